@@ -1,0 +1,7 @@
+namespace Baywise.Engine;
+
+public enum LightKind
+{
+    Directional,
+    Point,
+}

@@ -1,0 +1,6 @@
+namespace Baywise.Engine;
+
+public enum PadAxis
+{
+    LeftX, LeftY, RightX, RightY, LeftTrigger, RightTrigger,
+}

@@ -1,0 +1,9 @@
+namespace Baywise.Engine;
+
+public enum Ease
+{
+    Linear,
+    OutQuad,
+    InOutQuad,
+    OutBack,
+}

@@ -1,0 +1,16 @@
+namespace Baywise.Engine;
+
+public static class EaseFunctions
+{
+    /// <summary>The curve every tween uses unless told otherwise.</summary>
+    public const Ease Default = Ease.OutQuad;
+
+    public static float Apply(Ease ease, float t) => ease switch
+    {
+        Ease.Linear => t,
+        Ease.OutQuad => 1f - (1f - t) * (1f - t),
+        Ease.InOutQuad => t < 0.5f ? 2f * t * t : 1f - MathF.Pow(-2f * t + 2f, 2f) / 2f,
+        Ease.OutBack => 1f + 2.70158f * MathF.Pow(t - 1f, 3f) + 1.70158f * MathF.Pow(t - 1f, 2f),
+        _ => t,
+    };
+}

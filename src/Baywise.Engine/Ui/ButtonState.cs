@@ -1,0 +1,9 @@
+namespace Baywise.Engine;
+
+public enum ButtonState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}

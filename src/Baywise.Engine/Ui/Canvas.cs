@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace Baywise.Engine;
+
+/// <summary>
+/// The root of an interface. Layout is in canvas units for a reference resolution; the canvas scales to the
+/// window by blending the width and height ratios (<see cref="Match"/> 0 follows width, 1 follows height).
+/// Canvas units have y pointing up, as anchored positions do.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
+    public float Match { get; set; } = 0.5f;
+    public int SortOrder { get; set; }
+
+    public float ScaleFor(Vector2 screen)
+    {
+        if (screen.X <= 0 || screen.Y <= 0)
+            return 1f;
+        float logW = MathF.Log2(screen.X / ReferenceResolution.X);
+        float logH = MathF.Log2(screen.Y / ReferenceResolution.Y);
+        return MathF.Pow(2f, logW + (logH - logW) * Match);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Baywise.Engine;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

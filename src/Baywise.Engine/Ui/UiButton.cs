@@ -1,0 +1,32 @@
+namespace Baywise.Engine;
+
+/// <summary>A pressable control. A click (press and release over it) runs its bindings in order while it is interactable.</summary>
+public sealed class UiButton : Component
+{
+    public bool Interactable { get; set; } = true;
+    public List<ButtonBinding> OnClick { get; } = new();
+
+    /// <summary>How the pointer relates to the button this frame, for the host's drawing.</summary>
+    public ButtonState State
+    {
+        get => Interactable ? _state : ButtonState.Disabled;
+        internal set => _state = value;
+    }
+
+    ButtonState _state;
+
+    public int ClickCount { get; private set; }
+
+    public UiButton Bind(ButtonBinding binding)
+    {
+        OnClick.Add(binding);
+        return this;
+    }
+
+    internal void Click()
+    {
+        ClickCount++;
+        foreach (var binding in OnClick.ToArray())
+            Runtime.Guard(binding, "button " + binding, static b => b.Run());
+    }
+}

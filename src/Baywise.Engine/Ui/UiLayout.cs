@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace Baywise.Engine;
+
+/// <summary>
+/// Places every shown interface object on the screen, canvases in sort order and each object's children after it,
+/// so that the list is also the drawing order: later elements lie on top.
+/// </summary>
+public static class UiLayout
+{
+    public static void Build(Scene scene, Vector2 screen, List<UiElement> into)
+    {
+        into.Clear();
+        var roots = scene.Roots;
+        int lastOrder = int.MinValue, lastIndex = -1;
+        while (true)
+        {
+            int pick = -1, pickOrder = 0;
+            for (int i = 0; i < roots.Count; i++)
+            {
+                if (roots[i].GetComponent<Canvas>() is not { } c)
+                    continue;
+                bool after = c.SortOrder > lastOrder || (c.SortOrder == lastOrder && i > lastIndex);
+                bool before = pick < 0 || c.SortOrder < pickOrder;
+                if (after && before)
+                {
+                    pick = i;
+                    pickOrder = c.SortOrder;
+                }
+            }
+            if (pick < 0)
+                return;
+            lastOrder = pickOrder;
+            lastIndex = pick;
+            if (roots[pick].ActiveInHierarchy)
+                PlaceCanvas(roots[pick], roots[pick].GetComponent<Canvas>()!, screen, into);
+        }
+    }
+
+    static void PlaceCanvas(GameObject root, Canvas canvas, Vector2 screen, List<UiElement> into)
+    {
+        float s = canvas.ScaleFor(screen);
+        var size = screen / s;
+        var frame = new Frame(s, screen.Y, Vector2.One, Vector2.Zero);
+        for (int i = 0; i < root.ChildCount; i++)
+            Place(root.GetChild(i), Vector2.Zero, size, frame, into);
+    }
+
+    static void Place(GameObject go, Vector2 parentMin, Vector2 parentSize, Frame frame, List<UiElement> into)
+    {
+        if (!go.ActiveSelf || go.GetComponent<RectTransform>() is not { } rect)
+            return;
+        var (min, size) = rect.Resolve(parentMin, parentSize);
+        var local = go.Transform.LocalScale;
+        var pivot = min + size * rect.Pivot;
+        var inner = frame.Then(new Vector2(local.X, local.Y), pivot);
+        var a = inner.Map(min);
+        var b = inner.Map(min + size);
+        var lo = Vector2.Min(a, b);
+        var hi = Vector2.Max(a, b);
+        float rotation = go.Transform.LocalRotation.IsIdentity ? 0f : go.Transform.LocalEulerAngles.Z;
+        var topLeft = new Vector2(lo.X * frame.Pixels, frame.ScreenHeight - hi.Y * frame.Pixels);
+        into.Add(new UiElement(go, topLeft, (hi - lo) * frame.Pixels, inner.Scale.Y * frame.Pixels, rotation));
+        for (int i = 0; i < go.ChildCount; i++)
+            Place(go.GetChild(i), min, size, inner, into);
+    }
+
+    /// <summary>Canvas-to-canvas mapping x → Scale·x + Offset accumulated from the ancestors' scales, plus the pixel factor.</summary>
+    readonly record struct Frame(float Pixels, float ScreenHeight, Vector2 Scale, Vector2 Offset)
+    {
+        public Vector2 Map(Vector2 p) => Scale * p + Offset;
+
+        public Frame Then(Vector2 scale, Vector2 pivot) =>
+            this with { Scale = Scale * scale, Offset = Map(pivot - scale * pivot) };
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+
+namespace Baywise.Engine;
+
+/// <summary>
+/// Turns the primary pointer into button clicks. A press goes to the topmost shown image that catches touches;
+/// the button it belongs to (on it or above it) is clicked when the pointer is released over the same button.
+/// A covering panel therefore blocks what lies beneath it.
+/// </summary>
+public sealed class UiPointerSystem
+{
+    readonly Runtime _runtime;
+    readonly List<UiElement> _layout = new();
+    UiButton? _hovered;
+    UiButton? _pressed;
+
+    internal UiPointerSystem(Runtime runtime) => _runtime = runtime;
+
+    /// <summary>Whether the pointer was over something that catches touches this frame.</summary>
+    public bool PointerOverUi { get; private set; }
+
+    /// <summary>The layout used for this frame's pointer handling.</summary>
+    public IReadOnlyList<UiElement> Layout => _layout;
+
+    internal void Process(Scene scene)
+    {
+        UiLayout.Build(scene, _runtime.ScreenSize, _layout);
+        var input = _runtime.Input;
+        var hit = HitTest(input.PointerPosition);
+        PointerOverUi = hit != null;
+        var button = hit?.GetComponentInParent<UiButton>();
+
+        if (_hovered != null && _hovered != button)
+            _hovered.State = ButtonState.Normal;
+        _hovered = button;
+
+        if (input.PointerPressed)
+            _pressed = button is { Interactable: true } ? button : null;
+
+        if (input.PointerReleased)
+        {
+            var pressed = _pressed;
+            _pressed = null;
+            if (pressed != null && pressed == button && pressed.Interactable && pressed.GameObject.ActiveInHierarchy)
+                pressed.Click();
+        }
+        if (_pressed != null && _pressed.GameObject.IsDestroyed)
+            _pressed = null;
+        if (_hovered != null)
+            _hovered.State = _pressed == _hovered && input.PointerHeld ? ButtonState.Pressed : ButtonState.Hovered;
+    }
+
+    /// <summary>The topmost shown object under a screen point that catches touches, if any.</summary>
+    public GameObject? HitTest(Vector2 point)
+    {
+        for (int i = _layout.Count - 1; i >= 0; i--)
+        {
+            var e = _layout[i];
+            if (e.Object.GetComponent<UiImage>() is { CatchesTouches: true } && e.Contains(point))
+                return e.Object;
+        }
+        return null;
+    }
+
+    /// <summary>Lays out the current scene now, for callers that act between frames (scripts).</summary>
+    public IReadOnlyList<UiElement> Refresh()
+    {
+        UiLayout.Build(_runtime.Scene, _runtime.ScreenSize, _layout);
+        return _layout;
+    }
+
+    /// <summary>
+    /// Whether a player could press this button now: shown, interactable, on screen and not covered at its centre.
+    /// Returns the screen point to press, or the reason it cannot be pressed.
+    /// </summary>
+    public bool CanPress(UiButton button, out Vector2 point, out string reason)
+    {
+        point = default;
+        Refresh();
+        if (!button.GameObject.ActiveInHierarchy) { reason = "it is hidden"; return false; }
+        if (!button.Interactable) { reason = "it is not interactable"; return false; }
+        int index = _layout.FindIndex(e => e.Object == button.GameObject);
+        if (index < 0) { reason = "it is not on a shown canvas"; return false; }
+        var element = _layout[index];
+        point = element.Centre;
+        var screen = _runtime.ScreenSize;
+        if (point.X < 0 || point.Y < 0 || point.X >= screen.X || point.Y >= screen.Y) { reason = "it is off screen"; return false; }
+        var top = HitTest(point);
+        if (top?.GetComponentInParent<UiButton>() != button)
+        {
+            reason = top == null ? "nothing of it catches the pointer" : $"it is covered by '{top.Name}'";
+            return false;
+        }
+        reason = "";
+        return true;
+    }
+}
