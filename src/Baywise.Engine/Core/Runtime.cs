@@ -61,8 +61,12 @@ public sealed class Runtime
     /// <summary>One physics step of <see cref="Clock.FixedDeltaTime"/>, after the behaviours' fixed steps.</summary>
     public event Action<float>? PhysicsStep;
 
+    /// <summary>The runtime that started last: for the few look-ups game code makes without an object at hand.</summary>
+    public static Runtime? Current { get; private set; }
+
     public void Start(string sceneName)
     {
+        Current = this;
         Scenes.LoadScene(sceneName);
         Scenes.ApplyPending();
     }

@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace Baywise.Game.App;
+
+/// <summary>
+/// A plain-text file of timed actions, one a line; '#' starts a comment. Verbs: wait SECONDS, press OPERATION [ARG],
+/// key NAME [SECONDS], screenshot FILE, expect-scene NAME, quit.
+/// </summary>
+public sealed class GameScript
+{
+    GameScript(string source, IReadOnlyList<ScriptCommand> commands)
+    {
+        Source = source;
+        Commands = commands;
+    }
+
+    public string Source { get; }
+    public IReadOnlyList<ScriptCommand> Commands { get; }
+
+    public static GameScript Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw new UsageException($"cannot read the script {path}: {e.Message}");
+        }
+        return Parse(text, path);
+    }
+
+    public static GameScript Parse(string text, string source)
+    {
+        var commands = new List<ScriptCommand>();
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i].TrimEnd('\r');
+            int hash = line.IndexOf('#');
+            string content = (hash >= 0 ? line[..hash] : line).Trim();
+            if (content.Length == 0)
+                continue;
+            var words = content.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            var command = new ScriptCommand(i + 1, words[0], words[1..], content);
+            Check(command, source);
+            commands.Add(command);
+        }
+        return new GameScript(source, commands);
+    }
+
+    static void Check(ScriptCommand c, string source)
+    {
+        string Where() => $"{source}:{c.Line}: ";
+        void Count(int min, int max, string shape)
+        {
+            if (c.Args.Count < min || c.Args.Count > max)
+                throw new UsageException($"{Where()}'{c.Verb}' takes {shape}");
+        }
+        switch (c.Verb)
+        {
+            case "wait":
+                Count(1, 1, "SECONDS");
+                Seconds(c.Args[0], Where());
+                break;
+            case "press":
+                Count(1, 2, "OPERATION [ARG]");
+                if (c.Args.Count == 2)
+                    Integer(c.Args[1], Where());
+                break;
+            case "key":
+                Count(1, 2, "NAME [SECONDS]");
+                if (!Enum.TryParse<Engine.Key>(c.Args[0], true, out var key) || key == Engine.Key.None || int.TryParse(c.Args[0], out _))
+                    throw new UsageException($"{Where()}'{c.Args[0]}' is not a key name (such as Space, Enter, Escape, Left, W, F1)");
+                if (c.Args.Count == 2)
+                    Seconds(c.Args[1], Where());
+                break;
+            case "screenshot":
+                if (c.Args.Count == 0)
+                    throw new UsageException($"{Where()}'screenshot' takes FILE");
+                break;
+            case "expect-scene": Count(1, 1, "NAME"); break;
+            case "quit": Count(0, 0, "nothing"); break;
+            default:
+                throw new UsageException($"{Where()}unknown verb '{c.Verb}' (wait, press, key, screenshot, expect-scene, quit)");
+        }
+    }
+
+    public static float Seconds(string text, string where = "")
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) || !float.IsFinite(s) || s < 0 || s > 86400)
+            throw new UsageException($"{where}'{text}' is not a number of seconds from 0 to 86400");
+        return s;
+    }
+
+    public static int Integer(string text, string where = "") =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v)
+            ? v : throw new UsageException($"{where}'{text}' is not a whole number");
+}

@@ -1,0 +1,7 @@
+using Baywise.Engine;
+using Baywise.Game.Platform;
+
+namespace Baywise.Game.App;
+
+/// <summary>What a host hands the game: the store and the outside services.</summary>
+public sealed record GameServices(ISaveStore Store, IPageOpener Pages, IAnalytics Analytics, GameLinks Links);

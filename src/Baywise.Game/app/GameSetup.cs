@@ -1,0 +1,25 @@
+using Baywise.Engine;
+using Baywise.Game.Platform;
+using Baywise.Game.Scenes;
+
+namespace Baywise.Game.App;
+
+/// <summary>Wires a runtime for the game: scenes, services, and the save store's flush at every frame end.</summary>
+public static class GameSetup
+{
+    public static Runtime CreateRuntime(GameServices services, ILog log, IAudioOutput? audio = null, int? seed = null)
+    {
+        GameStatics.ResetForNewRun();
+        var runtime = new Runtime(log, audio, seed);
+        runtime.Services.Set(services.Store);
+        runtime.Services.Set(services.Pages);
+        runtime.Services.Set(services.Analytics);
+        runtime.Services.Set(services.Links);
+        GameScenes.Register(runtime.Scenes);
+        var store = services.Store;
+        runtime.FrameEnded += store.Flush;
+        runtime.SceneUnloading += _ => store.Flush();
+        runtime.Quitting += store.Flush;
+        return runtime;
+    }
+}

@@ -1,0 +1,15 @@
+using Baywise.Game.Menu;
+using Baywise.Game.Platform;
+
+namespace Baywise.Game.App;
+
+/// <summary>The few flags that live for a whole run of the program, set back as a new run begins.</summary>
+public static class GameStatics
+{
+    public static void ResetForNewRun()
+    {
+        StartImagecontroller.firstcount = 0;
+        GlobalScript.Check_Firebase = false;
+        MainMenuHandler.Instance = null;
+    }
+}

@@ -1,0 +1,8 @@
+using Baywise.Engine;
+
+namespace Baywise.Game.App;
+
+public interface IWindowBackendFactory
+{
+    IWindowBackend Open(WindowSize size, bool fullscreen, ILog log);
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Baywise.Engine;
+
+namespace Baywise.Game.Art;
+
+/// <summary>
+/// The interface's icons, drawn once in code as white shapes on transparent ground; images tint them.
+/// Coordinates are in [0, 1] with y down.
+/// </summary>
+public static class Icons
+{
+    const int Size = 128;
+    const float Edge = 1.5f / Size;
+
+    static readonly Lazy<Texture> LockIcon = new(() => Shape("lock", p =>
+        Sdf.Union(
+            Sdf.Box(p, new(0.5f, 0.64f), new(0.3f, 0.23f), 0.06f),
+            Sdf.Subtract(Sdf.Ring(p, new(0.5f, 0.4f), 0.19f, 0.05f), Sdf.Box(p, new(0.5f, 0.62f), new(0.4f, 0.2f))))));
+
+    static readonly Lazy<Texture> CoinIcon = new(() => Paint("coin", p =>
+    {
+        float outer = Sdf.Fill(Sdf.Circle(p, new(0.5f, 0.5f), 0.44f), Edge);
+        float inner = Sdf.Fill(Sdf.Circle(p, new(0.5f, 0.5f), 0.33f), Edge);
+        float mark = Sdf.Fill(Sdf.Box(p, new(0.5f, 0.5f), new(0.07f, 0.18f), 0.03f), Edge);
+        var rim = new Rgba(0.85f, 0.6f, 0.1f);
+        var face = new Rgba(1f, 0.8f, 0.22f);
+        var colour = Rgba.Lerp(rim, face, inner);
+        colour = Rgba.Lerp(colour, rim, mark);
+        return colour.WithAlpha(outer);
+    }));
+
+    static readonly Lazy<Texture> HandIcon = new(() => Shape("hand", p =>
+    {
+        // A hand pointing down: finger, then the fist above it.
+        float finger = Sdf.Box(p, new(0.5f, 0.66f), new(0.075f, 0.2f), 0.07f);
+        float fist = Sdf.Box(p, new(0.56f, 0.32f), new(0.2f, 0.17f), 0.09f);
+        float cuff = Sdf.Box(p, new(0.56f, 0.1f), new(0.17f, 0.06f), 0.02f);
+        return Sdf.Union(Sdf.Union(finger, fist), cuff);
+    }));
+
+    static readonly Lazy<Texture> ShieldIcon = new(() => Shape("shield", p =>
+    {
+        Span<Vector2> outline = stackalloc Vector2[] { new(0.5f, 0.1f), new(0.84f, 0.22f), new(0.8f, 0.55f), new(0.5f, 0.9f), new(0.2f, 0.55f), new(0.16f, 0.22f) };
+        float shield = Sdf.Polygon(p, outline);
+        float tick = Sdf.Union(Sdf.Segment(p, new(0.36f, 0.5f), new(0.47f, 0.61f), 0.045f), Sdf.Segment(p, new(0.47f, 0.61f), new(0.66f, 0.38f), 0.045f));
+        return Sdf.Subtract(shield, tick);
+    }));
+
+    static readonly Lazy<Texture> StarIcon = new(() => Shape("star", p =>
+    {
+        Span<Vector2> star = stackalloc Vector2[10];
+        for (int i = 0; i < 10; i++)
+        {
+            float angle = -MathF.PI / 2 + i * MathF.PI / 5;
+            float r = i % 2 == 0 ? 0.42f : 0.18f;
+            star[i] = new Vector2(0.5f + r * MathF.Cos(angle), 0.54f + r * MathF.Sin(angle));
+        }
+        return Sdf.Polygon(p, star) - 0.01f;
+    }));
+
+    static readonly Lazy<Texture> GridIcon = new(() => Shape("grid", p =>
+    {
+        float d = float.MaxValue;
+        for (int y = 0; y < 2; y++)
+            for (int x = 0; x < 2; x++)
+                d = Sdf.Union(d, Sdf.Box(p, new(0.3f + x * 0.4f, 0.3f + y * 0.4f), new(0.14f, 0.14f), 0.05f));
+        return d;
+    }));
+
+    static readonly Lazy<Texture> PowerIcon = new(() => Shape("power", p =>
+        Sdf.Union(
+            Sdf.Subtract(Sdf.Ring(p, new(0.5f, 0.55f), 0.3f, 0.06f), Sdf.Box(p, new(0.5f, 0.2f), new(0.14f, 0.25f))),
+            Sdf.Segment(p, new(0.5f, 0.12f), new(0.5f, 0.48f), 0.06f))));
+
+    static readonly Lazy<Texture> BackIcon = new(() => Shape("back", p =>
+        Sdf.Union(
+            Sdf.Union(Sdf.Segment(p, new(0.28f, 0.5f), new(0.76f, 0.5f), 0.06f), Sdf.Segment(p, new(0.28f, 0.5f), new(0.5f, 0.28f), 0.06f)),
+            Sdf.Segment(p, new(0.28f, 0.5f), new(0.5f, 0.72f), 0.06f))));
+
+    static readonly Lazy<Texture> PlayIcon = new(() => Shape("play", p =>
+    {
+        Span<Vector2> tri = stackalloc Vector2[] { new(0.32f, 0.2f), new(0.82f, 0.5f), new(0.32f, 0.8f) };
+        return Sdf.Polygon(p, tri) - 0.03f;
+    }));
+
+    static readonly Lazy<Texture> DotIcon = new(() => Shape("dot", p => Sdf.Circle(p, new(0.5f, 0.5f), 0.4f)));
+
+    public static Texture Lock => LockIcon.Value;
+    public static Texture Coin => CoinIcon.Value;
+    public static Texture Hand => HandIcon.Value;
+    public static Texture Shield => ShieldIcon.Value;
+    public static Texture Star => StarIcon.Value;
+    public static Texture Grid => GridIcon.Value;
+    public static Texture Power => PowerIcon.Value;
+    public static Texture Back => BackIcon.Value;
+    public static Texture Play => PlayIcon.Value;
+    public static Texture Dot => DotIcon.Value;
+
+    /// <summary>A white shape from a distance function.</summary>
+    public static Texture Shape(string name, Func<Vector2, float> distance) =>
+        Paint(name, p => Rgba.White.WithAlpha(Sdf.Fill(distance(p), Edge)));
+
+    static Texture Paint(string name, Func<Vector2, Rgba> shade) =>
+        new Texture(name, Size, Size).Paint((u, v) => shade(new Vector2(u, v)));
+}

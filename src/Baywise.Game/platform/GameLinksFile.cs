@@ -1,0 +1,37 @@
+using System.Text.Json;
+using Baywise.Engine;
+
+namespace Baywise.Game.Platform;
+
+/// <summary>Reads the external page addresses from links.json; a missing or bad file leaves the defaults.</summary>
+public static class GameLinksFile
+{
+    public const string FileName = "links.json";
+
+    public static GameLinks Load(string path, ILog log)
+    {
+        if (!File.Exists(path))
+            return GameLinks.Default;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            var root = doc.RootElement;
+            string Pick(string name, string fallback) =>
+                root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String && SystemPageOpener.IsSafeAddress(v.GetString()!, out _)
+                    ? v.GetString()! : Warn(name, fallback);
+            string Warn(string name, string fallback)
+            {
+                if (root.TryGetProperty(name, out _))
+                    log.Warn($"{path}: '{name}' is not an https address; using {fallback}");
+                return fallback;
+            }
+            var d = GameLinks.Default;
+            return new GameLinks(Pick("privacyPolicy", d.PrivacyPolicy), Pick("storePage", d.StorePage), Pick("publisherPage", d.PublisherPage));
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            log.Warn($"{path} could not be read ({e.Message}); using the built-in page addresses");
+            return GameLinks.Default;
+        }
+    }
+}

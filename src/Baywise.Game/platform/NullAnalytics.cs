@@ -1,0 +1,6 @@
+namespace Baywise.Game.Platform;
+
+public sealed class NullAnalytics : IAnalytics
+{
+    public void LogEvent(string name) { }
+}

@@ -1,0 +1,8 @@
+namespace Baywise.Game.Progress;
+
+public enum ShopFamily
+{
+    Paint,
+    Rims,
+    Sensors,
+}

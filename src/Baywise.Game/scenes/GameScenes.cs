@@ -1,0 +1,13 @@
+using Baywise.Engine;
+
+namespace Baywise.Game.Scenes;
+
+/// <summary>The build's scene list: the start scene first, the menu second.</summary>
+public static class GameScenes
+{
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(new SceneDefinition(SceneNames.Start, StartScene.Build));
+        scenes.Register(new SceneDefinition(SceneNames.MainMenu, MainMenuScene.Build));
+    }
+}

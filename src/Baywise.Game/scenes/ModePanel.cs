@@ -1,0 +1,63 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Art;
+using Baywise.Game.Menu;
+using Baywise.Game.Ui;
+
+namespace Baywise.Game.Scenes;
+
+/// <summary>
+/// The mode panel: six category cards, each locked until the menu start opens it, with a hint hand above it.
+/// A card's child 1 is its lock badge.
+/// </summary>
+public static class ModePanel
+{
+    static readonly Vector2 CardSize = new(470, 300);
+
+    public static GameObject Build(GameObject canvas, MainMenuHandler menu)
+    {
+        var panel = UiKit.Stretch(canvas, "ModsPannel");
+        UiKit.Label(panel, "Heading", "Choose your ride", 76, UiPalette.Text, UiKit.Top, new Vector2(0, -70), new Vector2(1200, 110), bold: true)
+            .ShadowColor = UiPalette.Shadow;
+
+        var grid = UiKit.Slot(panel, "Grid", UiKit.Centre, new Vector2(0, -40), new Vector2(1560, 680));
+        var modes = new GameObject[6];
+        var hands = new GameObject[6];
+        for (int i = 0; i < 6; i++)
+        {
+            var position = new Vector2((i % 3 - 1) * 520f, i < 3 ? 170f : -170f);
+            modes[i] = Card(grid, i, position);
+            hands[i] = UiKit.Icon(grid, "ModeHand" + i, Icons.Hand, UiPalette.Amber, UiKit.Centre, position + new Vector2(150, 150), new Vector2(110, 110));
+            UiMotion.Bob(hands[i]);
+            hands[i].SetActive(false);
+        }
+        menu.LockModes = modes;
+        menu.ModeHands = hands;
+
+        var back = UiKit.Button(panel, "ModeBackButton", "Back", ButtonStyle.Quiet, UiKit.TopLeft, new Vector2(180, -80), new Vector2(280, 100), Icons.Back);
+        back.Bind(ButtonBinding.SetActive(panel, false));
+        back.Bind(ButtonBinding.SetActive(menu.MainMenuPannel, true));
+        panel.SetActive(false);
+        return panel;
+    }
+
+    static GameObject Card(GameObject grid, int mode, Vector2 position)
+    {
+        var card = UiKit.Slot(grid, "Mode" + mode, UiKit.Centre, position, CardSize);
+        var image = UiKit.Image(card, UiPalette.Slate, 30f);
+        image.BottomColor = UiPalette.SlateDeep;
+        image.OutlineColor = UiPalette.PanelEdge;
+        image.OutlineWidth = 3f;
+        card.AddComponent(new UiButton { Interactable = false });
+        UiMotion.Pulse(card).Enabled = false;
+
+        var face = UiKit.Stretch(card, "Face");
+        UiKit.Icon(face, "Picture", Silhouettes.ForMode(mode), UiPalette.Text, UiKit.Centre, new Vector2(0, 40), new Vector2(340, 170));
+        UiKit.Label(face, "Name", GarageCatalog.ModeNames[mode], 46, UiPalette.Text, UiKit.Bottom, new Vector2(0, 40), new Vector2(440, 70), bold: true);
+
+        var badge = UiKit.Stretch(card, "LockBadge");
+        UiKit.Image(badge, Rgba.FromHex(0x05080F, 0.62f), 30f);
+        UiKit.Icon(badge, "Lock", Icons.Lock, UiPalette.Text, UiKit.Centre, new Vector2(0, 20), new Vector2(110, 110));
+        return card;
+    }
+}

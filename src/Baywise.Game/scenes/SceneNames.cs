@@ -1,0 +1,8 @@
+namespace Baywise.Game.Scenes;
+
+public static class SceneNames
+{
+    public const string Start = "Start";
+    public const string MainMenu = "MainMenu";
+    public const string GamePlay = "GamePlay";
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Art;
+using Baywise.Game.Menu;
+using Baywise.Game.Ui;
+
+namespace Baywise.Game.Scenes;
+
+/// <summary>The first scene: the privacy notice, then the start picture while the menu gets ready.</summary>
+public static class StartScene
+{
+    public static void Build(Scene scene)
+    {
+        scene.BackgroundColor = UiPalette.Night;
+        var canvas = UiKit.Canvas(scene, "StartCanvas");
+        var backdrop = UiKit.Stretch(canvas, "Backdrop");
+        UiKit.Image(backdrop, Rgba.FromHex(0x1B2A4A)).BottomColor = UiPalette.Night;
+
+        var picture = BuildPicture(canvas);
+        var notice = BuildNotice(canvas);
+
+        var controller = scene.CreateObject("StartImagecontroller").AddComponent<StartImagecontroller>();
+        controller.startimage = picture;
+        controller.PrivacyObj = notice;
+        notice.FindChild("Accept")!.Bind(ButtonBinding.Call(controller, nameof(StartImagecontroller.On_AgreeButton)));
+        notice.FindChild("Policy")!.Bind(ButtonBinding.Call(controller, nameof(StartImagecontroller.On_PrivacyButton)));
+    }
+
+    static GameObject BuildPicture(GameObject canvas)
+    {
+        var picture = UiKit.Stretch(canvas, "StartImage");
+        UiKit.Image(picture, Rgba.White, texture: Pictures.StartPicture);
+        Title(picture, new Vector2(0, 180));
+        var tagline = UiKit.Label(picture, "Tagline", "Drive it. Park it. Own the bay.", 54, UiPalette.Text, UiKit.Centre, new Vector2(0, 40), new Vector2(1400, 80));
+        tagline.ShadowColor = UiPalette.Shadow;
+
+        var track = UiKit.Slot(picture, "ProgressTrack", UiKit.Bottom, new Vector2(0, 120), new Vector2(700, 16));
+        UiKit.Image(track, Rgba.FromHex(0x000000, 0.45f), 8f);
+        var fill = UiKit.Node(track, "ProgressFill", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(0, 16));
+        UiKit.Image(fill, UiPalette.Amber, 8f);
+        var fillRect = fill.GetComponent<RectTransform>()!;
+        fill.AddComponent<Animator>().Add(new AnimationState("Fill", StartImagecontroller.PictureSeconds, false,
+            t => fillRect.SizeDelta = new Vector2(700f * t / StartImagecontroller.PictureSeconds, 16)));
+        picture.SetActive(false);
+        return picture;
+    }
+
+    static GameObject BuildNotice(GameObject canvas)
+    {
+        var notice = UiKit.Stretch(canvas, "PrivacyNotice");
+        Title(notice, new Vector2(0, 360));
+        var card = UiKit.Card(notice, "Card", UiKit.Centre, new Vector2(0, -90), new Vector2(1240, 600));
+        UiKit.Label(card, "Heading", "Before you start", 64, UiPalette.Text, UiKit.Top, new Vector2(0, -60), new Vector2(1100, 90), bold: true);
+        var body = UiKit.Label(card, "Body",
+            "Baywise keeps your progress (coins, vehicles, paint jobs and opened levels) in a save file on this computer. " +
+            "It shows no real adverts and sends nothing about you anywhere. The privacy policy explains what the game stores and why.",
+            38, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 20), new Vector2(1080, 230));
+        body.Wrap = true;
+        UiKit.Button(notice, "Policy", "Privacy policy", ButtonStyle.Quiet, UiKit.Centre, new Vector2(-300, -290), new Vector2(480, 120), Icons.Shield);
+        UiKit.Button(notice, "Accept", "Accept", ButtonStyle.Primary, UiKit.Centre, new Vector2(300, -290), new Vector2(480, 120), Icons.Play);
+        return notice;
+    }
+
+    /// <summary>The game's name as a logo.</summary>
+    public static void Title(GameObject parent, Vector2 position)
+    {
+        var title = UiKit.Label(parent, "Title", "BAYWISE", 200, UiPalette.Text, UiKit.Centre, position, new Vector2(1400, 240), bold: true);
+        title.ShadowColor = UiPalette.Shadow;
+        var bar = UiKit.Slot(parent, "TitleBar", UiKit.Centre, position + new Vector2(0, -118), new Vector2(420, 12));
+        UiKit.Image(bar, UiPalette.Amber, 6f);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Art;
+using Baywise.Game.Menu;
+using Baywise.Game.Ui;
+
+namespace Baywise.Game.Scenes;
+
+/// <summary>The title menu: the logo, Play, and the privacy, rate, more-games and exit buttons.</summary>
+public static class TitlePanel
+{
+    public static GameObject Build(GameObject canvas, MainMenuHandler menu)
+    {
+        var panel = UiKit.Stretch(canvas, "MainMenuPannel");
+        StartScene.Title(panel, new Vector2(0, 250));
+        UiKit.Label(panel, "Tagline", "Pick a ride. Find the bay. Park it clean.", 44, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 90), new Vector2(1400, 70));
+
+        var play = Slot(panel, "PlayButtonSlot", new Vector2(0, -90), new Vector2(560, 150));
+        UiKit.Button(play, "PlayButton", "Play", ButtonStyle.Primary, UiKit.Centre, Vector2.Zero, new Vector2(560, 150), Icons.Play)
+            .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.MenuPlayBt)));
+        play.GetChild(0).Bind(ButtonBinding.SetActive(panel, false));
+
+        var rate = Slot(panel, "RateUsSlot", new Vector2(-200, -270), new Vector2(360, 110));
+        UiKit.Button(rate, "RateUsButton", "Rate", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(360, 110), Icons.Star)
+            .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.RateUsBt)));
+
+        var more = Slot(panel, "MoreGamesSlot", new Vector2(200, -270), new Vector2(360, 110));
+        UiKit.Button(more, "MoreAppsButton", "More games", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(360, 110), Icons.Grid)
+            .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.MoreGamesBt)));
+
+        var privacy = UiKit.Slot(panel, "PrivacySlot", UiKit.BottomRight, new Vector2(-230, 90), new Vector2(380, 100));
+        UiKit.Button(privacy, "PrivacyPolicyButton", "Privacy", ButtonStyle.Quiet, UiKit.Centre, Vector2.Zero, new Vector2(380, 100), Icons.Shield)
+            .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.PrivacyPolicyBt)));
+
+        var exit = UiKit.Slot(panel, "ExitSlot", UiKit.BottomLeft, new Vector2(190, 90), new Vector2(300, 100));
+        UiKit.Button(exit, "ExitButton", "Exit", ButtonStyle.Quiet, UiKit.Centre, Vector2.Zero, new Vector2(300, 100), Icons.Power)
+            .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.ExitBt)));
+        return panel;
+    }
+
+    /// <summary>A resting place for a title button: the button's anchored position (0, 0) is where it sits.</summary>
+    static GameObject Slot(GameObject panel, string name, Vector2 position, Vector2 size) =>
+        UiKit.Slot(panel, name, UiKit.Centre, position, size);
+}

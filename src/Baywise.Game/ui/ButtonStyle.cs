@@ -1,0 +1,9 @@
+namespace Baywise.Game.Ui;
+
+public enum ButtonStyle
+{
+    Primary,
+    Secondary,
+    Danger,
+    Quiet,
+}

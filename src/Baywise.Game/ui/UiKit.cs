@@ -1,0 +1,125 @@
+using System.Numerics;
+using Baywise.Engine;
+
+namespace Baywise.Game.Ui;
+
+/// <summary>Builds interface objects in the game's look. Positions are canvas units (1920x1080 reference), y up.</summary>
+public static class UiKit
+{
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+
+    public static GameObject Canvas(Scene scene, string name, int sortOrder = 0)
+    {
+        var go = scene.CreateObject(name);
+        go.AddComponent(new Canvas { SortOrder = sortOrder });
+        go.AddComponent<RectTransform>().Fill();
+        return go;
+    }
+
+    public static GameObject Node(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = parent.Scene.CreateObject(name, parent);
+        go.AddComponent<RectTransform>().At(anchor, position, size);
+        return go;
+    }
+
+    /// <summary>A node at a point of its parent, centred on it whatever the anchor.</summary>
+    public static GameObject Slot(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = Node(parent, name, anchor, position, size);
+        go.GetComponent<RectTransform>()!.Pivot = Centre;
+        return go;
+    }
+
+    public static GameObject Stretch(GameObject parent, string name)
+    {
+        var go = parent.Scene.CreateObject(name, parent);
+        go.AddComponent<RectTransform>().Fill();
+        return go;
+    }
+
+    public static UiImage Image(GameObject go, Rgba color, float cornerRadius = 0f, Texture? texture = null, bool catchesTouches = false)
+    {
+        var image = go.AddComponent(new UiImage { Color = color, CornerRadius = cornerRadius, Texture = texture, CatchesTouches = catchesTouches });
+        return image;
+    }
+
+    /// <summary>A full-size dark layer that catches every press, so nothing beneath it can be touched.</summary>
+    public static GameObject Blocker(GameObject parent, string name, Rgba color)
+    {
+        var go = Stretch(parent, name);
+        Image(go, color, catchesTouches: true);
+        return go;
+    }
+
+    public static GameObject Card(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = Slot(parent, name, anchor, position, size);
+        var image = Image(go, UiPalette.Panel, 28f, catchesTouches: true);
+        image.OutlineColor = UiPalette.PanelEdge;
+        image.OutlineWidth = 3f;
+        return go;
+    }
+
+    public static UiText Label(GameObject parent, string name, string text, float size, Rgba color, Vector2 anchor, Vector2 position, Vector2 box,
+        bool bold = false, TextAlign align = TextAlign.Center)
+    {
+        var go = Node(parent, name, anchor, position, box);
+        return go.AddComponent(new UiText { Text = text, FontSize = size, Color = color, Bold = bold, Align = align });
+    }
+
+    /// <summary>A label filling its parent.</summary>
+    public static UiText FillLabel(GameObject parent, string name, string text, float size, Rgba color, bool bold = false, TextAlign align = TextAlign.Center)
+    {
+        var go = Stretch(parent, name);
+        return go.AddComponent(new UiText { Text = text, FontSize = size, Color = color, Bold = bold, Align = align });
+    }
+
+    public static GameObject Icon(GameObject parent, string name, Texture texture, Rgba tint, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = Slot(parent, name, anchor, position, size);
+        Image(go, tint, texture: texture).PreserveAspect = true;
+        return go;
+    }
+
+    public static GameObject Button(GameObject parent, string name, string text, ButtonStyle style, Vector2 anchor, Vector2 position, Vector2 size, Texture? icon = null)
+    {
+        var go = Slot(parent, name, anchor, position, size);
+        var (fill, bottom, ink) = Colours(style);
+        var image = Image(go, fill, MathF.Min(size.Y * 0.32f, 36f), catchesTouches: true);
+        image.BottomColor = bottom;
+        if (style == ButtonStyle.Quiet)
+        {
+            image.OutlineColor = UiPalette.PanelEdge;
+            image.OutlineWidth = 3f;
+        }
+        go.AddComponent<UiButton>();
+        float fontSize = MathF.Min(size.Y * 0.42f, 56f);
+        if (icon != null)
+        {
+            float iconSize = size.Y * 0.55f;
+            Icon(go, "Icon", icon, ink, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.3f + iconSize / 2f, 0), new Vector2(iconSize, iconSize));
+            var label = Label(go, "Label", text, fontSize, ink, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.42f + iconSize, 0), new Vector2(size.X - iconSize - size.Y * 0.6f, size.Y), bold: true, align: TextAlign.Left);
+            label.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 0.5f);
+        }
+        else
+            FillLabel(go, "Label", text, fontSize, ink, bold: true);
+        return go;
+    }
+
+    static (Rgba Fill, Rgba Bottom, Rgba Ink) Colours(ButtonStyle style) => style switch
+    {
+        ButtonStyle.Primary => (UiPalette.Amber, UiPalette.AmberDeep, UiPalette.TextDark),
+        ButtonStyle.Danger => (UiPalette.Red, UiPalette.Red.Scaled(0.8f), UiPalette.Text),
+        ButtonStyle.Quiet => (UiPalette.SlateDeep.WithAlpha(0.85f), UiPalette.SlateDeep.WithAlpha(0.85f), UiPalette.Text),
+        _ => (UiPalette.Slate, UiPalette.SlateDeep, UiPalette.Text),
+    };
+
+    public static UiButton Bind(this GameObject button, ButtonBinding binding) => button.GetComponent<UiButton>()!.Bind(binding);
+}

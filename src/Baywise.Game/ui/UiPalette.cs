@@ -1,0 +1,22 @@
+using Baywise.Engine;
+
+namespace Baywise.Game.Ui;
+
+/// <summary>The interface's colours in one place.</summary>
+public static class UiPalette
+{
+    public static readonly Rgba Night = Rgba.FromHex(0x0E1626);
+    public static readonly Rgba Panel = Rgba.FromHex(0x15203A, 0.94f);
+    public static readonly Rgba PanelEdge = Rgba.FromHex(0x3B4C74);
+    public static readonly Rgba Dim = Rgba.FromHex(0x050810, 0.72f);
+    public static readonly Rgba Amber = Rgba.FromHex(0xFFB627);
+    public static readonly Rgba AmberDeep = Rgba.FromHex(0xF08A12);
+    public static readonly Rgba Slate = Rgba.FromHex(0x2B3856);
+    public static readonly Rgba SlateDeep = Rgba.FromHex(0x1F2940);
+    public static readonly Rgba Red = Rgba.FromHex(0xE4572E);
+    public static readonly Rgba Teal = Rgba.FromHex(0x2EC4B6);
+    public static readonly Rgba Text = Rgba.FromHex(0xF4F1EA);
+    public static readonly Rgba TextMuted = Rgba.FromHex(0xA9B4CC);
+    public static readonly Rgba TextDark = Rgba.FromHex(0x1A1408);
+    public static readonly Rgba Shadow = Rgba.FromHex(0x000000, 0.45f);
+}

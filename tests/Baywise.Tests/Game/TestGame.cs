@@ -1,0 +1,47 @@
+using Baywise.Engine;
+using Baywise.Game.App;
+using Baywise.Game.Platform;
+
+namespace Baywise.Tests.Game;
+
+/// <summary>The game on a headless host with an in-memory store, for flow tests.</summary>
+public sealed class TestGame
+{
+    public TestGame(ISaveStore? store = null, bool analytics = false)
+    {
+        Store = store ?? new MemorySaveStore();
+        Pages = new LoggingPageOpener(Log);
+        Runtime = GameSetup.CreateRuntime(new GameServices(Store, Pages, Analytics, GameLinks.Default), Log, seed: 1);
+        GlobalScript.Check_Firebase = analytics;
+        Host = new HeadlessHost(Runtime);
+    }
+
+    public MemoryLog Log { get; } = new();
+    public ISaveStore Store { get; }
+    public LoggingPageOpener Pages { get; }
+    public RecordingAnalytics Analytics { get; } = new();
+    public Runtime Runtime { get; }
+    public HeadlessHost Host { get; }
+    public Scene Scene => Runtime.Scene;
+
+    public TestGame Start(string scene)
+    {
+        Runtime.Start(scene);
+        Host.RunFrame();
+        return this;
+    }
+
+    public GameObject Object(string name) =>
+        Scene.FindByName(name) ?? throw new InvalidOperationException($"No object '{name}' in the scene '{Scene.Name}'.");
+
+    public T Find<T>() where T : class =>
+        Scene.FindObjectOfType<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in the scene '{Scene.Name}'.");
+
+    /// <summary>Clicks the named button as a player would; fails the test if it cannot be pressed.</summary>
+    public void Press(string buttonName) => Host.Press(Object(buttonName).GetComponent<UiButton>()!);
+
+    public bool CanPress(string buttonName) =>
+        Runtime.Ui.CanPress(Object(buttonName).GetComponent<UiButton>()!, out _, out _);
+
+    public void Run(double seconds) => Host.RunFor(seconds);
+}
