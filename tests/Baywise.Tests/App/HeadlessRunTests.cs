@@ -1,0 +1,78 @@
+using Baywise.Game.App;
+using Baywise.Tests.Game;
+
+namespace Baywise.Tests.App;
+
+/// <summary>The whole program in-process: command line, save file in a temporary folder, a script, headless.</summary>
+[Collection(GameCollection.Name)]
+public sealed class HeadlessRunTests : IDisposable
+{
+    readonly string _dir = Directory.CreateTempSubdirectory("baywise-run-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    (int Code, string Out, string Err) Run(params string[] args)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        int code = GameApp.Run(args.Prepend(_dir).Prepend("--data-dir").ToArray(), null, stdout, stderr);
+        return (code, stdout.ToString(), stderr.ToString());
+    }
+
+    string Script(string text)
+    {
+        string path = Path.Combine(_dir, "script.txt");
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    [Fact]
+    public void A_script_accepts_the_notice_reaches_the_menu_and_the_save_file_keeps_it()
+    {
+        var script = Script("""
+            expect-scene Start
+            press On_PrivacyButton
+            press On_AgreeButton
+            wait 5.2
+            expect-scene MainMenu
+            press MenuPlayBt
+            wait 3.1
+            press VehicleSelectionBackFunction
+            """);
+        var first = Run("--headless", "--script", script);
+        Assert.Equal(1, first.Code);
+        Assert.Contains("script.txt:8: cannot press VehicleSelectionBackFunction: 'VehicleSelectionBack' it is hidden", first.Err);
+
+        var save = Run("--print-save");
+        Assert.Equal(0, save.Code);
+        var lines = save.Out.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains("GDPRConsentAd=1", lines);
+        Assert.Contains("Coins=1000", lines);
+        Assert.Contains("checkLocking=1", lines);
+        Assert.Equal(lines.OrderBy(l => l.Split('=')[0], StringComparer.Ordinal), lines);
+
+        var second = Run("--headless", "--script", Script("wait 0.1\nexpect-scene Start\nwait 5\nexpect-scene MainMenu\nquit"));
+        Assert.Equal(0, second.Code);
+    }
+
+    [Fact]
+    public void Set_save_stores_values_before_the_game_starts()
+    {
+        var run = Run("--set-save", "Coins=77", "--set-save", "odd key\n=5", "--print-save");
+        Assert.Equal(0, run.Code);
+        Assert.Contains("Coins=77", run.Out);
+        Assert.Contains("odd key\\n=5", run.Out);
+    }
+
+    [Theory]
+    [InlineData("--scene Nowhere --headless --script S", "no scene named 'Nowhere'")]
+    [InlineData("--script missing.txt --headless", "cannot read the script")]
+    public void Bad_runs_exit_with_a_usage_message_and_no_stack_trace(string line, string message)
+    {
+        var args = line.Replace("S", Script("quit")).Split(' ');
+        var run = Run(args);
+        Assert.Equal(2, run.Code);
+        Assert.Contains(message, run.Err);
+        Assert.DoesNotContain("   at ", run.Err);
+    }
+}
