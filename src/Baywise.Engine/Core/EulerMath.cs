@@ -41,6 +41,17 @@ public static class EulerMath
         return d >= 359.9995f ? 0f : d;
     }
 
+    /// <summary>The rotation that turns local +Z toward a direction, keeping +Y up (no roll).</summary>
+    public static Quaternion LookRotation(Vector3 direction)
+    {
+        if (direction.LengthSquared() < 1e-12f)
+            return Quaternion.Identity;
+        var d = Vector3.Normalize(direction);
+        float yaw = MathF.Atan2(d.X, d.Z);
+        float pitch = MathF.Asin(Math.Clamp(-d.Y, -1f, 1f));
+        return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
+    }
+
     /// <summary>The angle in degrees between two rotations.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {

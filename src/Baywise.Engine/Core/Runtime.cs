@@ -83,6 +83,7 @@ public sealed class Runtime
     public void Step(float frameSeconds)
     {
         FrameStarting?.Invoke();
+        Input.ScreenWidth = MathF.Max(1f, ScreenSize.X);
         Clock.BeginFrame(frameSeconds);
         var scene = Scene;
         float frameDelta = Clock.DeltaTime;

@@ -8,8 +8,8 @@ namespace Baywise.Engine;
 /// </summary>
 public sealed class InputState
 {
-    /// <summary>Pointer motion in pixels that makes one unit of the "Mouse X" axis.</summary>
-    public const float PixelsPerAxisUnit = 10f;
+    /// <summary>One unit of the "Mouse X" axis is this fraction of the window's width, so a drag feels the same at any size.</summary>
+    public const float AxisUnitOfWidth = 1f / 128f;
 
     readonly HashSet<Key> _held = new();
     readonly HashSet<Key> _pressed = new();
@@ -25,6 +25,9 @@ public sealed class InputState
     public bool PointerReleased { get; private set; }
     public float Wheel { get; private set; }
     public bool GamepadConnected { get; set; }
+
+    /// <summary>The window's width in pixels; the runtime keeps it current.</summary>
+    public float ScreenWidth { get; internal set; } = 1280f;
 
     /// <summary>Keys typed this frame in order, for key rebinding and other capture.</summary>
     public List<Key> Typed { get; } = new();
@@ -72,8 +75,8 @@ public sealed class InputState
     /// <summary>Named axes: "Mouse X" and "Mouse Y" are the pointer's motion this frame.</summary>
     public float GetAxis(string name) => name switch
     {
-        "Mouse X" => PointerDelta.X / PixelsPerAxisUnit,
-        "Mouse Y" => -PointerDelta.Y / PixelsPerAxisUnit,
+        "Mouse X" => PointerDelta.X / (ScreenWidth * AxisUnitOfWidth),
+        "Mouse Y" => -PointerDelta.Y / (ScreenWidth * AxisUnitOfWidth),
         _ => 0f,
     };
 

@@ -23,6 +23,15 @@ public sealed class UiButton : Component
         return this;
     }
 
+    /// <summary>Runs the button as a click would, for keyboard and gamepad shortcuts; false when it is hidden or not interactable.</summary>
+    public bool TryClick()
+    {
+        if (!Interactable || !GameObject.ActiveInHierarchy)
+            return false;
+        Click();
+        return true;
+    }
+
     internal void Click()
     {
         ClickCount++;

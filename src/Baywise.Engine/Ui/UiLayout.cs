@@ -3,38 +3,42 @@ using System.Numerics;
 namespace Baywise.Engine;
 
 /// <summary>
-/// Places every shown interface object on the screen, canvases in sort order and each object's children after it,
+/// Places every shown interface object on the screen, canvases in sort order (ties in scene order) and each
+/// object's children after it,
 /// so that the list is also the drawing order: later elements lie on top.
 /// </summary>
 public static class UiLayout
 {
+    [ThreadStatic] static List<(GameObject Root, int Order, int Index)>? _canvases;
+
     public static void Build(Scene scene, Vector2 screen, List<UiElement> into)
     {
         into.Clear();
+        var canvases = _canvases ??= new List<(GameObject Root, int Order, int Index)>();
+        canvases.Clear();
         var roots = scene.Roots;
-        int lastOrder = int.MinValue, lastIndex = -1;
-        while (true)
+        for (int i = 0; i < roots.Count; i++)
+            Collect(roots[i], canvases);
+        for (int i = 0; i < canvases.Count; i++)
+            canvases[i] = canvases[i] with { Index = i };
+        canvases.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
+        for (int i = 0; i < canvases.Count; i++)
+            PlaceCanvas(canvases[i].Root, canvases[i].Root.GetComponent<Canvas>()!, screen, into);
+        canvases.Clear();
+    }
+
+    /// <summary>Shown canvases anywhere in the tree, in scene order; a canvas hides with the object it sits under.</summary>
+    static void Collect(GameObject go, List<(GameObject, int, int)> into)
+    {
+        if (!go.ActiveSelf)
+            return;
+        if (go.GetComponent<Canvas>() is { } canvas)
         {
-            int pick = -1, pickOrder = 0;
-            for (int i = 0; i < roots.Count; i++)
-            {
-                if (roots[i].GetComponent<Canvas>() is not { } c)
-                    continue;
-                bool after = c.SortOrder > lastOrder || (c.SortOrder == lastOrder && i > lastIndex);
-                bool before = pick < 0 || c.SortOrder < pickOrder;
-                if (after && before)
-                {
-                    pick = i;
-                    pickOrder = c.SortOrder;
-                }
-            }
-            if (pick < 0)
-                return;
-            lastOrder = pickOrder;
-            lastIndex = pick;
-            if (roots[pick].ActiveInHierarchy)
-                PlaceCanvas(roots[pick], roots[pick].GetComponent<Canvas>()!, screen, into);
+            into.Add((go, canvas.SortOrder, 0));
+            return;
         }
+        for (int i = 0; i < go.ChildCount; i++)
+            Collect(go.GetChild(i), into);
     }
 
     static void PlaceCanvas(GameObject root, Canvas canvas, Vector2 screen, List<UiElement> into)

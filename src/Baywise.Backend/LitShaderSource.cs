@@ -1,0 +1,89 @@
+namespace Baywise.Backend;
+
+/// <summary>
+/// The scene's one lighting shader: ambient with a touch of sky-from-above, up to two directional and eight point
+/// lights per pixel, a soft Blinn-Phong highlight, emission, and distance fog toward the background colour.
+/// </summary>
+internal static class LitShaderSource
+{
+    public const int MaxDirectional = 2;
+    public const int MaxPoint = 8;
+
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
+        uniform int dirCount;
+        uniform vec3 dirDirection[2];
+        uniform vec3 dirColor[2];
+        uniform int pointCount;
+        uniform vec3 pointPosition[8];
+        uniform vec3 pointColor[8];
+        uniform float pointRange[8];
+        uniform float emission;
+        uniform float shininess;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        out vec4 finalColor;
+
+        void addLight(vec3 n, vec3 v, vec3 l, vec3 color, float power, float strength, inout vec3 diffuse, inout vec3 specular)
+        {
+            float nl = max(dot(n, l), 0.0);
+            diffuse += color * nl;
+            vec3 h = normalize(l + v);
+            specular += color * (strength * pow(max(dot(n, h), 0.0), power) * smoothstep(0.0, 0.15, nl));
+        }
+
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            if (albedo.a < 0.01) discard;
+            vec3 n = normalize(fragNormal);
+            vec3 v = normalize(viewPosition - fragPosition);
+            float power = mix(6.0, 90.0, shininess);
+            float strength = 0.55 * shininess;
+            vec3 diffuse = ambientColor * mix(0.7, 1.0, n.y * 0.5 + 0.5);
+            vec3 specular = vec3(0.0);
+            for (int i = 0; i < dirCount; i++)
+                addLight(n, v, -dirDirection[i], dirColor[i], power, strength, diffuse, specular);
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPosition[i] - fragPosition;
+                float dist = length(d);
+                float x = clamp(dist / pointRange[i], 0.0, 1.0);
+                float falloff = (1.0 - x * x) * (1.0 - x * x);
+                addLight(n, v, d / max(dist, 1e-4), pointColor[i] * falloff, power, strength, diffuse, specular);
+            }
+            vec3 lit = albedo.rgb * diffuse + specular;
+            vec3 color = mix(lit, albedo.rgb, clamp(emission, 0.0, 1.0)) + albedo.rgb * max(emission - 1.0, 0.0);
+            float f = length(viewPosition - fragPosition) * fogDensity;
+            color = mix(color, fogColor, 1.0 - exp(-f * f));
+            finalColor = vec4(color, albedo.a);
+        }
+        """;
+}

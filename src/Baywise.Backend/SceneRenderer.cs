@@ -1,0 +1,97 @@
+using System.Numerics;
+using Baywise.Engine;
+using Raylib_cs;
+using EngineMaterial = Baywise.Engine.Material;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Baywise.Backend;
+
+/// <summary>
+/// Draws the scene through its main camera with the lighting shader: opaque meshes front to back, then
+/// transparent ones back to front without writing depth.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    static readonly EngineMaterial Plain = new("plain", Rgba.White);
+
+    readonly TextureCache _textures;
+    readonly MeshCache _meshes = new();
+    readonly LitShader _shader = new();
+    readonly LightSet _lights = new();
+    readonly SceneGatherer _gatherer = new();
+    readonly Texture2D _white;
+    RlMaterial _material;
+    bool _mirrored;
+
+    public SceneRenderer(TextureCache textures)
+    {
+        _textures = textures;
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+    }
+
+    /// <summary>How thick the distance fog is; 1 hides about three quarters of what lies at the camera's far distance.</summary>
+    public float FogAmount { get; set; } = 1f;
+
+    public int DrawnLastFrame { get; private set; }
+
+    public void Draw(Scene? scene, Vector2 size, int frame)
+    {
+        Raylib.ClearBackground((scene?.BackgroundColor ?? Rgba.Black).WithAlpha(1f).ToColor());
+        DrawnLastFrame = 0;
+        if (scene == null || size.X < 1 || size.Y < 1 || Camera.Main(scene) is not { } camera)
+            return;
+        var view = new CameraMatrices(camera, size.X / size.Y);
+        _lights.Begin(view.Position);
+        _gatherer.Collect(scene, view, _lights);
+        _shader.SetFrame(_lights, scene.AmbientLight.ToVector3(), view.Position, scene.BackgroundColor.ToVector3(), 1.2f * FogAmount / view.Far);
+
+        Raylib.BeginMode3D(new Camera3D(new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+        DrawAll(_gatherer.Opaque, frame);
+        Rlgl.DisableDepthMask();
+        DrawAll(_gatherer.Transparent, frame);
+        Rlgl.EnableDepthMask();
+        SetMirrored(false);
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>Frees meshes no frame has drawn for a while: those of scenes that are gone.</summary>
+    public void Evict(int frame, int unusedFrames) => _meshes.Evict(frame, unusedFrames);
+
+    void DrawAll(List<DrawItem> items, int frame)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (!_meshes.TryGet(item.Renderer.Mesh!, frame, out var mesh))
+                continue;
+            var material = item.Renderer.Material ?? Plain;
+            var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+            map->Texture = material.MainTexture is { } texture ? _textures.Get(texture, frame) : _white;
+            map->Color = material.Color.ToColor();
+            _shader.SetMaterial(material.Emission, material.Shininess);
+            SetMirrored(item.World.GetDeterminant() < 0);
+            Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(item.World));
+            DrawnLastFrame++;
+        }
+    }
+
+    /// <summary>A negative scale turns triangles inside out; cull the other side for such objects.</summary>
+    void SetMirrored(bool mirrored)
+    {
+        if (mirrored == _mirrored)
+            return;
+        _mirrored = mirrored;
+        Rlgl.SetCullFace(mirrored ? 0 : 1);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+        Raylib.MemFree(_material.Maps);
+    }
+}

@@ -1,0 +1,97 @@
+using Raylib_cs;
+using EngineTexture = Baywise.Engine.Texture;
+
+namespace Baywise.Backend;
+
+/// <summary>
+/// GPU copies of engine textures, uploaded once and again whenever a texture's version changes. Every texture gets
+/// mipmaps and trilinear filtering, so icons and ground textures stay smooth when drawn small.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    sealed class Entry
+    {
+        public Texture2D Gpu;
+        public int Version;
+        public int LastUsed;
+    }
+
+    readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    readonly List<EngineTexture> _stale = new();
+    EngineTexture? _lastKey;
+    Entry? _lastEntry;
+
+    public int Count => _entries.Count;
+
+    public Texture2D Get(EngineTexture texture, int frame)
+    {
+        Entry? entry = ReferenceEquals(texture, _lastKey) ? _lastEntry : null;
+        if (entry == null && !_entries.TryGetValue(texture, out entry))
+        {
+            entry = new Entry { Gpu = Upload(texture), Version = texture.Version };
+            _entries.Add(texture, entry);
+        }
+        else if (entry.Version != texture.Version)
+        {
+            Refresh(texture, entry.Gpu);
+            entry.Version = texture.Version;
+        }
+        entry.LastUsed = frame;
+        _lastKey = texture;
+        _lastEntry = entry;
+        return entry.Gpu;
+    }
+
+    /// <summary>Frees textures no frame has drawn for a while (those of scenes that are gone).</summary>
+    public void Evict(int frame, int unusedFrames)
+    {
+        foreach (var (texture, entry) in _entries)
+            if (frame - entry.LastUsed > unusedFrames)
+                _stale.Add(texture);
+        foreach (var texture in _stale)
+        {
+            Raylib.UnloadTexture(_entries[texture].Gpu);
+            _entries.Remove(texture);
+        }
+        _stale.Clear();
+        _lastKey = null;
+        _lastEntry = null;
+    }
+
+    static unsafe Texture2D Upload(EngineTexture texture)
+    {
+        Texture2D gpu;
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return gpu;
+    }
+
+    static void Refresh(EngineTexture texture, Texture2D gpu)
+    {
+        Raylib.UpdateTexture(gpu, texture.Pixels);
+        Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+            Raylib.UnloadTexture(entry.Gpu);
+        _entries.Clear();
+        _lastKey = null;
+        _lastEntry = null;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Baywise.Engine;
+using Raylib_cs;
+
+namespace Baywise.Backend;
+
+/// <summary>Draws the interface over the 3D view, element by element in layout order, so later elements lie on top.</summary>
+internal sealed class UiRenderer : IDisposable
+{
+    readonly List<UiElement> _layout = new();
+    readonly ShapeDrawer _shapes = new();
+    readonly TextDrawer _text = new();
+    readonly TextureCache _textures;
+    readonly FontSet _fonts;
+    readonly uint _white;
+
+    public UiRenderer(TextureCache textures, string fontFolder, ILog log)
+    {
+        _textures = textures;
+        _fonts = new FontSet(fontFolder, log);
+        _white = Rlgl.GetTextureIdDefault();
+    }
+
+    public int DrawnLastFrame => _layout.Count;
+
+    public void Draw(Scene? scene, Vector2 screen, int frame)
+    {
+        _layout.Clear();
+        if (scene == null)
+            return;
+        UiLayout.Build(scene, screen, _layout);
+        if (_layout.Count == 0)
+            return;
+        // Mirrored or turned shapes have either winding; the interface is drawn without face culling.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < _layout.Count; i++)
+            DrawElement(_layout[i], frame);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    void DrawElement(in UiElement element, int frame)
+    {
+        UiImage? image = null;
+        UiText? text = null;
+        UiButton? button = null;
+        var components = element.Object.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case UiImage m: image ??= m; break;
+                case UiText t: text ??= t; break;
+                case UiButton b: button ??= b; break;
+            }
+        }
+        if (image != null)
+            DrawImage(element, image, button?.State ?? ButtonState.Normal, frame);
+        if (text != null)
+        {
+            float pixels = text.FontSize * element.Scale;
+            _text.Draw(_fonts.Pick(text.Bold, pixels), text, element.Position, element.Size, pixels);
+        }
+    }
+
+    void DrawImage(in UiElement element, UiImage image, ButtonState state, int frame)
+    {
+        var position = element.Position;
+        var size = element.Size;
+        uint texture = _white;
+        if (image.Texture is { } t)
+        {
+            texture = _textures.Get(t, frame).Id;
+            if (image.PreserveAspect)
+                (position, size) = Fit(position, size, t.Width / (float)t.Height);
+        }
+        float radius = image.CornerRadius * element.Scale;
+        var shape = new ShapeFrame(position, size, radius, image.Ellipse, element.Rotation);
+        var top = ButtonTint.Apply(image.Color, state);
+        var bottom = image.BottomColor is { } b ? ButtonTint.Apply(b, state) : top;
+        _shapes.Fill(shape, top, bottom, texture);
+        if (image.OutlineWidth > 0 && image.OutlineColor.A > 0)
+            _shapes.Outline(shape, image.OutlineWidth * element.Scale, image.OutlineColor, _white);
+    }
+
+    /// <summary>The largest rectangle of the given aspect that fits, centred.</summary>
+    static (Vector2, Vector2) Fit(Vector2 position, Vector2 size, float aspect)
+    {
+        var fitted = size.X / size.Y > aspect ? new Vector2(size.Y * aspect, size.Y) : new Vector2(size.X, size.X / aspect);
+        return (position + (size - fitted) * 0.5f, fitted);
+    }
+
+    public void Dispose() => _fonts.Dispose();
+}

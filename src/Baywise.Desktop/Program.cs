@@ -1,0 +1,8 @@
+using Baywise.Game.App;
+
+namespace Baywise.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args) => GameApp.Run(args, new RaylibWindowFactory(), Console.Out, Console.Error);
+}

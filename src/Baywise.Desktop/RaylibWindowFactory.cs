@@ -1,0 +1,11 @@
+using Baywise.Backend;
+using Baywise.Engine;
+using Baywise.Game.App;
+
+namespace Baywise.Desktop;
+
+public sealed class RaylibWindowFactory : IWindowBackendFactory
+{
+    public IWindowBackend Open(WindowSize size, bool fullscreen, ILog log) =>
+        new RaylibWindow(new RaylibHost(new HostOptions { Width = size.Width, Height = size.Height, Fullscreen = fullscreen }, log));
+}
