@@ -41,7 +41,9 @@ public static class GameApp
             return ExitUsage;
         }
 
-        using var fileLog = TextLog.OpenFile(Path.Combine(dataDir, "baywise.log"));
+        string logPath = Path.Combine(dataDir, "baywise.log");
+        RotateLog(logPath);
+        using var fileLog = TextLog.OpenFile(logPath);
         var log = new TeeLog(fileLog, new WarningsToConsoleLog(stderr));
         log.Info($"Baywise {Version} starting; data folder {dataDir}");
         var store = FileSaveStore.Open(Path.Combine(dataDir, "save.json"), log);
@@ -76,10 +78,12 @@ public static class GameApp
             var runner = script == null ? null : new ScriptRunner(script, runtime, window == null ? null : window.RequestScreenshot);
             runtime.Start(first);
             if (window == null)
+            {
                 RunHeadless(runtime, runner!);
+                runtime.Shutdown();
+            }
             else
-                window.Run(runtime);
-            runtime.Shutdown();
+                window.Run(runtime, scripted: runner != null);
             log.Info("Baywise stopped");
             if (runner?.Failure is { } failure)
             {
@@ -104,6 +108,21 @@ public static class GameApp
         var host = new HeadlessHost(runtime);
         while (!runtime.QuitRequested && !runner.Finished)
             host.RunFrame();
+    }
+
+    /// <summary>Keeps the log from growing without end: a log past 1 MiB becomes baywise.log.1 at start.</summary>
+    static void RotateLog(string path)
+    {
+        try
+        {
+            if (File.Exists(path) && new FileInfo(path).Length > 1 << 20)
+                File.Move(path, path + ".1", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _ = e;
+            // Another copy of the game may hold it; appending to a long log is harmless.
+        }
     }
 
     /// <summary>Keys may hold any character; control characters and backslashes are written as escapes so one key stays one line.</summary>

@@ -14,7 +14,7 @@ public static class ModePanel
 {
     static readonly Vector2 CardSize = new(470, 300);
 
-    public static GameObject Build(GameObject canvas, MainMenuHandler menu)
+    public static GameObject Build(GameObject canvas, MainMenuHandler menu, ButtonsAnimations animations)
     {
         var panel = UiKit.Stretch(canvas, "ModsPannel");
         UiKit.Label(panel, "Heading", "Choose your ride", 76, UiPalette.Text, UiKit.Top, new Vector2(0, -70), new Vector2(1200, 110), bold: true)
@@ -27,6 +27,8 @@ public static class ModePanel
         {
             var position = new Vector2((i % 3 - 1) * 520f, i < 3 ? 170f : -170f);
             modes[i] = Card(grid, i, position);
+            modes[i].Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.ModsSelction), i));
+            modes[i].Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.CheckVehicleLockorNot)));
             hands[i] = UiKit.Icon(grid, "ModeHand" + i, Icons.Hand, UiPalette.Amber, UiKit.Centre, position + new Vector2(150, 150), new Vector2(110, 110));
             UiMotion.Bob(hands[i]);
             hands[i].SetActive(false);
@@ -37,6 +39,7 @@ public static class ModePanel
         var back = UiKit.Button(panel, "ModeBackButton", "Back", ButtonStyle.Quiet, UiKit.TopLeft, new Vector2(180, -80), new Vector2(280, 100), Icons.Back);
         back.Bind(ButtonBinding.SetActive(panel, false));
         back.Bind(ButtonBinding.SetActive(menu.MainMenuPannel, true));
+        back.Bind(ButtonBinding.Call(animations, nameof(ButtonsAnimations.ModeBackButtonFun)));
         panel.SetActive(false);
         return panel;
     }

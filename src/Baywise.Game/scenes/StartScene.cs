@@ -31,7 +31,7 @@ public static class StartScene
         var picture = UiKit.Stretch(canvas, "StartImage");
         UiKit.Image(picture, Rgba.White, texture: Pictures.StartPicture);
         Title(picture, new Vector2(0, 180));
-        var tagline = UiKit.Label(picture, "Tagline", "Drive it. Park it. Own the bay.", 54, UiPalette.Text, UiKit.Centre, new Vector2(0, 40), new Vector2(1400, 80));
+        var tagline = UiKit.Label(picture, "Tagline", "Drive it. Park it. Own the bay.", 54, UiPalette.Text, UiKit.Centre, new Vector2(0, -10), new Vector2(1400, 80));
         tagline.ShadowColor = UiPalette.Shadow;
 
         var track = UiKit.Slot(picture, "ProgressTrack", UiKit.Bottom, new Vector2(0, 120), new Vector2(700, 16));

@@ -9,7 +9,7 @@ namespace Baywise.Game.Scenes;
 /// <summary>The title menu: the logo, Play, and the privacy, rate, more-games and exit buttons.</summary>
 public static class TitlePanel
 {
-    public static GameObject Build(GameObject canvas, MainMenuHandler menu)
+    public static GameObject Build(GameObject canvas, MainMenuHandler menu, ButtonsAnimations animations)
     {
         var panel = UiKit.Stretch(canvas, "MainMenuPannel");
         StartScene.Title(panel, new Vector2(0, 250));
@@ -18,14 +18,15 @@ public static class TitlePanel
         var play = Slot(panel, "PlayButtonSlot", new Vector2(0, -90), new Vector2(560, 150));
         UiKit.Button(play, "PlayButton", "Play", ButtonStyle.Primary, UiKit.Centre, Vector2.Zero, new Vector2(560, 150), Icons.Play)
             .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.MenuPlayBt)));
+        play.GetChild(0).Bind(ButtonBinding.Call(animations, nameof(ButtonsAnimations.PlayButtonFun)));
         play.GetChild(0).Bind(ButtonBinding.SetActive(panel, false));
 
-        var rate = Slot(panel, "RateUsSlot", new Vector2(-200, -270), new Vector2(360, 110));
-        UiKit.Button(rate, "RateUsButton", "Rate", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(360, 110), Icons.Star)
+        var rate = Slot(panel, "RateUsSlot", new Vector2(-225, -270), new Vector2(420, 110));
+        UiKit.Button(rate, "RateUsButton", "Rate", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(420, 110), Icons.Star)
             .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.RateUsBt)));
 
-        var more = Slot(panel, "MoreGamesSlot", new Vector2(200, -270), new Vector2(360, 110));
-        UiKit.Button(more, "MoreAppsButton", "More games", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(360, 110), Icons.Grid)
+        var more = Slot(panel, "MoreGamesSlot", new Vector2(225, -270), new Vector2(420, 110));
+        UiKit.Button(more, "MoreAppsButton", "More games", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(420, 110), Icons.Grid)
             .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.MoreGamesBt)));
 
         var privacy = UiKit.Slot(panel, "PrivacySlot", UiKit.BottomRight, new Vector2(-230, 90), new Vector2(380, 100));
@@ -35,7 +36,20 @@ public static class TitlePanel
         var exit = UiKit.Slot(panel, "ExitSlot", UiKit.BottomLeft, new Vector2(190, 90), new Vector2(300, 100));
         UiKit.Button(exit, "ExitButton", "Exit", ButtonStyle.Quiet, UiKit.Centre, Vector2.Zero, new Vector2(300, 100), Icons.Power)
             .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.ExitBt)));
+        // The buttons wait off their resting places; the menu start slides them in.
+        animations.PlayButton = Rest(play, new Vector2(0, -312));
+        animations.RateUsButton = Rest(rate, new Vector2(0, -412));
+        animations.MoreAppsButtons = Rest(more, new Vector2(0, -437));
+        animations.PrivacyPolicyButton = Rest(privacy, new Vector2(676, 0));
+        animations.ExitButton = Rest(exit, new Vector2(-676, 0));
         return panel;
+    }
+
+    static RectTransform Rest(GameObject slot, Vector2 start)
+    {
+        var rect = slot.GetChild(0).GetComponent<RectTransform>()!;
+        rect.AnchoredPosition = start;
+        return rect;
     }
 
     /// <summary>A resting place for a title button: the button's anchored position (0, 0) is where it sits.</summary>

@@ -101,11 +101,20 @@ public static class UiKit
         }
         go.AddComponent<UiButton>();
         float fontSize = MathF.Min(size.Y * 0.42f, 56f);
-        if (icon != null)
+        if (icon != null && text.Length == 0)
         {
+            float side = MathF.Min(size.X, size.Y) * 0.55f;
+            Icon(go, "Icon", icon, ink, Centre, Vector2.Zero, new Vector2(side, side));
+        }
+        else if (icon != null)
+        {
+            // Icon and text are centred together; the text's width is estimated from its length.
             float iconSize = size.Y * 0.55f;
-            Icon(go, "Icon", icon, ink, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.3f + iconSize / 2f, 0), new Vector2(iconSize, iconSize));
-            var label = Label(go, "Label", text, fontSize, ink, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.42f + iconSize, 0), new Vector2(size.X - iconSize - size.Y * 0.6f, size.Y), bold: true, align: TextAlign.Left);
+            float gap = size.Y * 0.15f;
+            float textWidth = MathF.Min(text.Length * fontSize * 0.62f, size.X - iconSize - gap - size.Y * 0.4f);
+            float left = MathF.Max(size.Y * 0.2f, (size.X - iconSize - gap - textWidth) / 2f);
+            Icon(go, "Icon", icon, ink, new Vector2(0f, 0.5f), new Vector2(left + iconSize / 2f, 0), new Vector2(iconSize, iconSize));
+            var label = Label(go, "Label", text, fontSize, ink, new Vector2(0f, 0.5f), new Vector2(left + iconSize + gap, 0), new Vector2(size.X - left - iconSize - gap - size.Y * 0.15f, size.Y), bold: true, align: TextAlign.Left);
             label.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 0.5f);
         }
         else

@@ -1,0 +1,146 @@
+using System.Globalization;
+using Baywise.Engine;
+using Baywise.Game.Progress;
+
+namespace Baywise.Game.Menu;
+
+/// <summary>The vehicle carousel: browse, see the lock state, buy with coins, choose a vehicle to drive.</summary>
+public sealed partial class MainMenuHandler
+{
+    int _noIndex;
+
+    public void Nextvehicle() => StepCarousel(+1, "Enter Next ");
+
+    public void PreviousVehicle() => StepCarousel(-1, "Enter Previous");
+
+    public void CheckVehicleLockorNot()
+    {
+        if (SaveKeys.ForMode(Modes) != null)
+            ShowLockState();
+    }
+
+    public void VehicleBuy()
+    {
+        if (SaveKeys.ForMode(Modes) is not { } keys)
+            return;
+        var r = CurrentVehicle();
+        string key = keys.VehicleLock(r.VehiclePrice);
+        int s = Prefs.GetInt(key, r.VehiclePrice);
+        if (s >= CoinsTotal)
+        {
+            NotEnoughCash.SetActive(true);
+            return;
+        }
+        CoinsTotal -= r.VehiclePrice;
+        DebugLog("purchase", r.VehiclePrice);
+        DebugLog("cash", CoinsTotal);
+        ShowBalance();
+        Prefs.SetInt(SaveKeys.Coins, CoinsTotal);
+        Prefs.SetInt(key, 0);
+        SelectionPlayButton.SetActive(true);
+        BuyButton.SetActive(false);
+        r.VehiclePrice = Prefs.GetInt(key);
+        SpecificationButton.SetActive(true);
+    }
+
+    public void Selectedvehicle()
+    {
+        if (SaveKeys.ForMode(Modes) is { } keys)
+            Prefs.SetInt(keys.VehicleChoice, CurrentIndex(Modes));
+        DebugLog("mods", Modes);
+        MiniCooperLevelSelection.SetActive(true);
+        vehicleSelectionPannel.SetActive(false);
+        MainCamera.SetActive(false);
+        MainMenuCamera.SetActive(true);
+        ModsPannel.SetActive(false);
+        ShowLoading();
+    }
+
+    void StepCarousel(int step, string logLine)
+    {
+        if (SaveKeys.ForMode(Modes) == null)
+            return;
+        var audio = _AudioController[Modes];
+        audio._audioSource.Clip = audio.StartEngineSound;
+        audio._audioSource.Play();
+        DebugLog(logLine);
+        var list = VehicleList(Modes);
+        ref int index = ref CurrentIndex(Modes);
+        index += step;
+        if (index >= list.Length)
+            index = 0;
+        else if (index < 0)
+            index = list.Length - 1;
+        DebugLog("Index: ", index);
+        ShowLockState();
+        var spot = list[0].SpawnPoint.Transform;
+        for (int i = 0; i < list.Length; i++)
+        {
+            var r = list[i];
+            if (i == index)
+            {
+                r.Vehicle.Transform.SetPositionAndRotation(spot.Position, spot.Rotation);
+                r.Vehicle.SetActive(true);
+                r.FrontLight.SetActive(true);
+                r.BackLight.SetActive(true);
+            }
+            else
+                r.Vehicle.SetActive(false);
+        }
+    }
+
+    /// <summary>Price label and the locked or unlocked display for the vehicle on show.</summary>
+    void ShowLockState()
+    {
+        var r = CurrentVehicle();
+        int v = Prefs.GetInt(SaveKeys.ForMode(Modes)!.VehicleLock(r.VehiclePrice));
+        DebugLog("Price ", v);
+        PriceText.Text = r.VehiclePrice.ToString(CultureInfo.InvariantCulture);
+        if (v != 0)
+        {
+            BuyButton.SetActive(true);
+            SelectionPlayButton.SetActive(false);
+            SpecificationButton.SetActive(false);
+            HidePickers(Modes);
+        }
+        else
+        {
+            BuyButton.SetActive(false);
+            SelectionPlayButton.SetActive(true);
+            SpecificationButton.SetActive(true);
+        }
+    }
+
+    /// <summary>The current mode's vehicle at its current index, or null outside a mode.</summary>
+    public VehicleSpecification? VehicleOnShow()
+    {
+        if (SaveKeys.ForMode(Modes) == null)
+            return null;
+        var list = VehicleList(Modes);
+        int index = CurrentIndex(Modes);
+        return index >= 0 && index < list.Length ? list[index] : null;
+    }
+
+    VehicleSpecification CurrentVehicle() => VehicleList(Modes)[CurrentIndex(Modes)];
+
+    ref int CurrentIndex(int mode)
+    {
+        switch (mode)
+        {
+            case 0: return ref VehicleIndexCooper;
+            case 1: return ref VehicleIndexParado;
+            case 2: return ref VehicleIndexQuardBike;
+            case 3: return ref VehicleIndexTukTuk;
+            case 4: return ref VehicleIndexLimousine;
+            case 5: return ref VehicleIndexBike;
+            default: return ref _noIndex;
+        }
+    }
+
+    void HidePickers(int mode)
+    {
+        foreach (var pickers in new[] { RimsPicker, SensorsPicker, ColorPicker })
+            if (mode >= 0 && mode < pickers.Length)
+                pickers[mode].GameObject.SetActive(false);
+    }
+}

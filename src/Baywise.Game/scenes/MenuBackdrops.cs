@@ -1,0 +1,52 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Art;
+using Baywise.Game.Ui;
+
+namespace Baywise.Game.Scenes;
+
+/// <summary>
+/// The three title backdrops with their six-picture strips, on a canvas under the menu camera: they show while
+/// the menu camera does and give way to the 3D garage when a mode's camera rig takes over.
+/// </summary>
+public static class MenuBackdrops
+{
+    public static void Build(GameObject menuCamera, ButtonsAnimations animations)
+    {
+        var canvas = menuCamera.Scene.CreateObject("BackdropCanvas", menuCamera);
+        canvas.AddComponent(new Canvas { SortOrder = -10 });
+        canvas.AddComponent<RectTransform>().Fill();
+
+        var backdrops = new GameObject[3];
+        var sets = new UiImage[3][];
+        for (int b = 0; b < 3; b++)
+        {
+            var backdrop = UiKit.Stretch(canvas, "Backdrop" + b);
+            UiKit.Image(backdrop, Rgba.White, texture: Pictures.Backdrop(b));
+            UiKit.Image(UiKit.Stretch(backdrop, "Shade"), Rgba.FromHex(0x0E1626, 0.3f)).BottomColor = Rgba.FromHex(0x0E1626, 0.78f);
+            sets[b] = Strip(backdrop);
+            backdrop.SetActive(b == 0);
+            backdrops[b] = backdrop;
+        }
+        animations.Imagess = backdrops;
+        animations.One = sets[0];
+        animations.Two = sets[1];
+        animations.Three = sets[2];
+    }
+
+    /// <summary>The six categories in a row along the bottom, each on a small round plate.</summary>
+    static UiImage[] Strip(GameObject backdrop)
+    {
+        var images = new UiImage[6];
+        for (int i = 0; i < 6; i++)
+        {
+            var plate = UiKit.Slot(backdrop, "Picture" + i, UiKit.Bottom, new Vector2((i - 2.5f) * 170f, 88f), new Vector2(150, 94));
+            var image = UiKit.Image(plate, Rgba.FromHex(0x0E1626, 0.55f), 50f);
+            image.OutlineColor = UiPalette.Amber.WithAlpha(0.6f);
+            image.OutlineWidth = 2f;
+            UiKit.Icon(plate, "Silhouette", Silhouettes.ForMode(i), UiPalette.Text, UiKit.Centre, Vector2.Zero, new Vector2(122, 61));
+            images[i] = image;
+        }
+        return images;
+    }
+}
