@@ -7,6 +7,14 @@ namespace Baywise.Tests.Game;
 [Collection(GameCollection.Name)]
 public class MainMenuTests
 {
+    /// <summary>The menu with its title buttons slid in.</summary>
+    static TestGame Menu(bool analytics = false)
+    {
+        var game = new TestGame(analytics: analytics).Start(SceneNames.MainMenu);
+        game.Run(1.3);
+        return game;
+    }
+
     static bool Open(GameObject mode) =>
         mode.GetComponent<UiButton>()!.Interactable && mode.GetComponent<UiImage>()!.CatchesTouches && !mode.GetChild(1).ActiveSelf;
 
@@ -42,7 +50,7 @@ public class MainMenuTests
     [Fact]
     public void Play_covers_the_mode_panel_for_three_seconds_and_blocks_it_meanwhile()
     {
-        var game = new TestGame(analytics: true).Start(SceneNames.MainMenu);
+        var game = Menu(analytics: true);
         game.Press("PlayButton");
 
         Assert.True(game.Object("loadingPanel").ActiveSelf);
@@ -77,7 +85,7 @@ public class MainMenuTests
     [Fact]
     public void Exit_asks_first_and_only_Yes_ends_the_program()
     {
-        var game = new TestGame(analytics: true).Start(SceneNames.MainMenu);
+        var game = Menu(analytics: true);
         game.Press("ExitButton");
         Assert.True(game.Object("ExitPannel").ActiveSelf);
         Assert.False(game.CanPress("PlayButton"));
@@ -95,7 +103,7 @@ public class MainMenuTests
     [Fact]
     public void The_page_buttons_open_the_configured_pages_and_keep_the_menu()
     {
-        var game = new TestGame().Start(SceneNames.MainMenu);
+        var game = Menu();
         game.Press("PrivacyPolicyButton");
         game.Press("RateUsButton");
         game.Press("MoreAppsButton");

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+
+namespace Baywise.Tests.App;
+
+/// <summary>The real executable in a real window under Xvfb, driven by a script; the save file is checked afterwards.</summary>
+public sealed class WindowRunTests : IDisposable
+{
+    readonly string _dir = Directory.CreateTempSubdirectory("baywise-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    [Fact]
+    public void A_scripted_run_in_a_window_accepts_the_notice_reaches_the_menu_and_saves()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Assert.True(File.Exists("/usr/bin/xvfb-run"), "xvfb-run is needed for the window test (apt-get install xvfb xauth; test.sh does it)");
+        string script = Path.Combine(_dir, "window.txt");
+        string shot = Path.Combine(_dir, "menu.png");
+        File.WriteAllText(script, $"""
+            expect-scene Start
+            press On_AgreeButton
+            wait 5.5
+            expect-scene MainMenu
+            wait 1.5
+            press MenuPlayBt
+            wait 3.2
+            screenshot {shot}
+            press ModeBackButtonFun
+            wait 1.5
+            press ExitBt
+            press Quit
+            """);
+
+        var (code, output) = Run("xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "dotnet", Game, "--data-dir", _dir, "--script", script);
+        Assert.True(code == 0, output);
+        Assert.True(new FileInfo(shot).Length > 10_000, "the screenshot of the mode panel is missing or empty");
+
+        var (printed, save) = Run("dotnet", Game, "--data-dir", _dir, "--print-save");
+        Assert.Equal(0, printed);
+        var lines = save.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Contains("GDPRConsentAd=1", lines);
+        Assert.Contains("Coins=1000", lines);
+        Assert.Contains("ModesLock=6", lines);
+        Assert.Contains("checkLocking=1", lines);
+    }
+
+    static string Game => Path.Combine(AppContext.BaseDirectory, "baywise.dll");
+
+    static (int Code, string Output) Run(string file, params string[] args)
+    {
+        var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args)
+            info.ArgumentList.Add(a);
+        using var process = Process.Start(info)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(true);
+            return (-1, "timed out\n" + stdout.Result + stderr.Result);
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+}
