@@ -20,7 +20,10 @@ public sealed partial class MeshBuilder
         return Pop();
     }
 
-    /// <summary>A box from one point to another with a rectangular cross-section: struts, rails, pillars, bars.</summary>
+    /// <summary>
+    /// A box from one point to another, for struts, rails, pillars and bars. <paramref name="section"/> is its size
+    /// across, then toward <paramref name="upHint"/> (world up unless given).
+    /// </summary>
     public MeshBuilder Beam(Vector3 from, Vector3 to, Vector2 section, Vector3? upHint = null)
     {
         float length = Vector3.Distance(from, to);

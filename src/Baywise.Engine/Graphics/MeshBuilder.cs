@@ -22,9 +22,6 @@ public sealed partial class MeshBuilder
     public int TriangleCount => _indices.Count / 3;
     public bool IsEmpty => _indices.Count == 0;
 
-    /// <summary>The transform primitives are added through: the product of everything pushed.</summary>
-    public Matrix4x4 Transform => _transform;
-
     /// <summary>When set, primitives added face inward: a room or a sky wall seen from inside.</summary>
     public bool Inward { get; set; }
 

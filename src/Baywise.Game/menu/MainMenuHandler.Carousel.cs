@@ -60,9 +60,7 @@ public sealed partial class MainMenuHandler
     {
         if (SaveKeys.ForMode(Modes) == null)
             return;
-        var audio = _AudioController[Modes];
-        audio._audioSource.Clip = audio.StartEngineSound;
-        audio._audioSource.Play();
+        PlayClip(_AudioController[Modes].StartEngineSound);
         DebugLog(logLine);
         var list = VehicleList(Modes);
         ref int index = ref CurrentIndex(Modes);

@@ -18,6 +18,22 @@ public static class GarageCatalog
         new[] { ("Street 250", 0), ("Street Cafe", 1400), ("Street Tourer", 2800) },
     };
 
+    /// <summary>Paint colours per mode; item 0 is free.</summary>
+    public static readonly uint[][] Paints =
+    {
+        new uint[] { 0xF2F2EE, 0xE2483D, 0x3A8DDE, 0x8BC34A, 0x23252A, 0xF5C518 },
+        new uint[] { 0x4B5A3A, 0xF2F2EE, 0x9C2A22, 0x2E4F7A, 0xC98A3A, 0x1E1F22 },
+        new uint[] { 0xE8702A, 0x2F8F4E, 0xE0C32A, 0x2B5FB8, 0xD9D9D4, 0x7A2AB8 },
+        new uint[] { 0xF2C23A, 0x2A9D5C, 0x3377CC, 0xD9442E, 0x26282D, 0xF2F2EE },
+        new uint[] { 0x101114, 0xF4F2EC, 0x6B6F78, 0x4A1A24, 0x1F3A5C, 0xB89A5E },
+        new uint[] { 0xC8281E, 0x1E1F24, 0x2468C8, 0xF2F2EE, 0x3C8C3C, 0xF08A18 },
+    };
+
+    /// <summary>Rim colours for the quad, the rickshaw and the motorbike; the other modes use rim finishes.</summary>
+    public static readonly uint[] RimColours = { 0xC9CDD2, 0x23252A, 0xE0B040, 0xD9352A };
+
+    public static readonly string[] SensorItems = { "Front", "Back", "Both" };
+
     public static readonly int[] PaintPrices = { 0, 200, 300, 400, 500, 600 };
     public static readonly int[] RimsPrices = { 0, 300, 500, 700 };
     public static readonly int[] SensorPrices = { 0, 400, 800 };

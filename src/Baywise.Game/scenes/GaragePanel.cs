@@ -6,7 +6,10 @@ using Baywise.Game.Ui;
 
 namespace Baywise.Game.Scenes;
 
-/// <summary>The garage's controls over the 3D view: back, the carousel arrows, the price and the main buttons.</summary>
+/// <summary>
+/// The garage's controls over the 3D view: back, and a bottom bar with the carousel arrows, the vehicle's name
+/// and price and the main button (Drive or Buy); the customise buttons at the right.
+/// </summary>
 public static class GaragePanel
 {
     public static GameObject Build(GameObject canvas, MainMenuHandler menu)
@@ -15,30 +18,31 @@ public static class GaragePanel
         menu.VehicleSelectionBack = UiKit.Button(panel, "VehicleSelectionBack", "Back", ButtonStyle.Quiet, UiKit.TopLeft, new Vector2(180, -80), new Vector2(280, 100), Icons.Back);
         menu.VehicleSelectionBack.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.VehicleSelectionBackFunction)));
 
-        var previous = UiKit.Button(panel, "PreviousVehicle", "", ButtonStyle.Quiet, new Vector2(0, 0.5f), new Vector2(120, 0), new Vector2(150, 150), Icons.Back);
+        var bar = UiKit.Slot(panel, "GarageBottomBar", UiKit.Bottom, new Vector2(0, 170), new Vector2(1200, 300));
+        var previous = UiKit.Button(bar, "PreviousVehicle", "", ButtonStyle.Quiet, UiKit.Centre, new Vector2(-520, 30), new Vector2(130, 130), Icons.Back);
         previous.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.PreviousVehicle)));
-        var next = UiKit.Button(panel, "NextVehicle", "", ButtonStyle.Quiet, new Vector2(1, 0.5f), new Vector2(-120, 0), new Vector2(150, 150), Icons.Back);
+        var next = UiKit.Button(bar, "NextVehicle", "", ButtonStyle.Quiet, UiKit.Centre, new Vector2(520, 30), new Vector2(130, 130), Icons.Back);
         next.FindChild("Icon")!.Transform.LocalScale = new Vector3(-1, 1, 1);
         next.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.Nextvehicle)));
         menu.vehiclePreviousButton = previous;
         menu.vehicleNextButton = next;
 
-        var info = UiKit.Slot(panel, "VehicleInfo", UiKit.Bottom, new Vector2(0, 200), new Vector2(720, 150));
-        var caption = UiKit.Label(info, "VehicleName", "", 56, UiPalette.Text, UiKit.Top, new Vector2(0, -10), new Vector2(720, 80), bold: true);
+        var caption = UiKit.Label(bar, "VehicleName", "", 60, UiPalette.Text, UiKit.Top, new Vector2(0, -10), new Vector2(800, 80), bold: true);
         caption.ShadowColor = UiPalette.Shadow;
-        var price = UiKit.Slot(info, "Price", UiKit.Bottom, new Vector2(0, 30), new Vector2(320, 64));
+        var price = UiKit.Slot(bar, "Price", UiKit.Centre, new Vector2(0, 40), new Vector2(300, 64));
         UiKit.Image(price, UiPalette.Panel, 32f);
         UiKit.Icon(price, "Coin", Icons.Coin, Rgba.White, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(48, 48));
-        menu.PriceText = UiKit.Label(price, "PriceText", "0", 42, UiPalette.Text, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(220, 60), bold: true, align: TextAlign.Right);
+        menu.PriceText = UiKit.Label(price, "PriceText", "0", 42, UiPalette.Text, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(200, 60), bold: true, align: TextAlign.Right);
         var captionBehaviour = panel.AddComponent<CarouselCaption>();
         captionBehaviour.Menu = menu;
         captionBehaviour.Label = caption;
 
-        menu.BuyButton = UiKit.Button(panel, "BuyButton", "Buy", ButtonStyle.Primary, UiKit.Bottom, new Vector2(0, 70), new Vector2(460, 120), Icons.Coin);
+        menu.BuyButton = UiKit.Button(bar, "BuyButton", "Buy", ButtonStyle.Primary, UiKit.Bottom, new Vector2(0, 70), new Vector2(440, 120), Icons.Coin);
         menu.BuyButton.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.VehicleBuy)));
-        menu.SelectionPlayButton = UiKit.Button(panel, "SelectionPlayButton", "Drive", ButtonStyle.Primary, UiKit.Bottom, new Vector2(0, 70), new Vector2(460, 120), Icons.Play);
+        menu.SelectionPlayButton = UiKit.Button(bar, "SelectionPlayButton", "Drive", ButtonStyle.Primary, UiKit.Bottom, new Vector2(0, 70), new Vector2(440, 120), Icons.Play);
         menu.SelectionPlayButton.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.Selectedvehicle)));
-        menu.SpecificationButton = UiKit.Node(panel, "SpecificationButton", UiKit.BottomRight, new Vector2(-40, 40), new Vector2(300, 360));
+
+        CustomiseControls.Build(panel, bar, menu);
 
         var shortcuts = panel.AddComponent<GarageShortcuts>();
         shortcuts.Previous = previous.GetComponent<UiButton>()!;

@@ -20,21 +20,26 @@ public static class MainMenuScene
         menu.MainMenuCamera = menuCamera;
         menu.MainCamera = menuCamera;
         MenuBackdrops.Build(menuCamera, animations);
-        //GW GarageWorld.Build(scene, menu);
+        GarageWorld.Build(scene, menu);
 
         var canvas = UiKit.Canvas(scene, "MenuCanvas");
         menu.MainMenuPannel = TitlePanel.Build(canvas, menu, animations);
         menu.ModsPannel = ModePanel.Build(canvas, menu, animations);
         menu.vehicleSelectionPannel = GaragePanel.Build(canvas, menu);
         LevelPanel.Build(canvas, menu);
-        BuildCoinBar(canvas, menu);
-        menu.NotEnoughCash = NotEnoughCoins.Build(canvas);
-        menu.ExitPannel = ExitPanel.Build(canvas, menu);
-        menu.loadingPanel = LoadingCover.Build(canvas);
+        ShopPickers.Build(scene, menu);
+        var covers = UiKit.Canvas(scene, "CoverCanvas", sortOrder: 2);
+        menu.BuyColorsPannel = CustomiseControls.BuyPanel(covers, menu, "BuyColorsPannel", "paint", nameof(MainMenuHandler.ColorsBuywithCoins), nameof(MainMenuHandler.ColorsBuywithVideo));
+        menu.BuySensorsPannel = CustomiseControls.BuyPanel(covers, menu, "BuySensorsPannel", "sensor", nameof(MainMenuHandler.SensorsBuyWithCoins), nameof(MainMenuHandler.SensorsBuyWithVideo));
+        menu.BuyRimsPannel = CustomiseControls.BuyPanel(covers, menu, "BuyRimsPannel", "rim set", nameof(MainMenuHandler.RimsBuyWIthCoins), nameof(MainMenuHandler.RimsBuyWithVideo));
+        BuildCoinBar(covers, menu);
+        menu.NotEnoughCash = NotEnoughCoins.Build(covers);
+        menu.ExitPannel = ExitPanel.Build(covers, menu);
+        menu.loadingPanel = LoadingCover.Build(covers);
 
         menu.MainMenuPannel.FindChild("PlayButton")!.Bind(ButtonBinding.SetActive(menu.ModsPannel, true));
         menu.MainMenuPannel.FindChild("ExitButton")!.Bind(ButtonBinding.SetActive(menu.ExitPannel, true));
-        menu.vehicleSelectionPannel.GetComponent<GarageShortcuts>()!.Blockers = new[] { menu.NotEnoughCash, menu.loadingPanel };
+        menu.vehicleSelectionPannel.GetComponent<GarageShortcuts>()!.Blockers = new[] { menu.NotEnoughCash, menu.loadingPanel, menu.BuyColorsPannel, menu.BuySensorsPannel, menu.BuyRimsPannel };
     }
 
     static void BuildCoinBar(GameObject canvas, MainMenuHandler menu)

@@ -5,7 +5,7 @@ namespace Baywise.Game.Art;
 
 /// <summary>
 /// Parts that move together, gathered by material: one mesh per material, so the whole group costs one draw call
-/// per material however many parts it has. Parts are added in the vehicle's frame.
+/// per material however many parts it has. Parts are added in the frame of the vehicle or set they belong to.
 /// </summary>
 internal sealed class MeshGroup
 {
@@ -24,11 +24,10 @@ internal sealed class MeshGroup
         }
     }
 
-    /// <summary>Adds one child of <paramref name="owner"/> per material, with the parts moved into the owner's frame.</summary>
-    public int AttachTo(GameObject owner, Matrix4x4 ownerInVehicle)
+    /// <summary>Adds one child of <paramref name="owner"/> per material, the parts moved into the owner's frame (given in the frame they were added in).</summary>
+    public void AttachTo(GameObject owner, Matrix4x4 ownerFrame)
     {
-        Matrix4x4.Invert(ownerInVehicle, out var toOwner);
-        int meshes = 0;
+        Matrix4x4.Invert(ownerFrame, out var toOwner);
         foreach (var (material, builder) in _parts)
         {
             if (builder.IsEmpty)
@@ -37,8 +36,6 @@ internal sealed class MeshGroup
             var local = new MeshBuilder().Push(toOwner).Append(mesh).Build(mesh.Name);
             var part = owner.Scene.CreateObject(material.Name, owner);
             part.AddComponent(new MeshRenderer(local, material));
-            meshes++;
         }
-        return meshes;
     }
 }

@@ -30,10 +30,13 @@ internal sealed class VehicleKit
     public MeshGroup FrontGlow { get; } = new();
     public MeshGroup BackGlow { get; } = new();
 
-    /// <summary>Where the headlamp's light sits: just inside the nose, so it lights the ground ahead and not the car.</summary>
+    /// <summary>Where the headlamps sit; the front light object is placed here.</summary>
     public Vector3 FrontLightAt { get; set; }
 
     public Vector3 BackLightAt { get; set; }
+
+    /// <summary>What the headlamp hangs from: the root, or a steering pivot when the lamp turns with the bars.</summary>
+    public GameObject? FrontLightOwner { get; set; }
 
     /// <summary>The middle of the front and back bumper faces, for the sensors and the collider markers.</summary>
     public Vector3 FrontBumper { get; set; }
@@ -42,8 +45,6 @@ internal sealed class VehicleKit
 
     /// <summary>Half the distance between the outermost sensor pucks.</summary>
     public float SensorSpread { get; set; } = 0.45f;
-
-    public int MeshCount { get; private set; }
 
     /// <summary>A steering pivot at a point, turned by Euler degrees (a raked fork leans back); parts may hang from it.</summary>
     public GameObject Pivot(string name, Vector3 position, Vector3 rotationDegrees = default)
@@ -82,24 +83,33 @@ internal sealed class VehicleKit
         wheel.AddComponent(new MeshRenderer(meshes.Tyre, M.Tyre));
         Scene.CreateObject("Rim", wheel).AddComponent(new MeshRenderer(meshes.Rim, M.Rims));
         Grow(meshes.Tyre, Matrix4x4.CreateTranslation(centre));
-        MeshCount += 2;
         _wheels.Add(wheel);
         return wheel;
+    }
+
+    /// <summary>A wheel fixed to the body (a spare on a tail door); its rim still takes the rim paint.</summary>
+    public void SpareWheel(WheelSpec spec, Vector3 centre, Vector3 rotationDegrees)
+    {
+        var (tyre, rim) = WheelMeshes.Build(spec, 1, Root.Name + " spare");
+        Body[M.Tyre].Push(centre, rotationDegrees).Append(tyre).Pop();
+        Body[M.Rims].Push(centre, rotationDegrees).Append(rim).Pop();
     }
 
     public VehicleModel Finish(Rgba defaultColor)
     {
         var body = Scene.CreateObject("Body", Root);
-        MeshCount += Body.AttachTo(body, Matrix4x4.Identity);
+        Body.AttachTo(body, Matrix4x4.Identity);
         GrowBy(body);
         foreach (var (group, owner) in _moving)
         {
-            MeshCount += group.AttachTo(owner, VehicleFrameOf(owner));
+            group.AttachTo(owner, VehicleFrameOf(owner));
             GrowBy(owner);
         }
 
-        var frontLight = Lamp("FrontLight", FrontGlow, FrontLightAt, Rgba.FromHex(0xFFF1D6), 1.3f, 6f);
-        var backLight = Lamp("BackLight", BackGlow, BackLightAt, Rgba.FromHex(0xFF2A1A), 0.5f, 2.2f);
+        var frontLight = Lamp("FrontLight", FrontLightOwner ?? Root, FrontGlow, FrontLightAt,
+            new Vector3(0, 0.8f - FrontLightAt.Y, 2f), Rgba.FromHex(0xFFF1D6), 1.5f, 2.5f);
+        var backLight = Lamp("BackLight", Root, BackGlow, BackLightAt,
+            new Vector3(0, 0.7f - BackLightAt.Y, -1.3f), Rgba.FromHex(0xFF2A1A), 0.6f, 1.8f);
         var size = _max - _min;
         return new VehicleModel
         {
@@ -121,12 +131,20 @@ internal sealed class VehicleKit
         };
     }
 
-    GameObject Lamp(string name, MeshGroup glow, Vector3 at, Rgba color, float intensity, float range)
+    /// <summary>
+    /// A lamp: its glowing lenses, and a light a little way off it. With no shadows, a light at the lens would also
+    /// light the vehicle's own parts behind it; out ahead, with a short reach, it only pools on the ground like a beam.
+    /// </summary>
+    GameObject Lamp(string name, GameObject owner, MeshGroup glow, Vector3 at, Vector3 beamOffset, Rgba color, float intensity, float range)
     {
-        var lamp = Scene.CreateObject(name, Root);
-        lamp.Transform.LocalPosition = at;
-        MeshCount += glow.AttachTo(lamp, Matrix4x4.CreateTranslation(at));
-        var light = lamp.AddComponent<Light>();
+        var lamp = Scene.CreateObject(name, owner);
+        Matrix4x4.Invert(VehicleFrameOf(owner), out var toOwner);
+        lamp.Transform.LocalPosition = Vector3.Transform(at, toOwner);
+        lamp.Transform.LocalRotation = owner == Root ? Quaternion.Identity : Quaternion.Inverse(owner.Transform.LocalRotation);
+        glow.AttachTo(lamp, VehicleFrameOf(lamp));
+        var beam = Scene.CreateObject("Beam", lamp);
+        beam.Transform.LocalPosition = beamOffset;
+        var light = beam.AddComponent<Light>();
         light.Kind = LightKind.Point;
         light.Color = color;
         light.Intensity = intensity;
@@ -152,10 +170,9 @@ internal sealed class VehicleKit
 
     void GrowBy(GameObject owner)
     {
-        var frame = VehicleFrameOf(owner);
         foreach (var child in owner.Children)
             if (child.GetComponent<MeshRenderer>() is { Mesh: { } mesh })
-                Grow(mesh, frame);
+                Grow(mesh, VehicleFrameOf(child));
     }
 
     void Grow(Mesh mesh, Matrix4x4 frame)

@@ -29,8 +29,8 @@ internal static class WheelMeshes
     static void Tyre(MeshBuilder b, WheelSpec spec)
     {
         float h = spec.Width / 2, bead = spec.RimRadius * 0.97f;
-        float tread = spec.Knobbly ? spec.Radius - 0.018f : spec.Radius;
-        float s = MathF.Min(0.05f, spec.Width * 0.24f);
+        float tread = spec.Knobbly ? spec.Radius - 0.015f : spec.Radius;
+        float s = spec.Round ? spec.Width * 0.42f : MathF.Min(0.05f, spec.Width * 0.24f);
         float wall = (tread - bead) * 0.5f + bead;
         ReadOnlySpan<Vector2> profile = stackalloc Vector2[]
         {
@@ -46,13 +46,13 @@ internal static class WheelMeshes
     /// <summary>Tread blocks in two staggered rows, standing out to the full radius.</summary>
     static void Lugs(MeshBuilder b, WheelSpec spec, float tread, float h)
     {
-        int count = (int)MathF.Round(2 * MathF.PI * spec.Radius / 0.085f);
+        int count = (int)MathF.Round(2 * MathF.PI * spec.Radius / 0.075f);
         float depth = spec.Radius - tread + 0.006f;
         for (int i = 0; i < count; i++)
         {
             float row = i % 2 == 0 ? 1 : -1;
             b.Push(Vector3.Zero, new Vector3(360f * i / count, 0, 0));
-            b.Box(new Vector3(row * h * 0.36f, spec.Radius - depth / 2, 0), new Vector3(h * 0.9f, depth, 0.05f));
+            b.Box(new Vector3(row * h * 0.36f, spec.Radius - depth / 2, 0), new Vector3(h * 0.8f, depth, 0.042f));
             b.Pop();
         }
     }

@@ -1,0 +1,78 @@
+using System.Text.Json;
+
+namespace Baywise.Game.Level.Data;
+
+/// <summary>
+/// Reads a level file (JSON) and checks it, with messages that name the file and the fault. The files live in
+/// data/levels/mode{M}/level{NN}.json beside the program.
+/// </summary>
+public static class LevelFile
+{
+    public static readonly string[] Themes = { "waterfront", "yard", "farm", "market", "hotel", "carpark" };
+
+    static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    public static string PathFor(string root, int mode, int level) => Path.Combine(root, $"mode{mode}", $"level{level + 1:00}.json");
+
+    public static LevelData Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{path}: cannot be read ({e.Message})");
+        }
+        return Parse(text, path);
+    }
+
+    public static LevelData Parse(string json, string source)
+    {
+        LevelData? data;
+        try
+        {
+            data = JsonSerializer.Deserialize<LevelData>(json, Options);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{source}: not a level file ({e.Message})");
+        }
+        if (data == null)
+            throw new InvalidDataException($"{source}: the file is empty");
+        var faults = Check(data);
+        if (faults.Count > 0)
+            throw new InvalidDataException($"{source}: " + string.Join("; ", faults));
+        return data;
+    }
+
+    /// <summary>Everything wrong with a level, in words a designer can act on.</summary>
+    public static List<string> Check(LevelData d)
+    {
+        var faults = new List<string>();
+        if (string.IsNullOrWhiteSpace(d.Name)) faults.Add("it has no name");
+        if (d.AllowedHits is < 0 or > 99) faults.Add($"allowedHits {d.AllowedHits} is outside 0 to 99");
+        if (Array.IndexOf(Themes, d.Theme) < 0) faults.Add($"theme '{d.Theme}' is not one of {string.Join(", ", Themes)}");
+        if (d.Width is < 10 or > 400 || d.Depth is < 10 or > 400) faults.Add($"the ground {d.Width} x {d.Depth} m is outside 10 to 400 m");
+        bool Inside(float x, float z) => MathF.Abs(x) <= d.Width / 2 && MathF.Abs(z) <= d.Depth / 2;
+        if (d.Start == null || !Inside(d.Start.X, d.Start.Z)) faults.Add("the start is missing or off the ground");
+        if (d.Finish == null || !Inside(d.Finish.X, d.Finish.Z)) faults.Add("the finish bay is missing or off the ground");
+        else if (d.Finish.Width < 1 || d.Finish.Length < 1) faults.Add("the finish bay is smaller than 1 m");
+        for (int i = 0; i < d.Props.Count; i++)
+        {
+            var p = d.Props[i];
+            if (p == null) { faults.Add($"prop {i + 1} is empty"); continue; }
+            if (!PropKinds.IsKnown(p.Kind)) faults.Add($"prop {i + 1}: unknown kind '{p.Kind}'");
+            else if (PropKinds.IsSized(p.Kind) && p.Length <= 0) faults.Add($"prop {i + 1} ({p.Kind}) needs a length");
+            if (!Inside(p.X, p.Z)) faults.Add($"prop {i + 1} ({p.Kind}) is off the ground");
+        }
+        if (d.Route.Count == 0) faults.Add("it has no reference route");
+        return faults;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Baywise.Game.Level.Data;
+
+/// <summary>The kinds of thing a level can hold, and what the vehicle's rules make of them.</summary>
+public static class PropKinds
+{
+    /// <summary>Solid obstacles: touching one costs a hit.</summary>
+    public static readonly string[] Obstacles =
+    {
+        "cone", "barrier", "wall", "parkedCar", "planter", "stall", "bollard", "hayBale", "fence", "container", "pillar", "scooter", "quayEdge",
+    };
+
+    /// <summary>Objects that react when the vehicle arrives (they still block until they open).</summary>
+    public static readonly string[] Reacting = { "barrierArm", "garageDoor" };
+
+    /// <summary>Paint on the ground; nothing to hit.</summary>
+    public static readonly string[] Markings = { "bayLines", "arrow", "laneLine" };
+
+    public static bool IsKnown(string kind) =>
+        Array.IndexOf(Obstacles, kind) >= 0 || Array.IndexOf(Reacting, kind) >= 0 || Array.IndexOf(Markings, kind) >= 0;
+
+    /// <summary>Kinds whose size is given by length (and width) rather than fixed.</summary>
+    public static bool IsSized(string kind) => kind is "wall" or "barrier" or "fence" or "quayEdge" or "bayLines" or "laneLine" or "container" or "garageDoor" or "barrierArm";
+}

@@ -1,0 +1,52 @@
+using Baywise.Engine;
+using Baywise.Game.Progress;
+
+namespace Baywise.Game.Menu;
+
+/// <summary>The sensor preview: shows and animates the vehicle's sensors, then hides them 1.8 s later.</summary>
+public sealed partial class MainMenuHandler
+{
+    public const float SensorPreviewSeconds = 1.8f;
+    public const string SensorsState = "Sensors";
+
+    public void SensorsWorking(int SensorCount)
+    {
+        if (SaveKeys.ForMode(Modes) == null)
+        {
+            StartCoroutine(SensorsOff());
+            return;
+        }
+        var r = CurrentVehicle();
+        switch (SensorCount)
+        {
+            case 0:
+                r.FrontSensor.SetActive(false);
+                r.BackSensor.SetActive(false);
+                break;
+            case 1:
+                r.FrontSensor.SetActive(true);
+                r.FrontSensor.GetComponent<Animator>()?.Play(SensorsState);
+                break;
+            case 2:
+                r.BackSensor.SetActive(true);
+                r.BackSensor.GetComponent<Animator>()?.Play(SensorsState);
+                break;
+            case 3:
+                r.FrontSensor.SetActive(true);
+                r.BackSensor.SetActive(true);
+                break;
+        }
+        PlayClip(_AudioController[Modes].SensorsSound);
+        StartCoroutine(SensorsOff());
+    }
+
+    public IEnumerator<object?> SensorsOff()
+    {
+        yield return new WaitForSeconds(SensorPreviewSeconds);
+        if (SaveKeys.ForMode(Modes) == null)
+            yield break;
+        var r = CurrentVehicle();
+        r.FrontSensor.SetActive(false);
+        r.BackSensor.SetActive(false);
+    }
+}

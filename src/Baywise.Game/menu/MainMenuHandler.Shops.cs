@@ -1,0 +1,139 @@
+using Baywise.Engine;
+using Baywise.Game.Progress;
+
+namespace Baywise.Game.Menu;
+
+/// <summary>The paint, rims and sensor shops: item looks from the save store, buying with coins or a video, choosing.</summary>
+public sealed partial class MainMenuHandler
+{
+    public const int ItemLockChild = 2;
+
+    int UnlockALLColors;
+    int UnlockAllRims;
+    int UnlockAllSensors;
+
+    public void UnlockColors() => Refresh(ShopFamily.Paint);
+    public void UnlockRims() => Refresh(ShopFamily.Rims);
+    public void UnlockSensors() => Refresh(ShopFamily.Sensors);
+
+    public void BuyColor(int SelectedUnlock) => OpenBuy(ShopFamily.Paint, SelectedUnlock, BuyColorsPannel);
+    public void BuyRims(int SelectedUnlock) => OpenBuy(ShopFamily.Rims, SelectedUnlock, BuyRimsPannel);
+    public void BuySensors(int SelectedUnlock) => OpenBuy(ShopFamily.Sensors, SelectedUnlock, BuySensorsPannel);
+
+    public void ColorsBuywithCoins() => BuyWithCoins(ShopFamily.Paint);
+    public void RimsBuyWIthCoins() => BuyWithCoins(ShopFamily.Rims);
+    public void SensorsBuyWithCoins() => BuyWithCoins(ShopFamily.Sensors);
+
+    public void ColorsBuywithVideo() => Grant(ShopFamily.Paint);
+    public void RimsBuyWithVideo() => Grant(ShopFamily.Rims);
+    public void SensorsBuyWithVideo() => Grant(ShopFamily.Sensors);
+
+    public void SelectedColour(int SelectedColour)
+    {
+        if (SaveKeys.ForMode(Modes) == null)
+            return;
+        CurrentVehicle().vehicleMaterial.Color = PaintColours(Modes)[SelectedColour];
+        PlayClip(_AudioController[Modes].SpraySound);
+    }
+
+    public void SelectedRims(int RimsCount)
+    {
+        if (SaveKeys.ForMode(Modes) == null)
+            return;
+        var material = CurrentVehicle().RimsMaterial;
+        if (RimsTextures(Modes) is { } textures)
+            material.MainTexture = textures[RimsCount];
+        else
+            material.Color = RimsColours(Modes)![RimsCount];
+        PlayClip(_AudioController[Modes].RimChangeSound);
+    }
+
+    void Refresh(ShopFamily family)
+    {
+        if (SaveKeys.ForMode(Modes) is not { } keys)
+            return;
+        var prices = ItemPrices(Modes, family);
+        var buttons = ItemButtons(Modes, family);
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            int v = Prefs.GetInt(Stem(keys, family) + SaveKeys.Suffix(i));
+            prices[i] = v;
+            ShowItem(buttons[i], locked: v != 0);
+        }
+    }
+
+    void OpenBuy(ShopFamily family, int item, GameObject panel)
+    {
+        Pending(family) = item;
+        panel.SetActive(true);
+    }
+
+    void BuyWithCoins(ShopFamily family)
+    {
+        if (SaveKeys.ForMode(Modes) is not { } keys)
+            return;
+        int s = Pending(family);
+        var prices = ItemPrices(Modes, family);
+        string key = Stem(keys, family) + SaveKeys.Suffix(s);
+        int stored = Prefs.GetInt(key, prices[s]);
+        if (CoinsTotal <= stored)
+        {
+            NotEnoughCash.SetActive(true);
+            return;
+        }
+        CoinsTotal -= prices[s];
+        ShowBalance();
+        Prefs.SetInt(SaveKeys.Coins, CoinsTotal);
+        MarkBought(keys, family, s);
+    }
+
+    void Grant(ShopFamily family)
+    {
+        if (SaveKeys.ForMode(Modes) is { } keys)
+            MarkBought(keys, family, Pending(family));
+    }
+
+    void MarkBought(ModeKeys keys, ShopFamily family, int item)
+    {
+        string key = Stem(keys, family) + SaveKeys.Suffix(item);
+        Prefs.SetInt(key, 0);
+        ShowItem(ItemButtons(Modes, family)[item], locked: false);
+        ItemPrices(Modes, family)[item] = Prefs.GetInt(key);
+    }
+
+    /// <summary>Locked: the lock overlay (children 2 and 3) shows and the item itself takes no presses.</summary>
+    static void ShowItem(GameObject item, bool locked)
+    {
+        item.GetChild(ItemLockChild).SetActive(locked);
+        item.GetChild(ItemLockChild + 1).SetActive(locked);
+        item.GetComponent<UiButton>()!.Interactable = !locked;
+        item.GetComponent<UiImage>()!.CatchesTouches = !locked;
+    }
+
+    ref int Pending(ShopFamily family)
+    {
+        switch (family)
+        {
+            case ShopFamily.Paint: return ref UnlockALLColors;
+            case ShopFamily.Rims: return ref UnlockAllRims;
+            default: return ref UnlockAllSensors;
+        }
+    }
+
+    static string Stem(ModeKeys keys, ShopFamily family) => family switch
+    {
+        ShopFamily.Paint => keys.PaintStem,
+        ShopFamily.Rims => keys.RimsStem,
+        _ => keys.SensorStem,
+    };
+
+    Rgba[] PaintColours(int mode) => mode switch
+    {
+        0 => CarColors, 1 => ParadoColors, 2 => QuardBikeColors, 3 => TukTukColors, 4 => LimousineColors, _ => BikeColors,
+    };
+
+    /// <summary>Modes 0, 1 and 4 change their rims by texture; the others by colour.</summary>
+    Texture[]? RimsTextures(int mode) => mode switch { 0 => MiniCoopRimsTextures, 1 => ParadoRimsTextures, 4 => LimousineRims, _ => null };
+
+    Rgba[]? RimsColours(int mode) => mode switch { 2 => QuardBikeRims, 3 => TukTukRims, 5 => BikeRims, _ => null };
+}

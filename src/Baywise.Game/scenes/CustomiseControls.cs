@@ -1,0 +1,65 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Art;
+using Baywise.Game.Menu;
+using Baywise.Game.Ui;
+
+namespace Baywise.Game.Scenes;
+
+/// <summary>
+/// The way into and out of the customisation view: the three customise buttons of an owned vehicle, the view's
+/// back button, the pickers' done buttons, and the buy choice of each shop.
+/// </summary>
+public static class CustomiseControls
+{
+    static readonly (string Name, string Label, string Refresh)[] Kinds =
+    {
+        ("PaintButton", "Paint", nameof(MainMenuHandler.UnlockColors)),
+        ("SensorsButton", "Sensors", nameof(MainMenuHandler.UnlockSensors)),
+        ("RimsButton", "Rims", nameof(MainMenuHandler.UnlockRims)),
+    };
+
+    public static void Build(GameObject panel, GameObject bottomBar, MainMenuHandler menu)
+    {
+        var column = UiKit.Node(panel, "SpecificationButton", UiKit.BottomRight, new Vector2(-40, 60), new Vector2(300, 400));
+        menu.SpecificationButton = column;
+        var done = new GameObject[3];
+        for (int k = 0; k < 3; k++)
+        {
+            var button = UiKit.Button(column, Kinds[k].Name, Kinds[k].Label, ButtonStyle.Secondary, UiKit.Top, new Vector2(0, -60 - k * 135), new Vector2(300, 115));
+            button.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.Sliders), k));
+            button.Bind(ButtonBinding.Call(menu, Kinds[k].Refresh));
+            button.Bind(ButtonBinding.SetActive(bottomBar, false));
+
+            done[k] = UiKit.Button(panel, "Done" + Kinds[k].Label, "Done", ButtonStyle.Primary, UiKit.Bottom, new Vector2(0, 90), new Vector2(360, 120), Icons.Play);
+            done[k].Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.BackButton)));
+            done[k].Bind(ButtonBinding.SetActive(bottomBar, true));
+            done[k].SetActive(false);
+        }
+        menu.SpecificationBuyButtons = done;
+
+        menu.SelectionBackButton = UiKit.Button(panel, "SelectionBackButton", "Back", ButtonStyle.Quiet, UiKit.TopLeft, new Vector2(180, -80), new Vector2(280, 100), Icons.Back);
+        menu.SelectionBackButton.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.BackButton)));
+        menu.SelectionBackButton.Bind(ButtonBinding.SetActive(bottomBar, true));
+        menu.SelectionBackButton.SetActive(false);
+    }
+
+    /// <summary>A shop's buy choice: coins, or a video that grants the item.</summary>
+    public static GameObject BuyPanel(GameObject canvas, MainMenuHandler menu, string name, string what, string withCoins, string withVideo)
+    {
+        var panel = UiKit.Blocker(canvas, name, UiPalette.Dim);
+        var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(920, 520));
+        UiKit.Label(card, "Title", "Unlock this " + what, 60, UiPalette.Text, UiKit.Top, new Vector2(0, -60), new Vector2(860, 90), bold: true);
+        UiKit.Label(card, "Hint", "Pay with coins, or watch a short video.", 38, UiPalette.TextMuted, UiKit.Top, new Vector2(0, -150), new Vector2(860, 60));
+        var coins = UiKit.Button(card, "BuyWithCoins", "Coins", ButtonStyle.Primary, UiKit.Centre, new Vector2(-200, -40), new Vector2(360, 120), Icons.Coin);
+        coins.Bind(ButtonBinding.Call(menu, withCoins));
+        coins.Bind(ButtonBinding.SetActive(panel, false));
+        var video = UiKit.Button(card, "BuyWithVideo", "Video", ButtonStyle.Secondary, UiKit.Centre, new Vector2(200, -40), new Vector2(360, 120), Icons.Play);
+        video.Bind(ButtonBinding.Call(menu, withVideo));
+        video.Bind(ButtonBinding.SetActive(panel, false));
+        UiKit.Button(card, "NotNow", "Not now", ButtonStyle.Quiet, UiKit.Bottom, new Vector2(0, 70), new Vector2(300, 90))
+            .Bind(ButtonBinding.SetActive(panel, false));
+        panel.SetActive(false);
+        return panel;
+    }
+}
