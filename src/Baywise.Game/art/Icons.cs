@@ -77,6 +77,11 @@ public static class Icons
             Sdf.Union(Sdf.Segment(p, new(0.28f, 0.5f), new(0.76f, 0.5f), 0.06f), Sdf.Segment(p, new(0.28f, 0.5f), new(0.5f, 0.28f), 0.06f)),
             Sdf.Segment(p, new(0.28f, 0.5f), new(0.5f, 0.72f), 0.06f))));
 
+    static readonly Lazy<Texture> ForwardIcon = new(() => Shape("forward", p =>
+        Sdf.Union(
+            Sdf.Union(Sdf.Segment(p, new(0.72f, 0.5f), new(0.24f, 0.5f), 0.06f), Sdf.Segment(p, new(0.72f, 0.5f), new(0.5f, 0.28f), 0.06f)),
+            Sdf.Segment(p, new(0.72f, 0.5f), new(0.5f, 0.72f), 0.06f))));
+
     static readonly Lazy<Texture> PlayIcon = new(() => Shape("play", p =>
     {
         Span<Vector2> tri = stackalloc Vector2[] { new(0.32f, 0.2f), new(0.82f, 0.5f), new(0.32f, 0.8f) };
@@ -94,6 +99,7 @@ public static class Icons
     public static Texture Power => PowerIcon.Value;
     public static Texture Back => BackIcon.Value;
     public static Texture Play => PlayIcon.Value;
+    public static Texture Forward => ForwardIcon.Value;
     public static Texture Dot => DotIcon.Value;
 
     /// <summary>A white shape from a distance function.</summary>

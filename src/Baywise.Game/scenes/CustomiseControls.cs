@@ -51,7 +51,7 @@ public static class CustomiseControls
         var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(920, 520));
         UiKit.Label(card, "Title", "Unlock this " + what, 60, UiPalette.Text, UiKit.Top, new Vector2(0, -60), new Vector2(860, 90), bold: true);
         UiKit.Label(card, "Hint", "Pay with coins, or watch a short video.", 38, UiPalette.TextMuted, UiKit.Top, new Vector2(0, -150), new Vector2(860, 60));
-        var coins = UiKit.Button(card, "BuyWithCoins", "Coins", ButtonStyle.Primary, UiKit.Centre, new Vector2(-200, -40), new Vector2(360, 120), Icons.Coin);
+        var coins = UiKit.Button(card, "BuyWithCoins", "Coins", ButtonStyle.Primary, UiKit.Centre, new Vector2(-200, -40), new Vector2(360, 120), Icons.Coin).KeepIconColours();
         coins.Bind(ButtonBinding.Call(menu, withCoins));
         coins.Bind(ButtonBinding.SetActive(panel, false));
         var video = UiKit.Button(card, "BuyWithVideo", "Video", ButtonStyle.Secondary, UiKit.Centre, new Vector2(200, -40), new Vector2(360, 120), Icons.Play);

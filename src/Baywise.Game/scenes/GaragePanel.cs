@@ -21,8 +21,7 @@ public static class GaragePanel
         var bar = UiKit.Slot(panel, "GarageBottomBar", UiKit.Bottom, new Vector2(0, 170), new Vector2(1200, 300));
         var previous = UiKit.Button(bar, "PreviousVehicle", "", ButtonStyle.Quiet, UiKit.Centre, new Vector2(-520, 30), new Vector2(130, 130), Icons.Back);
         previous.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.PreviousVehicle)));
-        var next = UiKit.Button(bar, "NextVehicle", "", ButtonStyle.Quiet, UiKit.Centre, new Vector2(520, 30), new Vector2(130, 130), Icons.Back);
-        next.FindChild("Icon")!.Transform.LocalScale = new Vector3(-1, 1, 1);
+        var next = UiKit.Button(bar, "NextVehicle", "", ButtonStyle.Quiet, UiKit.Centre, new Vector2(520, 30), new Vector2(130, 130), Icons.Forward);
         next.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.Nextvehicle)));
         menu.vehiclePreviousButton = previous;
         menu.vehicleNextButton = next;
@@ -37,7 +36,7 @@ public static class GaragePanel
         captionBehaviour.Menu = menu;
         captionBehaviour.Label = caption;
 
-        menu.BuyButton = UiKit.Button(bar, "BuyButton", "Buy", ButtonStyle.Primary, UiKit.Bottom, new Vector2(0, 70), new Vector2(440, 120), Icons.Coin);
+        menu.BuyButton = UiKit.Button(bar, "BuyButton", "Buy", ButtonStyle.Primary, UiKit.Bottom, new Vector2(0, 70), new Vector2(440, 120), Icons.Coin).KeepIconColours();
         menu.BuyButton.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.VehicleBuy)));
         menu.SelectionPlayButton = UiKit.Button(bar, "SelectionPlayButton", "Drive", ButtonStyle.Primary, UiKit.Bottom, new Vector2(0, 70), new Vector2(440, 120), Icons.Play);
         menu.SelectionPlayButton.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.Selectedvehicle)));

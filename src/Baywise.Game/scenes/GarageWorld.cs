@@ -13,10 +13,13 @@ namespace Baywise.Game.Scenes;
 /// </summary>
 public static class GarageWorld
 {
-    /// <summary>How far in front of the mode's camera pose the vehicle stands, and how high the camera is above the floor.</summary>
+    /// <summary>
+    /// How far in front of the mode's camera pose the vehicle stands, and how high the camera is above the floor.
+    /// The distance keeps the orbiting camera inside the garage room (its back wall is 7 m behind the vehicle).
+    /// </summary>
     static readonly (float Distance, float CameraHeight)[] Framing =
     {
-        (6.5f, 1.9f), (7.5f, 2.2f), (5f, 1.6f), (6f, 1.8f), (10f, 2f), (4.5f, 1.6f),
+        (6.5f, 1.9f), (6.6f, 2.2f), (5f, 1.6f), (6f, 1.8f), (6.8f, 1.9f), (4.5f, 1.6f),
     };
 
     public static void Build(Scene scene, MainMenuHandler menu)
@@ -29,8 +32,9 @@ public static class GarageWorld
         {
             var (spot, yaw) = DisplaySpot(m);
             var group = scene.CreateObject("ModeVehicles" + m);
+            // The quay is built with the water behind the vehicle; turned round, the camera looks out over the water.
             if (m == 0)
-                menu.water = WaterfrontSet.Build(scene, spot, yaw);
+                menu.water = WaterfrontSet.Build(scene, spot, yaw + 180f);
             else
                 GarageSet.Build(scene, spot, yaw).SetParent(group);
 

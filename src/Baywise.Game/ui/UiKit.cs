@@ -130,5 +130,13 @@ public static class UiKit
         _ => (UiPalette.Slate, UiPalette.SlateDeep, UiPalette.Text),
     };
 
+    /// <summary>Shows a button's icon in its own colours rather than in the button's ink (the coin, for one).</summary>
+    public static GameObject KeepIconColours(this GameObject button)
+    {
+        if (button.FindChild("Icon")?.GetComponent<UiImage>() is { } icon)
+            icon.Color = Rgba.White;
+        return button;
+    }
+
     public static UiButton Bind(this GameObject button, ButtonBinding binding) => button.GetComponent<UiButton>()!.Bind(binding);
 }

@@ -95,7 +95,7 @@ internal static class GarageProps
             palette.In(props, Rubber).Torus(new Vector3(wall + 0.8f, 0.12f + i * 0.22f, 2.2f), Vector3.UnitY, 0.3f, 0.11f, 24, 8);
         palette.In(props, Orange).RoundedBox(new Vector3(wall + 0.03f, 3.4f, 3.5f), new Vector3(0.04f, 1.0f, 2.6f), 0.08f, 2);
         for (int i = 0; i < 3; i++)
-            palette.In(props, White).Wedge(new Vector3(wall + 0.06f, 3.4f, 2.7f + i * 0.8f), new Vector3(0.03f, 0.7f, 0.45f), new Vector3(0, 0, 0));
+            palette.In(props, White).Wedge(new Vector3(wall + 0.06f, 3.4f, 2.7f + i * 0.8f), new Vector3(0.03f, 0.7f, 0.45f));
         palette.In(props, Blue).Cylinder(new Vector3(wall + 0.6f, -0.04f, 5.8f), new Vector3(wall + 0.6f, 0.9f, 5.8f), 0.3f, 20);
         props.FixedUv = null;
     }

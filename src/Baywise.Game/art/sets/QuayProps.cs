@@ -17,9 +17,9 @@ internal static class QuayProps
     {
         var props = parts[palette.Material];
         palette.In(props, Stone).Box(new Vector3(0, 0.06f, edge + 0.18f), new Vector3(width + 120, 0.12f, 0.36f));
-        for (int i = -2; i <= 2; i++)
+        foreach (float x in new[] { -8.5f, -5.1f, -1.7f, 1.7f, 5.1f, 8.5f })
         {
-            var at = new Vector3(i * 3.4f * 1.5f, 0.12f, edge + 0.55f);
+            var at = new Vector3(x, 0.12f, edge + 0.55f);
             palette.In(props, Iron).Cylinder(at, at + new Vector3(0, 0.42f, 0), 0.14f, 16);
             palette.In(props, Iron).Cone(at + new Vector3(0, 0.42f, 0), at + new Vector3(0, 0.52f, 0), 0.2f, 0.16f, 16);
             palette.In(props, Iron).Torus(at + new Vector3(0, 0.3f, 0), Vector3.UnitY, 0.15f, 0.025f, 16, 6);

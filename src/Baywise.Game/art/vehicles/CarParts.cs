@@ -105,7 +105,7 @@ internal static class CarParts
     }
 
     /// <summary>Four wheels, the front pair on their own steering pivots.</summary>
-    public static void FourWheels(VehicleKit kit, WheelSpec front, WheelSpec rear, float frontZ, float rearZ, float frontTrack, float rearTrack)
+    public static void FourWheels(VehicleKit kit, WheelDesign front, WheelDesign rear, float frontZ, float rearZ, float frontTrack, float rearTrack)
     {
         foreach (var (name, s) in new[] { ("Left", -1), ("Right", 1) })
         {

@@ -24,9 +24,9 @@ internal static class HatchbackBuilder
         float lift = variant switch { 1 => -0.03f, 2 => 0.05f, _ => 0f };
         var wheel = variant switch
         {
-            1 => new WheelSpec(0.30f, 0.21f, 0.21f, 5, RimStyle.Twin),
-            2 => new WheelSpec(0.31f, 0.2f, 0.18f, 6),
-            _ => new WheelSpec(0.30f, 0.19f, 0.185f, 5),
+            1 => new WheelDesign(0.30f, 0.21f, 0.21f, 5, RimStyle.Twin),
+            2 => new WheelDesign(0.31f, 0.2f, 0.18f, 6),
+            _ => new WheelDesign(0.30f, 0.19f, 0.185f, 5),
         };
         Shell(kit, lift);
         Front(kit, lift, variant);

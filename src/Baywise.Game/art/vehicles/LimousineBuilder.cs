@@ -44,7 +44,7 @@ internal static class LimousineBuilder
                 Royale(kit, stretch);
                 break;
         }
-        var wheel = new WheelSpec(Radius, 0.235f, 0.22f, 8, RimStyle.Spokes);
+        var wheel = new WheelDesign(Radius, 0.235f, 0.22f, 8, RimStyle.Spokes);
         CarParts.FourWheels(kit, wheel, wheel, stretch.FrontAxle, stretch.RearAxle, 1.66f, 1.66f);
         return kit.Finish(paint);
     }

@@ -23,7 +23,7 @@ internal static class MotorbikeBuilder
         var kit = new VehicleKit(scene, name, new VehicleMaterials(name, paint, accent, Rgba.FromHex(variant == 1 ? 0xD6D9DEu : 0x2A2B2Eu)));
         bool cafe = variant == 1, tourer = variant == 2;
         var style = cafe ? RimStyle.Wire : RimStyle.Spokes;
-        var front = new WheelSpec(Radius, 0.11f, 0.235f, cafe ? 36 : 5, style, Round: true);
+        var front = new WheelDesign(Radius, 0.11f, 0.235f, cafe ? 36 : 5, style, Round: true);
         var rear = front with { Width = 0.15f, Radius = Radius + 0.005f };
 
         FrontEnd(kit, front, variant);
@@ -40,7 +40,7 @@ internal static class MotorbikeBuilder
     }
 
     /// <summary>Everything that turns with the bars: fork, mudguard, headlamp, bars and the front wheel.</summary>
-    static void FrontEnd(VehicleKit kit, WheelSpec wheel, int variant)
+    static void FrontEnd(VehicleKit kit, WheelDesign wheel, int variant)
     {
         var axle = new Vector3(0, Radius, FrontAxle);
         float a = Rake * MathF.PI / 180f;
@@ -98,7 +98,7 @@ internal static class MotorbikeBuilder
     }
 
     /// <summary>Frame tubes, engine, swingarm with shocks, footpegs and the exhaust.</summary>
-    static void Frame(VehicleKit kit, WheelSpec rear, bool cafe)
+    static void Frame(VehicleKit kit, WheelDesign rear, bool cafe)
     {
         var trim = kit.Body[kit.M.Trim];
         var chrome = kit.Body[kit.M.Chrome];

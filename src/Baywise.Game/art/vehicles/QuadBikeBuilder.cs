@@ -23,8 +23,8 @@ internal static class QuadBikeBuilder
         var kit = new VehicleKit(scene, name, new VehicleMaterials(name, paint, springs, Rgba.FromHex(variant == 2 ? 0x2A2B2Eu : 0xC4C8CEu)));
         bool dune = variant == 2;
         float half = dune ? 0.5f : 0.45f;
-        var front = new WheelSpec(0.27f, 0.2f, 0.15f, 5, RimStyle.Steel, true);
-        var rear = new WheelSpec(0.29f, dune ? 0.27f : 0.25f, 0.15f, 5, RimStyle.Steel, true);
+        var front = new WheelDesign(0.27f, 0.2f, 0.15f, 5, RimStyle.Steel, true);
+        var rear = new WheelDesign(0.29f, dune ? 0.27f : 0.25f, 0.15f, 5, RimStyle.Steel, true);
 
         Plastics(kit, front, rear, half, dune);
         Chassis(kit, front, rear, half, dune);
@@ -37,7 +37,7 @@ internal static class QuadBikeBuilder
         return kit.Finish(paint);
     }
 
-    static void Plastics(VehicleKit kit, WheelSpec front, WheelSpec rear, float half, bool dune)
+    static void Plastics(VehicleKit kit, WheelDesign front, WheelDesign rear, float half, bool dune)
     {
         var plastic = kit.Body[kit.M.Paint];
         CarParts.ArchFlares(plastic, FrontAxle, front.Radius, front.Radius + 0.04f, front.Radius + 0.1f, 0.4f, half, front.Width + 0.1f);
@@ -74,7 +74,7 @@ internal static class QuadBikeBuilder
     }
 
     /// <summary>Frame rails, engine, footrests, a solid rear axle, front arms with coil springs and the exhaust.</summary>
-    static void Chassis(VehicleKit kit, WheelSpec front, WheelSpec rear, float half, bool dune)
+    static void Chassis(VehicleKit kit, WheelDesign front, WheelDesign rear, float half, bool dune)
     {
         var trim = kit.Body[kit.M.Trim];
         foreach (int s in new[] { -1, 1 })

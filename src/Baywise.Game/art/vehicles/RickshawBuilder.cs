@@ -31,7 +31,7 @@ internal static class RickshawBuilder
             Cabin(kit, variant == 2);
         Canopy(kit, cargo ? -0.32f : -1.2f, variant == 2);
         FrontEnd(kit);
-        var wheel = new WheelSpec(Radius, 0.11f, 0.12f, 4, RimStyle.Steel);
+        var wheel = new WheelDesign(Radius, 0.11f, 0.12f, 4, RimStyle.Steel);
         foreach (var (side, s) in new[] { ("Left", -1), ("Right", 1) })
             kit.Wheel("WheelRear" + side, new Vector3(s * RearHalfTrack, Radius, RearAxle), wheel);
         return kit.Finish(paint);
@@ -175,6 +175,6 @@ internal static class RickshawBuilder
         outerGuard.Reverse();
         guard.AddRange(outerGuard);
         parts[kit.M.Paint].Extrude(guard.ToArray(), 0.14f, 0.01f, 30f);
-        kit.Wheel("WheelFront", axle, new WheelSpec(Radius, 0.1f, 0.12f, 4, RimStyle.Steel), pivot);
+        kit.Wheel("WheelFront", axle, new WheelDesign(Radius, 0.1f, 0.12f, 4, RimStyle.Steel), pivot);
     }
 }

@@ -27,9 +27,9 @@ internal static class SuvBuilder
         float frontAxle = xl ? 1.5f : 1.45f, rearAxle = xl ? -1.62f : -1.4f;
         var wheel = variant switch
         {
-            1 => new WheelSpec(0.39f, 0.26f, 0.24f, 6, RimStyle.Twin),
-            2 => new WheelSpec(0.42f, 0.3f, 0.22f, 6, RimStyle.Steel, true),
-            _ => new WheelSpec(0.39f, 0.28f, 0.22f, 6, RimStyle.Steel, true),
+            1 => new WheelDesign(0.39f, 0.26f, 0.24f, 6, RimStyle.Twin),
+            2 => new WheelDesign(0.42f, 0.3f, 0.22f, 6, RimStyle.Steel, true),
+            _ => new WheelDesign(0.39f, 0.28f, 0.22f, 6, RimStyle.Steel, true),
         };
 
         Shell(kit, front, rear, frontAxle, rearAxle, wheel.Radius, lift, xl);

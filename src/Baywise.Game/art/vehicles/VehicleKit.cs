@@ -12,7 +12,7 @@ internal sealed class VehicleKit
 {
     readonly List<GameObject> _wheels = new();
     readonly List<GameObject> _pivots = new();
-    readonly Dictionary<(WheelSpec, int), (Mesh Tyre, Mesh Rim)> _wheelMeshes = new();
+    readonly Dictionary<(WheelDesign, int), (Mesh Tyre, Mesh Rim)> _wheelMeshes = new();
     readonly List<(MeshGroup Group, GameObject Owner)> _moving = new();
     Vector3 _min = new(float.MaxValue), _max = new(float.MinValue);
 
@@ -65,11 +65,11 @@ internal sealed class VehicleKit
     }
 
     /// <summary>A wheel centred at a point of the vehicle, hung from the root or from a steering pivot.</summary>
-    public GameObject Wheel(string name, Vector3 centre, WheelSpec spec, GameObject? pivot = null)
+    public GameObject Wheel(string name, Vector3 centre, WheelDesign design, GameObject? pivot = null)
     {
         int side = MathF.Abs(centre.X) < 0.05f ? 0 : MathF.Sign(centre.X);
-        if (!_wheelMeshes.TryGetValue((spec, side), out var meshes))
-            _wheelMeshes[(spec, side)] = meshes = WheelMeshes.Build(spec, side, Root.Name + " " + name);
+        if (!_wheelMeshes.TryGetValue((design, side), out var meshes))
+            _wheelMeshes[(design, side)] = meshes = WheelMeshes.Build(design, side, Root.Name + " " + name);
         var wheel = Scene.CreateObject(name, pivot ?? Root);
         if (pivot == null)
             wheel.Transform.LocalPosition = centre;
@@ -88,9 +88,9 @@ internal sealed class VehicleKit
     }
 
     /// <summary>A wheel fixed to the body (a spare on a tail door); its rim still takes the rim paint.</summary>
-    public void SpareWheel(WheelSpec spec, Vector3 centre, Vector3 rotationDegrees)
+    public void SpareWheel(WheelDesign design, Vector3 centre, Vector3 rotationDegrees)
     {
-        var (tyre, rim) = WheelMeshes.Build(spec, 1, Root.Name + " spare");
+        var (tyre, rim) = WheelMeshes.Build(design, 1, Root.Name + " spare");
         Body[M.Tyre].Push(centre, rotationDegrees).Append(tyre).Pop();
         Body[M.Rims].Push(centre, rotationDegrees).Append(rim).Pop();
     }
