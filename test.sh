@@ -26,5 +26,6 @@ set +e
 dotnet test Baywise.slnx -c Release --nologo 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}
 set -e
-
+sum() { grep -oE "$1: +[0-9]+" "$log" | awk '{ n += $2 } END { print n + 0 }'; }
+echo "$(sum Passed) passed, $(sum Failed) failed"
 exit "$status"

@@ -90,8 +90,9 @@ public sealed class Transform
     {
         _dirty = true;
         _version++;
-        foreach (var child in _owner.Children)
-            child.Transform.MarkDirty();
+        var children = _owner.Children;
+        for (int i = 0; i < children.Count; i++)
+            children[i].Transform.MarkDirty();
     }
 
     void Refresh()

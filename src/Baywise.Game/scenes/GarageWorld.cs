@@ -145,13 +145,11 @@ public static class GarageWorld
 
     static GameObject IndoorLighting(Scene scene)
     {
+        // Each room brings its own key and fill; this is the soft bounce light they all share.
         var lights = scene.CreateObject("garage");
-        var key = scene.CreateObject("KeyLight", lights);
-        key.AddComponent(new Light { Color = Rgba.FromHex(0xFFF4E0), Intensity = 0.9f });
-        key.Transform.Rotation = EulerMath.FromEuler(50, 30, 0);
-        var fill = scene.CreateObject("FillLight", lights);
-        fill.AddComponent(new Light { Color = Rgba.FromHex(0xB8CCFF), Intensity = 0.35f });
-        fill.Transform.Rotation = EulerMath.FromEuler(25, -140, 0);
+        var bounce = scene.CreateObject("BounceLight", lights);
+        bounce.AddComponent(new Light { Color = Rgba.FromHex(0xDDE4F0), Intensity = 0.18f });
+        bounce.Transform.Rotation = EulerMath.FromEuler(80, 0, 0);
         lights.SetActive(false);
         return lights;
     }

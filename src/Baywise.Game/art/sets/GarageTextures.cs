@@ -7,7 +7,7 @@ namespace Baywise.Game.Art;
 internal static class GarageTextures
 {
     /// <summary>Polished concrete in 4 m slabs with saw cuts, for a repeating floor.</summary>
-    public static Texture Concrete() => new Texture("garage concrete", 256, 256) { Repeat = true }.Paint((u, v) =>
+    public static Texture Concrete() => PaintedOnce.Get("GarageTextures.Concrete", () => new Texture("garage concrete", 256, 256) { Repeat = true }.Paint((u, v) =>
     {
         float grain = SetNoise.Cloudy(u * 9, v * 9) * 0.5f + SetNoise.Hash(u * 256, v * 256) * 0.08f;
         var c = Rgba.Lerp(Rgba.FromHex(0x6E7173), Rgba.FromHex(0x8E9193), grain);
@@ -15,13 +15,13 @@ internal static class GarageTextures
         if (seam < 0.004f)
             c = c.Scaled(0.65f);
         return c;
-    });
+    }));
 
     /// <summary>
     /// A wall from floor (v = 1) to ceiling (v = 0): a dark dado, an orange stripe, then tall pale panels with seams;
     /// one repeat is two panels wide.
     /// </summary>
-    public static Texture WallPanels() => new Texture("garage wall", 128, 256) { Repeat = true }.Paint((u, v) =>
+    public static Texture WallPanels() => PaintedOnce.Get("GarageTextures.WallPanels", () => new Texture("garage wall", 128, 256) { Repeat = true }.Paint((u, v) =>
     {
         float h = 1 - v;
         if (h < 0.2f)
@@ -35,10 +35,10 @@ internal static class GarageTextures
         if (MathF.Abs(h - 0.62f) < 0.004f)
             c = c.Scaled(0.8f);
         return c;
-    });
+    }));
 
     /// <summary>The turntable seen from above: a hazard-striped rim, a steel ring and a grooved dark disc.</summary>
-    public static Texture Turntable() => new Texture("turntable", 512, 512).Paint((u, v) =>
+    public static Texture Turntable() => PaintedOnce.Get("GarageTextures.Turntable", () => new Texture("turntable", 512, 512).Paint((u, v) =>
     {
         var p = new Vector2(u - 0.5f, v - 0.5f) * 2;
         float r = p.Length();
@@ -56,10 +56,10 @@ internal static class GarageTextures
         if (spoke > 0.49f && r > 0.3f)
             c = c.Scaled(0.7f);
         return c;
-    });
+    }));
 
     /// <summary>A pegboard with hole rows and the painted outlines of the tools that hang on it.</summary>
-    public static Texture ToolBoard() => new Texture("tool board", 512, 256).Paint((u, v) =>
+    public static Texture ToolBoard() => PaintedOnce.Get("GarageTextures.ToolBoard", () => new Texture("tool board", 512, 256).Paint((u, v) =>
     {
         var p = new Vector2(u * 2, v);
         var c = Rgba.Lerp(Rgba.FromHex(0xB08A5A), Rgba.FromHex(0xC29B68), SetNoise.Cloudy(u * 8, v * 4));
@@ -80,12 +80,12 @@ internal static class GarageTextures
         c = Rgba.Lerp(c, Rgba.FromHex(0x2A2E34), Sdf.Fill(tools, 0.004f) * 0.85f);
         float frame = MathF.Min(MathF.Min(u, 1 - u) * 2, MathF.Min(v, 1 - v));
         return frame < 0.03f ? Rgba.FromHex(0x30343A) : c;
-    });
+    }));
 
     /// <summary>Roller shutter slats: ribs a repeat each, to be tiled up the door.</summary>
-    public static Texture Shutter() => new Texture("shutter", 64, 32) { Repeat = true }.Paint((u, v) =>
+    public static Texture Shutter() => PaintedOnce.Get("GarageTextures.Shutter", () => new Texture("shutter", 64, 32) { Repeat = true }.Paint((u, v) =>
     {
         float rib = MathF.Sin(v * MathF.PI * 2);
         return Rgba.Lerp(Rgba.FromHex(0x7E858C), Rgba.FromHex(0xB4BAC0), 0.5f + 0.5f * rib);
-    });
+    }));
 }

@@ -13,7 +13,7 @@ internal static class WaterfrontTextures
     /// water edge at <paramref name="edgeZ"/>: weathered concrete in poured panels, a row of bays across the middle,
     /// a yellow edge line and an arrow painted in the lane behind the bays.
     /// </summary>
-    public static Texture Quay(float width, float depth, float edgeZ) => new Texture("quay", 1024, 512).Paint((u, v) =>
+    public static Texture Quay(float width, float depth, float edgeZ) => PaintedOnce.Get("WaterfrontTextures.Quay" + "/" + width + "/" + depth + "/" + edgeZ, () => new Texture("quay", 1024, 512).Paint((u, v) =>
     {
         float x = (u - 0.5f) * width, z = edgeZ + (1 - v) * depth;
         float n = SetNoise.Cloudy(x * 0.35f, z * 0.35f);
@@ -35,20 +35,20 @@ internal static class WaterfrontTextures
             paint = 1;
         float worn = SetNoise.Value(x * 2.3f, z * 2.3f);
         return paint > 0 ? Rgba.Lerp(c, Line, 0.9f - 0.35f * SetNoise.Smooth(0.6f, 0.9f, worn)) : c;
-    });
+    }));
 
     /// <summary>Harbour warehouse fronts after dark: dark cladding in bands, a few windows lit.</summary>
-    public static Texture Facade() => new Texture("facade", 128, 128) { Repeat = true }.Paint((u, v) =>
+    public static Texture Facade() => PaintedOnce.Get("WaterfrontTextures.Facade", () => new Texture("facade", 128, 128) { Repeat = true }.Paint((u, v) =>
     {
         var c = Rgba.Lerp(Rgba.FromHex(0x262B36), Rgba.FromHex(0x2E3440), SetNoise.Cloudy(u * 5, v * 5));
         float wx = u * 4 % 1, wy = v * 4 % 1;
         if (wx > 0.2f && wx < 0.8f && wy > 0.3f && wy < 0.75f)
             c = SetNoise.Hash(MathF.Floor(u * 4), MathF.Floor(v * 4)) > 0.55f ? Rgba.FromHex(0xF2C27A) : Rgba.FromHex(0x141820);
         return c;
-    });
+    }));
 
     /// <summary>The quay's wall down to the water: dark wet stone courses with weed at the waterline (v = 1).</summary>
-    public static Texture QuayWall() => new Texture("quay wall", 128, 64) { Repeat = true }.Paint((u, v) =>
+    public static Texture QuayWall() => PaintedOnce.Get("WaterfrontTextures.QuayWall", () => new Texture("quay wall", 128, 64) { Repeat = true }.Paint((u, v) =>
     {
         var c = Rgba.Lerp(Rgba.FromHex(0x3A3C3E), Rgba.FromHex(0x4E4F50), SetNoise.Cloudy(u * 8, v * 4));
         float row = v * 3 % 1;
@@ -58,10 +58,10 @@ internal static class WaterfrontTextures
         if (v > 0.82f)
             c = Rgba.Lerp(c, Rgba.FromHex(0x2C3A26), SetNoise.Smooth(0.82f, 0.95f, v));
         return c;
-    });
+    }));
 
     /// <summary>Ripples of the harbour at dusk: deep blue with the warm sky caught on the crests.</summary>
-    public static Texture Water() => new Texture("harbour water", 256, 256) { Repeat = true }.Paint((u, v) =>
+    public static Texture Water() => PaintedOnce.Get("WaterfrontTextures.Water", () => new Texture("harbour water", 256, 256) { Repeat = true }.Paint((u, v) =>
     {
         float x = u * MathF.PI * 2, y = v * MathF.PI * 2;
         float wave = MathF.Sin(y * 6 + MathF.Sin(x * 2) * 1.5f) * 0.5f + MathF.Sin(y * 11 + x * 3 + MathF.Sin(x * 5)) * 0.3f
@@ -69,13 +69,13 @@ internal static class WaterfrontTextures
         var c = Rgba.Lerp(Rgba.FromHex(0x0F2238), Rgba.FromHex(0x1F3E5A), 0.5f + 0.5f * wave);
         float crest = SetNoise.Smooth(0.72f, 0.95f, wave);
         return Rgba.Lerp(c, Rgba.FromHex(0xE0906A), crest * 0.55f);
-    });
+    }));
 
     /// <summary>
     /// The sky wall around the harbour, bottom (v = 1) at the water to top: a dusk gradient, the last glow of the sun
     /// in the middle, and the far shore's hills with lit windows along the horizon.
     /// </summary>
-    public static Texture Sky(float waterLine) => new Texture("dusk sky", 1024, 256).Paint((u, v) =>
+    public static Texture Sky(float waterLine) => PaintedOnce.Get("WaterfrontTextures.Sky" + "/" + waterLine, () => new Texture("dusk sky", 1024, 256).Paint((u, v) =>
     {
         float h = 1 - v;
         float t = SetNoise.Smooth(waterLine, 0.75f, h);
@@ -96,5 +96,5 @@ internal static class WaterfrontTextures
         if (h < waterLine)
             c = Rgba.FromHex(0x152236);
         return c;
-    });
+    }));
 }

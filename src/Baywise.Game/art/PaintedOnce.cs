@@ -1,0 +1,16 @@
+using System.Collections.Concurrent;
+using Baywise.Engine;
+
+namespace Baywise.Game.Art;
+
+/// <summary>
+/// Textures painted in code are the same every time, and painting costs far more than drawing: each is painted once
+/// per run and shared by every scene that uses it (no one writes to their pixels afterwards).
+/// </summary>
+public static class PaintedOnce
+{
+    static readonly ConcurrentDictionary<string, Lazy<Texture>> Cache = new();
+
+    public static Texture Get(string key, Func<Texture> paint) =>
+        Cache.GetOrAdd(key, _ => new Lazy<Texture>(paint)).Value;
+}

@@ -1,0 +1,8 @@
+namespace Baywise.Vehicles;
+
+/// <summary>How the player steers on a touch device.</summary>
+public enum MobileControlType
+{
+    TouchScreen,
+    SteeringWheel,
+}

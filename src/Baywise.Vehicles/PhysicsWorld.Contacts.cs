@@ -1,0 +1,88 @@
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+
+namespace Baywise.Vehicles;
+
+public sealed partial class PhysicsWorld
+{
+    readonly List<ContactEvent> _begun = new();
+    readonly List<ContactEvent> _delivering = new();
+
+    /// <summary>Called by Aether inside the step, with the world locked: only notes the contact down.</summary>
+    bool RecordBegin(Contact contact)
+    {
+        if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b)
+            return true;
+        bool trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
+        var bodyA = BodyObject(contact.FixtureA.Body.Tag, a);
+        var bodyB = BodyObject(contact.FixtureB.Body.Tag, b);
+        _begun.Add(a.Id < b.Id
+            ? new ContactEvent(a, bodyA, b, bodyB, trigger)
+            : new ContactEvent(b, bodyB, a, bodyA, trigger));
+        return true;
+    }
+
+    static GameObject BodyObject(object? bodyTag, Collider2D collider) =>
+        bodyTag is RigidBody2D rigidBody ? rigidBody.GameObject : collider.GameObject;
+
+    void DeliverContacts()
+    {
+        if (_begun.Count == 0)
+            return;
+        _delivering.AddRange(_begun);
+        _begun.Clear();
+        _delivering.Sort(ContactEventOrder.Instance);
+        for (int i = 0; i < _delivering.Count; i++)
+        {
+            var e = _delivering[i];
+            if (e.Trigger)
+            {
+                TriggerSide(e.First, e.FirstBody, e.Second.GameObject);
+                TriggerSide(e.Second, e.SecondBody, e.First.GameObject);
+            }
+            else
+            {
+                CollisionSide(e.First, e.FirstBody, e.SecondBody);
+                CollisionSide(e.Second, e.SecondBody, e.FirstBody);
+            }
+        }
+        _delivering.Clear();
+    }
+
+    void TriggerSide(Collider2D collider, GameObject body, GameObject other)
+    {
+        Send(collider.GameObject, other, trigger: true);
+        if (body != collider.GameObject)
+            Send(body, other, trigger: true);
+    }
+
+    void CollisionSide(Collider2D collider, GameObject body, GameObject other)
+    {
+        Send(body, other, trigger: false);
+        if (body != collider.GameObject)
+            Send(collider.GameObject, other, trigger: false);
+    }
+
+    void Send(GameObject receiver, GameObject other, bool trigger)
+    {
+        if (receiver.IsDestroyed)
+            return;
+        var components = receiver.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour { IsActiveAndEnabled: true } behaviour)
+                continue;
+            try
+            {
+                if (trigger && behaviour is ITriggerEnterHandler triggerHandler)
+                    triggerHandler.OnTriggerEnter(other);
+                else if (!trigger && behaviour is ICollisionEnterHandler collisionHandler)
+                    collisionHandler.OnCollisionEnter(other);
+            }
+            catch (Exception e)
+            {
+                string step = trigger ? nameof(ITriggerEnterHandler.OnTriggerEnter) : nameof(ICollisionEnterHandler.OnCollisionEnter);
+                Log.Error($"Exception in {behaviour.GetType().Name} on '{receiver.Name}' ({step}): {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+            }
+        }
+    }
+}
