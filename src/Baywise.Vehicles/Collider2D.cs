@@ -15,6 +15,8 @@ public abstract class Collider2D : Behaviour
     float _rotationDegrees;
     float _friction = 0.3f;
     float _restitution;
+    Category _layer = Category.Cat1;
+    Category _collidesWith = Category.All;
     PhysicsWorld? _world;
     RigidBody2D? _home;
     Body? _ownBody;
@@ -32,6 +34,12 @@ public abstract class Collider2D : Behaviour
 
     public float Friction { get => _friction; set { _friction = value; if (_fixture != null) _fixture.Friction = value; } }
     public float Restitution { get => _restitution; set { _restitution = value; if (_fixture != null) _fixture.Restitution = value; } }
+
+    /// <summary>The layer this shape is on; shapes touch only where each one's mask holds the other's layer.</summary>
+    public Category Layer { get => _layer; set { _layer = value; if (_fixture != null) _fixture.CollisionCategories = value; } }
+
+    /// <summary>The layers this shape touches.</summary>
+    public Category CollidesWith { get => _collidesWith; set { _collidesWith = value; if (_fixture != null) _fixture.CollidesWith = value; } }
 
     /// <summary>The rigid body carrying this shape, or null when the shape is static on its own.</summary>
     public RigidBody2D? AttachedBody => _home;
@@ -109,6 +117,8 @@ public abstract class Collider2D : Behaviour
         }
         _fixture = body.CreateFixture(CreateShape(centre, angle, _isTrigger ? 0f : 1f));
         _fixture.IsSensor = _isTrigger;
+        _fixture.CollisionCategories = _layer;
+        _fixture.CollidesWith = _collidesWith;
         _fixture.Friction = _friction;
         _fixture.Restitution = _restitution;
         _fixture.Tag = this;

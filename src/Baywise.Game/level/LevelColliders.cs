@@ -1,0 +1,70 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Level.Data;
+using Baywise.Vehicles;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Baywise.Game.Level;
+
+/// <summary>
+/// The level's physical side, built from its file: one object per prop at its place, with the prop's footprint
+/// as a static shape and its tag; walls round the ground's edge; and the finish marker, a small trigger at the centre
+/// of the finish bay on a layer of its own that the vehicle's sensor volumes do not touch. The drawing of the level
+/// decorates these same objects, so what is seen is what is hit.
+/// </summary>
+public static class LevelColliders
+{
+    /// <summary>The layer of finish markers; parking sensor volumes leave it out of their mask.</summary>
+    public const Category FinishLayer = Category.Cat2;
+
+    public const float FinishMarkerSize = 0.7f;
+
+    public static LevelObjects Build(GameObject root, LevelData level)
+    {
+        var scene = root.Scene;
+        var props = new GameObject[level.Props.Count];
+        for (int i = 0; i < level.Props.Count; i++)
+        {
+            var prop = level.Props[i];
+            var go = scene.CreateObject($"{prop.Kind}{i + 1}", root);
+            go.Transform.LocalPosition = new Vector3(prop.X, 0, prop.Z);
+            go.Transform.LocalRotation = EulerMath.FromEuler(0, prop.Heading, 0);
+            if (PropFootprints.IsSolid(prop.Kind))
+                AddShape(go, PropFootprints.For(prop));
+            props[i] = go;
+        }
+
+        var edges = scene.CreateObject("Edges", root);
+        float w = level.Width / 2, d = level.Depth / 2;
+        Edge(edges, "EdgeNorth", new Vector3(0, 0, d + 0.5f), level.Width + 2, 0);
+        Edge(edges, "EdgeSouth", new Vector3(0, 0, -d - 0.5f), level.Width + 2, 0);
+        Edge(edges, "EdgeEast", new Vector3(w + 0.5f, 0, 0), level.Depth + 2, 90);
+        Edge(edges, "EdgeWest", new Vector3(-w - 0.5f, 0, 0), level.Depth + 2, 90);
+
+        var bay = level.Finish;
+        var finish = scene.CreateObject("Finish_Point", root);
+        finish.Tag = PropFootprints.Finish;
+        finish.Transform.LocalPosition = new Vector3(bay.X, 0, bay.Z);
+        finish.Transform.LocalRotation = EulerMath.FromEuler(0, bay.Heading, 0);
+        finish.AddComponent(new BoxCollider2D { Size = new Vector3(FinishMarkerSize, 1, FinishMarkerSize), IsTrigger = true, Layer = FinishLayer });
+        return new LevelObjects(props, finish, edges);
+    }
+
+    static void AddShape(GameObject go, PropFootprint f)
+    {
+        go.Tag = f.Tag;
+        if (f.Round)
+            go.AddComponent(new CircleCollider2D { Radius = MathF.Max(f.Length, f.Width) / 2f });
+        else
+            go.AddComponent(new BoxCollider2D { Size = new Vector3(f.Width, 1, f.Length) });
+    }
+
+    static void Edge(GameObject parent, string name, Vector3 at, float length, float heading)
+    {
+        var go = parent.Scene.CreateObject(name, parent);
+        go.Tag = PropFootprints.Barrier;
+        go.Transform.LocalPosition = at;
+        go.Transform.LocalRotation = EulerMath.FromEuler(0, heading, 0);
+        go.AddComponent(new BoxCollider2D { Size = new Vector3(length, 1, 1) });
+    }
+}
