@@ -36,12 +36,37 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int DrawnLastFrame { get; private set; }
 
+    readonly List<Camera> _insets = new();
+
     public void Draw(Scene? scene, Vector2 size, int frame)
     {
         Raylib.ClearBackground((scene?.BackgroundColor ?? Rgba.Black).WithAlpha(1f).ToColor());
         DrawnLastFrame = 0;
-        if (scene == null || size.X < 1 || size.Y < 1 || Camera.Main(scene) is not { } camera)
+        if (scene == null || size.X < 1 || size.Y < 1)
             return;
+        if (Camera.Main(scene) is { } camera)
+            DrawView(scene, camera, size, frame);
+        Camera.Insets(scene, _insets);
+        foreach (var inset in _insets)
+        {
+            var v = inset.Viewport;
+            int x = (int)(v.X * size.X), y = (int)(v.Y * size.Y), w = (int)(v.Z * size.X), h = (int)(v.W * size.Y);
+            if (w < 2 || h < 2)
+                continue;
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginScissorMode(x, y, w, h);
+            Raylib.ClearBackground((scene.BackgroundColor).WithAlpha(1f).ToColor());
+            Rlgl.Viewport(x, (int)size.Y - y - h, w, h);
+            DrawView(scene, inset, new Vector2(w, h), frame);
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndScissorMode();
+            Rlgl.Viewport(0, 0, (int)size.X, (int)size.Y);
+        }
+        _insets.Clear();
+    }
+
+    void DrawView(Scene scene, Camera camera, Vector2 size, int frame)
+    {
         var view = new CameraMatrices(camera, size.X / size.Y);
         _lights.Begin(view.Position);
         _gatherer.Collect(scene, view, _lights);

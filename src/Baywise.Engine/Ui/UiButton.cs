@@ -17,6 +17,9 @@ public sealed class UiButton : Component
 
     public int ClickCount { get; private set; }
 
+    /// <summary>The pointer went down on this button and is still held over it: a pedal being pressed.</summary>
+    public bool IsHeld { get; internal set; }
+
     public UiButton Bind(ButtonBinding binding)
     {
         OnClick.Add(binding);

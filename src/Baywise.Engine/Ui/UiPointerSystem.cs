@@ -13,6 +13,7 @@ public sealed class UiPointerSystem
     readonly List<UiElement> _layout = new();
     UiButton? _hovered;
     UiButton? _pressed;
+    UiButton? _held;
 
     internal UiPointerSystem(Runtime runtime) => _runtime = runtime;
 
@@ -46,6 +47,11 @@ public sealed class UiPointerSystem
         }
         if (_pressed != null && _pressed.GameObject.IsDestroyed)
             _pressed = null;
+        if (_held != null && _held != _pressed)
+            _held.IsHeld = false;
+        _held = _pressed;
+        if (_held != null)
+            _held.IsHeld = input.PointerHeld && _held == button;
         if (_hovered != null)
             _hovered.State = _pressed == _hovered && input.PointerHeld ? ButtonState.Pressed : ButtonState.Hovered;
     }

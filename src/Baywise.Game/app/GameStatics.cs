@@ -11,5 +11,10 @@ public static class GameStatics
         StartImagecontroller.firstcount = 0;
         GlobalScript.Check_Firebase = false;
         MainMenuHandler.Instance = null;
+        Art.Livery.Forget();
+        Level.GameManagerClassical.instance = null;
+        Level.AllVehicleController.instance = null;
+        Level.CamaeraSwitch.instance = null;
+        Baywise.Vehicles.MobileControls.Type = Baywise.Vehicles.MobileControlType.TouchScreen;
     }
 }

@@ -82,6 +82,26 @@ public static class Icons
             Sdf.Union(Sdf.Segment(p, new(0.72f, 0.5f), new(0.24f, 0.5f), 0.06f), Sdf.Segment(p, new(0.72f, 0.5f), new(0.5f, 0.28f), 0.06f)),
             Sdf.Segment(p, new(0.72f, 0.5f), new(0.5f, 0.72f), 0.06f))));
 
+    static readonly Lazy<Texture> PauseIcon = new(() => Shape("pause", p =>
+        Sdf.Union(Sdf.Box(p, new(0.36f, 0.5f), new(0.08f, 0.28f), 0.03f), Sdf.Box(p, new(0.64f, 0.5f), new(0.08f, 0.28f), 0.03f))));
+
+    static readonly Lazy<Texture> WheelIcon = new(() => Shape("steering wheel", p =>
+    {
+        var c = new Vector2(0.5f, 0.5f);
+        float rim = Sdf.Ring(p, c, 0.4f, 0.06f);
+        float hub = Sdf.Circle(p, c, 0.11f);
+        float spokes = Sdf.Union(Sdf.Segment(p, c, new(0.14f, 0.56f), 0.045f), Sdf.Segment(p, c, new(0.86f, 0.56f), 0.045f));
+        spokes = Sdf.Union(spokes, Sdf.Segment(p, c, new(0.5f, 0.88f), 0.045f));
+        return Sdf.Union(Sdf.Union(rim, hub), spokes);
+    }));
+
+    static readonly Lazy<Texture> EyeIcon = new(() => Shape("camera", p =>
+        Sdf.Subtract(Sdf.Union(Sdf.Box(p, new(0.45f, 0.55f), new(0.3f, 0.2f), 0.06f), Sdf.Box(p, new(0.82f, 0.55f), new(0.08f, 0.14f), 0.02f)),
+            Sdf.Ring(p, new(0.45f, 0.55f), 0.1f, 0.035f))));
+
+    static readonly Lazy<Texture> TopIcon = new(() => Shape("top view", p =>
+        Sdf.Union(Sdf.Ring(p, new(0.5f, 0.5f), 0.33f, 0.05f), Sdf.Union(Sdf.Segment(p, new(0.5f, 0.1f), new(0.5f, 0.9f), 0.04f), Sdf.Segment(p, new(0.1f, 0.5f), new(0.9f, 0.5f), 0.04f)))));
+
     static readonly Lazy<Texture> PlayIcon = new(() => Shape("play", p =>
     {
         Span<Vector2> tri = stackalloc Vector2[] { new(0.32f, 0.2f), new(0.82f, 0.5f), new(0.32f, 0.8f) };
@@ -100,6 +120,10 @@ public static class Icons
     public static Texture Back => BackIcon.Value;
     public static Texture Play => PlayIcon.Value;
     public static Texture Forward => ForwardIcon.Value;
+    public static Texture Pause => PauseIcon.Value;
+    public static Texture Wheel => WheelIcon.Value;
+    public static Texture Eye => EyeIcon.Value;
+    public static Texture TopView => TopIcon.Value;
     public static Texture Dot => DotIcon.Value;
 
     /// <summary>A white shape from a distance function.</summary>

@@ -12,6 +12,13 @@ public static class GameSounds
     static readonly Lazy<AudioClip> RimChangeClip = new(() => new AudioClip("rim change", RimSamples(), Synth.Rate));
     static readonly Lazy<AudioClip> SensorBeepClip = new(() => new AudioClip("sensor beep", BeepSamples(), Synth.Rate));
 
+    static readonly Lazy<AudioClip> HitClip = new(() => new AudioClip("hit", HitSamples(), Synth.Rate));
+    static readonly Lazy<AudioClip> FinishClip = new(() => new AudioClip("finish", FinishSamples(), Synth.Rate));
+    static readonly Lazy<AudioClip> ReverseBeepClip = new(() => new AudioClip("reverse beep", ReverseSamples(), Synth.Rate));
+
+    public static AudioClip Hit => HitClip.Value;
+    public static AudioClip Finish => FinishClip.Value;
+    public static AudioClip ReverseBeep => ReverseBeepClip.Value;
     public static AudioClip Spray => SprayClip.Value;
     public static AudioClip RimChange => RimChangeClip.Value;
     public static AudioClip SensorBeep => SensorBeepClip.Value;
@@ -58,6 +65,37 @@ public static class GameSounds
         foreach (float start in starts)
             Synth.AddTone(s, start, 0.08f, _ => 2300f, _ => 0.8f, 0.05f);
         return Synth.Normalise(s, 0.55f);
+    }
+
+    /// <summary>A dull thump with a crunch of plastic.</summary>
+    static float[] HitSamples()
+    {
+        var s = Synth.Silence(0.5f);
+        Synth.AddTone(s, 0f, 0.35f, t => 90f - 60f * t, t => MathF.Exp(-t * 12f), 0.7f);
+        Synth.AddNoise(s, 0f, 0.3f, 0.35f, t => 0.8f * MathF.Exp(-t * 18f), 31);
+        return Synth.Normalise(s, 0.85f);
+    }
+
+    /// <summary>A bright rising three-note chime: parked.</summary>
+    static float[] FinishSamples()
+    {
+        var s = Synth.Silence(1.3f);
+        float[] notes = { 523.25f, 659.25f, 783.99f, 1046.5f };
+        for (int i = 0; i < notes.Length; i++)
+        {
+            float hz = notes[i];
+            Synth.AddTone(s, i * 0.13f, 1.3f - i * 0.13f, _ => hz, t => 0.6f * MathF.Exp(-t * 3f), 0.25f);
+        }
+        return Synth.Normalise(s, 0.7f);
+    }
+
+    /// <summary>The slow beeping of a vehicle in reverse; the sound player loops it while reversing.</summary>
+    static float[] ReverseSamples()
+    {
+        var s = Synth.Silence(2.0f);
+        for (int i = 0; i < 3; i++)
+            Synth.AddTone(s, 0.1f + i * 0.66f, 0.33f, _ => 1040f, _ => 0.7f, 0.1f);
+        return Synth.Normalise(s, 0.5f);
     }
 
     static float[] ClickSamples()

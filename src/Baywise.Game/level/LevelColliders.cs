@@ -19,6 +19,9 @@ public static class LevelColliders
 
     public const float FinishMarkerSize = 0.7f;
 
+    /// <summary>The child of a barrier arm or garage door that carries its shape and tag.</summary>
+    public const string BlockerName = "Blocker";
+
     public static LevelObjects Build(GameObject root, LevelData level)
     {
         var scene = root.Scene;
@@ -30,7 +33,13 @@ public static class LevelColliders
             go.Transform.LocalPosition = new Vector3(prop.X, 0, prop.Z);
             go.Transform.LocalRotation = EulerMath.FromEuler(0, prop.Heading, 0);
             if (PropFootprints.IsSolid(prop.Kind))
-                AddShape(go, PropFootprints.For(prop));
+            {
+                var footprint = PropFootprints.For(prop);
+                go.Tag = footprint.Tag;
+                // A reacting prop opens by hiding its shape, so the shape sits on a child of its own.
+                bool reacting = Array.IndexOf(PropKinds.Reacting, prop.Kind) >= 0;
+                AddShape(reacting ? scene.CreateObject(BlockerName, go) : go, footprint);
+            }
             props[i] = go;
         }
 

@@ -96,19 +96,21 @@ public static class GarageWorld
             model.Root.SetActive(v == 0);
             if (v == 0)
                 height = model.Height;
-            if (mode is 0 or 1 or 4)
+            bool fresh = !Livery.Has(mode, v);
+            Livery.Adopt(model, mode, v, out var paint, out var rims);
+            if (fresh && mode is 0 or 1 or 4)
             {
                 // These modes change rims by texture, so the material's own colour stays white under it.
-                model.Rims.Color = Rgba.White;
-                model.Rims.MainTexture = RimFinishes.Textures[0];
+                rims.Color = Rgba.White;
+                rims.MainTexture = RimFinishes.Textures[0];
             }
             records[v] = new MainMenuHandler.VehicleSpecification
             {
                 Name = catalog[v].Name,
                 Vehicle = model.Root,
-                vehicleMaterial = model.Paint,
+                vehicleMaterial = paint,
                 DeafualtColor = model.DefaultColor,
-                RimsMaterial = model.Rims,
+                RimsMaterial = rims,
                 SpawnPoint = spawn,
                 FrontSensor = model.FrontSensor,
                 BackSensor = model.BackSensor,

@@ -1,0 +1,204 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Level.Data;
+using Baywise.Vehicles;
+
+namespace Baywise.Game.Level;
+
+/// <summary>
+/// Drives a level's reference route the way a careful player would, through the vehicle's pedals, wheel and gear
+/// lever only: pure pursuit of a point a little way along the route, reverse gear where the route says so (a stop
+/// and a gear change at every change of direction), a slow first-gear approach, and a stop with the vehicle's
+/// centre on the bay's centre. It works on fixed steps and allocates nothing once driving.
+/// </summary>
+public sealed class Autopilot : Behaviour
+{
+    const float StillBelow = 0.15f;
+    const float ArriveWithin = 0.2f;
+    const float Easing = 1.1f;
+    const float CreepSpeed = 0.6f;
+
+    CarController? _car;
+    IReadOnlyList<RoutePoint>? _route;
+    Vector2 _finish;
+    RoutePath? _path;
+    int _leg, _segment;
+    bool _stopping;
+    float _best, _sinceProgress;
+
+    /// <summary>The fastest it drives forward on an open stretch.</summary>
+    public float CruiseKmh { get; set; } = 14f;
+
+    public float ReverseKmh { get; set; } = 7f;
+
+    /// <summary>The speed it takes the sharpest turns at.</summary>
+    public float TurnKmh { get; set; } = 7f;
+
+    /// <summary>How long without getting further along the route before it gives up.</summary>
+    public float StuckAfterSeconds { get; set; } = 6f;
+
+    /// <summary>Stopped with its centre on the last point.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>Made no progress for <see cref="StuckAfterSeconds"/>; it has stopped and holds the brake.</summary>
+    public bool Stuck { get; private set; }
+
+    /// <summary>Metres along the route so far, the furthest it has got.</summary>
+    public float Progress => _best;
+
+    /// <summary>The route's length from where the vehicle stood when it set off.</summary>
+    public float RouteLength => _path?.Length ?? 0f;
+
+    /// <summary>Drives the route, then to the bay's centre; the vehicle sets off from where it stands on the next step.</summary>
+    public void Follow(IReadOnlyList<RoutePoint> route, Vector2 finish)
+    {
+        _route = route;
+        _finish = finish;
+        _path = null;
+        Finished = Stuck = false;
+    }
+
+    public void Follow(LevelData level) => Follow(level.Route, new Vector2(level.Finish.X, level.Finish.Z));
+
+    protected override void FixedUpdate()
+    {
+        _car ??= GetComponent<CarController>();
+        if (_car == null || _route == null)
+            return;
+        var position = Transform.Position;
+        var centre = new Vector2(position.X, position.Z);
+        if (_path == null)
+        {
+            _path = new RoutePath(centre, _route, _finish);
+            _leg = _segment = 0;
+            _stopping = false;
+            _best = _sinceProgress = 0f;
+        }
+        if (Finished || Stuck)
+        {
+            Hold(_car);
+            return;
+        }
+        Drive(_car, _path, centre);
+    }
+
+    void Drive(CarController car, RoutePath path, Vector2 centre)
+    {
+        var forward3 = Transform.Forward;
+        var forward = Vector2.Normalize(new Vector2(forward3.X, forward3.Z));
+        var right = new Vector2(forward.Y, -forward.X);
+        bool reverse = path.IsReverse(_leg);
+        float speed = car.ForwardSpeed;
+
+        float arc = path.Project(centre, _leg, ref _segment);
+        float remaining = path.DistanceAt(path.LegEnd(_leg)) - arc;
+        NoteProgress(arc);
+        if (Stuck)
+            return;
+
+        int gear = reverse ? -1 : 1;
+        if (car.Gear != gear && !(gear == 1 && car.Gear > 1))
+        {
+            Hold(car);
+            if (MathF.Abs(speed) < StillBelow)
+                _ = gear < car.Gear ? car.GearDown() : car.GearUp();
+            return;
+        }
+
+        if (_stopping || remaining <= ArriveWithin)
+        {
+            _stopping = true;
+            Hold(car);
+            if (MathF.Abs(speed) < StillBelow)
+            {
+                if (_leg == path.LegCount - 1)
+                    Finished = true;
+                else
+                {
+                    _leg++;
+                    _segment = path.LegStart(_leg);
+                    _stopping = false;
+                }
+            }
+            return;
+        }
+
+        car.Steer = Steering(car, path, centre, forward, right, reverse, arc, speed);
+        float wanted = WantedSpeed(car, path, arc, remaining, reverse);
+        float along = reverse ? -speed : speed;
+        float error = wanted - along;
+        car.Throttle = error > 0f ? Math.Clamp(error * 1.5f, 0f, 1f) : 0f;
+        car.Brake = error < -0.15f ? Math.Clamp(-error * 0.8f, 0f, 1f) : 0f;
+    }
+
+    /// <summary>
+    /// Pure pursuit from the rear axle, the point of a car that moves along its own length: the arc through the
+    /// look-ahead point gives the wheel angle. Backing up, the same arc needs the wheel the other way round, which
+    /// measuring the angle against the direction of travel but the car's own right side does by itself.
+    /// </summary>
+    float Steering(CarController car, RoutePath path, Vector2 centre, Vector2 forward, Vector2 right, bool reverse, float arc, float speed)
+    {
+        var tuning = car.Tuning;
+        float wheelbase = tuning.WheelbaseMetres;
+        float maxLock = tuning.MaxSteerDegrees * MathF.PI / 180f;
+        float radius = wheelbase / MathF.Tan(maxLock);
+        float lookAhead = Math.Clamp(0.7f * radius, 1.5f, 5f) + 0.25f * MathF.Abs(speed);
+        float rearArc = arc + (reverse ? wheelbase / 2f : -wheelbase / 2f);
+        var rear = centre - forward * (wheelbase / 2f);
+        var target = path.At(rearArc + lookAhead, _leg);
+        var toTarget = target - rear;
+        var travel = reverse ? -forward : forward;
+        float alpha = MathF.Atan2(Vector2.Dot(toTarget, right), Vector2.Dot(toTarget, travel));
+        alpha = Math.Clamp(alpha, -MathF.PI / 2f, MathF.PI / 2f);
+        float distance = MathF.Max(toTarget.Length(), 0.5f);
+        float wheel = MathF.Atan(2f * wheelbase * MathF.Sin(alpha) / distance);
+        float fade = MathF.Abs(speed) * 3.6f / tuning.SteerHalvedAtKmh;
+        return wheel / (maxLock / (1f + fade * fade));
+    }
+
+    /// <summary>Cruise, slowed for the turns ahead and the stop at the leg's end, each braked for gently in time.</summary>
+    float WantedSpeed(CarController car, RoutePath path, float arc, float remaining, bool reverse)
+    {
+        float top = (reverse ? ReverseKmh : MathF.Min(CruiseKmh, car.Tuning.GearTopSpeedsKmh[0] - 2f)) / 3.6f;
+        float turn = MathF.Min(TurnKmh, ReverseKmh) / 3.6f;
+        float wanted = top;
+        int end = path.LegEnd(_leg);
+        for (int i = _segment + 1; i < end; i++)
+        {
+            float ahead = path.DistanceAt(i) - arc;
+            if (ahead > 20f)
+                break;
+            float angle = path.TurnAt(i);
+            if (angle < 10f || ahead < -2f)
+                continue;
+            float corner = top + (turn - top) * Math.Clamp((angle - 10f) / 50f, 0f, 1f);
+            wanted = MathF.Min(wanted, MathF.Sqrt(corner * corner + 2f * Easing * MathF.Max(ahead, 0f)));
+        }
+        float stop = MathF.Max(CreepSpeed, MathF.Sqrt(2f * Easing * MathF.Max(0f, remaining - ArriveWithin)));
+        wanted = MathF.Min(wanted, stop);
+        float steer = MathF.Abs(car.Steer);
+        return MathF.Min(wanted, top + (turn - top) * steer);
+    }
+
+    void NoteProgress(float arc)
+    {
+        if (arc > _best + 0.05f)
+        {
+            _best = arc;
+            _sinceProgress = 0f;
+            return;
+        }
+        _sinceProgress += Time.FixedDeltaTime;
+        if (_sinceProgress >= StuckAfterSeconds)
+        {
+            Stuck = true;
+            Hold(_car!);
+        }
+    }
+
+    static void Hold(CarController car)
+    {
+        car.Throttle = 0f;
+        car.Brake = 1f;
+    }
+}

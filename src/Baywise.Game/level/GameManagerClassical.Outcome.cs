@@ -1,0 +1,129 @@
+using System.Globalization;
+using Baywise.Game.Progress;
+using Baywise.Game.Scenes;
+
+namespace Baywise.Game.Level;
+
+/// <summary>Pause, failure, success with its reward, the way out of the level, and the revive.</summary>
+public sealed partial class GameManagerClassical
+{
+    public const int Reward = 500;
+    public const int ReviveHits = 5;
+
+    public void PauseGame()
+    {
+        PausePannel.SetActive(true);
+        Banner.SetActive(false);
+        Player.SetActive(false);
+        LogLevelEvent("PauseMode_");
+    }
+
+    public void Resume()
+    {
+        PausePannel.SetActive(false);
+        Player.SetActive(true);
+        Banner.SetActive(true);
+        LogLevelEvent("ResumeMode_");
+    }
+
+    public void FailGame()
+    {
+        FailPannel.SetActive(true);
+        Banner.SetActive(false);
+        Player.SetActive(false);
+        PlayerCameras()?.BackCamera?.SetActive(false);
+        LogLevelEvent("FailedMode_");
+    }
+
+    public void SuccessGame()
+    {
+        CompletePannel.SetActive(true);
+        DebugLog("Complete");
+        LogLevelEvent("SuccessMode_");
+        Banner.SetActive(false);
+        Player.SetActive(false);
+        PlayerCameras()?.BackCamera?.SetActive(false);
+        Prefs.SetInt(SaveKeys.Coins, (int)Math.Min((long)Prefs.GetInt(SaveKeys.Coins) + Reward, int.MaxValue));
+        if (SaveKeys.ForMode(ModeCount) is { } keys && LevelCount is >= 0 and <= 8)
+        {
+            if (ModeCount == 0)
+                DebugLog("Current Level", LevelCount);
+            int unlocked = Prefs.GetInt(keys.LevelUnlock);
+            if (LevelCount + 1 == unlocked)
+                Prefs.SetInt(keys.LevelUnlock, unlocked + 1);
+        }
+    }
+
+    public void Next()
+    {
+        LogLevelEvent("NextMode_");
+        int next = LevelCount;
+        if (SaveKeys.ForMode(ModeCount) is { } keys)
+        {
+            Prefs.SetInt(keys.LevelChoice, Prefs.GetInt(keys.LevelChoice) + 1);
+            next = Prefs.GetInt(keys.LevelChoice);
+        }
+        if (next >= 10)
+        {
+            Runtime.Scenes.LoadScene(SceneNames.MainMenu);
+            if (ModeCount is >= 0 and <= 4)
+            {
+                NextModeUnlock.SetActive(true);
+                CompletePannel.GetChild(0).SetActive(false);
+            }
+        }
+        else
+            Runtime.Scenes.LoadScene(SceneNames.GamePlay);
+        loadingPannel.SetActive(true);
+        if (ModeCount is 3 or 4)
+            DebugLog("Players pref", next);
+        DebugLog("Mods", ModeCount);
+    }
+
+    public void Restart()
+    {
+        LogLevelEvent("RestartMode_");
+        loadingPannel.SetActive(true);
+        Runtime.Scenes.LoadScene(SceneNames.GamePlay);
+    }
+
+    public void Home()
+    {
+        LogLevelEvent("HomeMode_");
+        loadingPannel.SetActive(true);
+        Runtime.Scenes.LoadScene(SceneNames.MainMenu);
+    }
+
+    public void OnDriveDown()
+    {
+        SetAnimator(DriveGear, false);
+        SetAnimator(ReverseGear, false);
+        SetAnimator(RaceButton, true);
+    }
+
+    public void Revive()
+    {
+        var counter = AllVehicleController.instance!;
+        counter.NewHitCount = ReviveHits;
+        RevivePannel.SetActive(false);
+        HitCount.Text = counter.NewHitCount.ToString(CultureInfo.InvariantCulture);
+        VehicleController.SetActive(true);
+        PlayerCameras()?.BackCamera?.SetActive(false);
+    }
+
+    public void CancelRevive()
+    {
+        FailGame();
+        RevivePannel.SetActive(false);
+    }
+
+    AllVehicleController? PlayerCameras() => Player.GetComponent<AllVehicleController>();
+
+    void LogLevelEvent(string prefix) => LogEvent(prefix + ModeCount + "Level_" + LevelCount);
+
+    static void SetAnimator(Engine.GameObject target, bool on)
+    {
+        if (target.GetComponent<Engine.Animator>() is { } animator)
+            animator.Enabled = on;
+    }
+}

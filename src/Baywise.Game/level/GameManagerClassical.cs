@@ -1,0 +1,91 @@
+using Baywise.Engine;
+using Baywise.Game.Platform;
+using Baywise.Vehicles;
+
+namespace Baywise.Game.Level;
+
+/// <summary>
+/// The level scene's controller: reads the chosen mode, level and vehicle, places the vehicle and the level,
+/// sets the hit allowance and the controls the level teaches, picks the lighting, and hands the vehicle to the
+/// follow camera. Its outcome operations (pause, fail, success, next, restart, home, revive) are beside it.
+/// </summary>
+public sealed partial class GameManagerClassical : GameBehaviour
+{
+    public static GameManagerClassical? instance;
+
+    public UiText LevelText = null!;
+    public GameObject HitMessage = null!;
+    public UiText? HitText;
+    public GameObject Banner = null!;
+    public GameObject ground = null!;
+    public GameObject water = null!;
+    public GameObject[] Lights = Array.Empty<GameObject>();
+    public ObjectTemplate[] vehiclesMiniCoop = Array.Empty<ObjectTemplate>();
+    public ObjectTemplate[] vehiclesParado = Array.Empty<ObjectTemplate>();
+    public ObjectTemplate[] vehiclesQuardBike = Array.Empty<ObjectTemplate>();
+    public ObjectTemplate[] vehiclesTukTuk = Array.Empty<ObjectTemplate>();
+    public ObjectTemplate[] VehicleLimousine = Array.Empty<ObjectTemplate>();
+    public ObjectTemplate[] VehicleBikes = Array.Empty<ObjectTemplate>();
+    public GameObject Player = null!;
+    public GameObject TopViewcamera = null!;
+    public GameObject[] LevelsMiniCoop = Array.Empty<GameObject>();
+    public GameObject[] LevelsParado = Array.Empty<GameObject>();
+    public GameObject[] LevelsQuardBike = Array.Empty<GameObject>();
+    public GameObject[] LevelsTukTuk = Array.Empty<GameObject>();
+    public GameObject[] LevelLimousine = Array.Empty<GameObject>();
+    public GameObject[] LevelsBike = Array.Empty<GameObject>();
+    public int LevelCount;
+    public int VehicleCount;
+    public int ModeCount;
+    public int TotalHits;
+    public LevelHandler[] _LevelHandlerMiniCoop = Array.Empty<LevelHandler>();
+    public LevelHandler[] _LevelHandlerParado = Array.Empty<LevelHandler>();
+    public LevelHandler[] _LevelHandlerQuardBike = Array.Empty<LevelHandler>();
+    public LevelHandler[] _LevelHandlerTukTuk = Array.Empty<LevelHandler>();
+    public LevelHandler[] _LevelHandlerLimousine = Array.Empty<LevelHandler>();
+    public LevelHandler[] _LevelHandlerBike = Array.Empty<LevelHandler>();
+    public GameObject RaceBrakeButtons = null!;
+    public GameObject LeftRightButtons = null!;
+    public GameObject TopCameraButton = null!;
+    public GameObject CameraOptionButtons = null!;
+    public GameObject ChangeControls = null!;
+    public GameObject VehicleController = null!;
+    public GameObject VehicleCamera = null!;
+    public GameObject GearShifter = null!;
+    public GameObject[] hands = Array.Empty<GameObject>();
+    public UiText HitCount = null!;
+    public UiText CameraCount = null!;
+    public GameObject PausePannel = null!;
+    public GameObject CompletePannel = null!;
+    public GameObject FailPannel = null!;
+    public GameObject? Pause;
+    public GameObject NextModeUnlock = null!;
+    public GameObject RevivePannel = null!;
+    public GameObject loadingPannel = null!;
+    public AudioSource _audioSource = null!;
+    public AudioClip? ReverseSound;
+    public AudioClip? HitSound;
+    public AudioClip? SensorSound;
+    public AudioClip? AwsomeSound;
+    public GameObject DriveGear = null!;
+    public GameObject ReverseGear = null!;
+    public GameObject RaceButton = null!;
+    public GameObject? BrakeButton;
+    public int NewLevelCount;
+    public int ControlIndex;
+
+    /// <summary>One level of a mode: where the vehicle and the environment go, the overhead camera, the allowance.</summary>
+    public sealed class LevelHandler
+    {
+        public string LevelName = "";
+        public GameObject PlayerSpawnPoint = null!;
+        public ObjectTemplate Enviorment = null!;
+        public GameObject EnviormentSpawnPoint = null!;
+        public GameObject TopViewCamera = null!;
+        public int CrashCount;
+    }
+
+    protected override void Awake() => instance = this;
+
+    FollowCamera Follow => VehicleCamera.GetComponent<FollowCamera>()!;
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Baywise.Game.Level.Data;
+
+namespace Baywise.Game.Level;
+
+/// <summary>
+/// A rectangle on the ground (x, z), <see cref="Length"/> along its heading and <see cref="Width"/> across; a round
+/// one is the circle as wide as its longer side, like the colliders of round props. For checking where things stand
+/// in a level without building it.
+/// </summary>
+public readonly record struct GroundBox(Vector2 Centre, float Heading, float Length, float Width, bool Round = false)
+{
+    public static GroundBox Of(LevelProp prop)
+    {
+        var f = PropFootprints.For(prop);
+        return new GroundBox(new Vector2(prop.X, prop.Z), prop.Heading, f.Length, f.Width, f.Round);
+    }
+
+    public static GroundBox Of(LevelPose pose, float length, float width) => new(new Vector2(pose.X, pose.Z), pose.Heading, length, width);
+
+    public static GroundBox Of(LevelBay bay) => new(new Vector2(bay.X, bay.Z), bay.Heading, bay.Length, bay.Width);
+
+    public Vector2 Forward => new(MathF.Sin(Heading * MathF.PI / 180f), MathF.Cos(Heading * MathF.PI / 180f));
+
+    public Vector2 Right => new(Forward.Y, -Forward.X);
+
+    public float Radius => MathF.Max(Length, Width) / 2f;
+
+    /// <summary>Grown by <paramref name="margin"/> on every side.</summary>
+    public GroundBox Grown(float margin) => this with { Length = Length + 2f * margin, Width = Width + 2f * margin };
+
+    /// <summary>Corner 0 is front right, then round clockwise seen from above: back right, back left, front left.</summary>
+    public Vector2 Corner(int index)
+    {
+        float along = index is 0 or 3 ? Length / 2f : -Length / 2f;
+        float across = index is 0 or 1 ? Width / 2f : -Width / 2f;
+        return Centre + Forward * along + Right * across;
+    }
+
+    public bool Contains(Vector2 point)
+    {
+        var d = point - Centre;
+        if (Round)
+            return d.LengthSquared() <= Radius * Radius;
+        return MathF.Abs(Vector2.Dot(d, Forward)) <= Length / 2f && MathF.Abs(Vector2.Dot(d, Right)) <= Width / 2f;
+    }
+
+    public bool Overlaps(GroundBox other)
+    {
+        if (Round && other.Round)
+            return Vector2.Distance(Centre, other.Centre) < Radius + other.Radius;
+        if (Round || other.Round)
+        {
+            var (box, circle) = Round ? (other, this) : (this, other);
+            var d = circle.Centre - box.Centre;
+            float along = Math.Clamp(Vector2.Dot(d, box.Forward), -box.Length / 2f, box.Length / 2f);
+            float across = Math.Clamp(Vector2.Dot(d, box.Right), -box.Width / 2f, box.Width / 2f);
+            var nearest = box.Centre + box.Forward * along + box.Right * across;
+            return Vector2.Distance(nearest, circle.Centre) < circle.Radius;
+        }
+        return !Separated(this, other, Forward) && !Separated(this, other, Right)
+            && !Separated(this, other, other.Forward) && !Separated(this, other, other.Right);
+    }
+
+    static bool Separated(GroundBox a, GroundBox b, Vector2 axis)
+    {
+        float Reach(GroundBox box) =>
+            MathF.Abs(Vector2.Dot(box.Forward, axis)) * box.Length / 2f + MathF.Abs(Vector2.Dot(box.Right, axis)) * box.Width / 2f;
+        return MathF.Abs(Vector2.Dot(b.Centre - a.Centre, axis)) >= Reach(a) + Reach(b);
+    }
+}

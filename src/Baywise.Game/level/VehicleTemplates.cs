@@ -1,0 +1,99 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Art;
+using Baywise.Game.Scenes;
+using Baywise.Vehicles;
+
+namespace Baywise.Game.Level;
+
+/// <summary>
+/// The drivable vehicles: the garage's model with a body, a hull, the driving controller, the contact rules on the
+/// root and on the "FrontCollider" and "BackCollider" sensor volumes, a driver's-eye camera, a rear-view inset and
+/// reverse lights. Paint and rims are the run's shared materials, so the garage's choice shows.
+/// </summary>
+public static class VehicleTemplates
+{
+    public const float SensorReach = 0.7f;
+
+    public static ObjectTemplate[] ForMode(int mode) =>
+        Enumerable.Range(0, GarageCatalog.Vehicles[mode].Length).Select(v => new ObjectTemplate($"vehicle {mode}/{v}", scene => Build(scene, mode, v))).ToArray();
+
+    static GameObject Build(Scene scene, int mode, int variant)
+    {
+        var model = VehicleModels.Build(scene, mode, variant);
+        Livery.Adopt(model, mode, variant, out var paint, out _);
+        var root = model.Root;
+        root.Name = GarageCatalog.Vehicles[mode][variant].Name;
+        root.Tag = WorkingObjects.PlayerTag;
+        var tuning = VehicleHulls.TuningFor(mode);
+        var (length, width) = VehicleHulls.ForMode(mode);
+        root.AddComponent(new RigidBody2D { Mass = tuning.MassKg });
+        root.AddComponent(new BoxCollider2D { Size = new Vector3(width, 1, length) });
+        var car = root.AddComponent(new CarController { Tuning = tuning });
+        car.SteeringPivots.AddRange(model.SteeringPivots);
+        car.WheelSpinners.AddRange(model.Wheels);
+
+        var rules = root.AddComponent<AllVehicleController>();
+        Sensor(model.FrontCollider, width, +1);
+        Sensor(model.BackCollider, width, -1);
+
+        var eye = scene.CreateObject("FrontCamera", root);
+        eye.Transform.LocalPosition = new Vector3(0, model.Height * 0.85f, length * 0.15f);
+        eye.AddComponent(new Camera { FieldOfView = 65, Depth = 2, Near = 0.05f });
+        eye.SetActive(false);
+        var mirror = scene.CreateObject("BackCamera", root);
+        mirror.Transform.LocalPosition = new Vector3(0, model.Height * 0.9f, -length * 0.5f);
+        mirror.Transform.LocalRotation = EulerMath.FromEuler(12, 180, 0);
+        mirror.AddComponent(new Camera { FieldOfView = 70, Depth = 3, Near = 0.05f, Viewport = new Vector4(0.36f, 0.02f, 0.28f, 0.2f) });
+        mirror.SetActive(false);
+
+        rules.FrontCamera = eye;
+        rules.BackCamera = mirror;
+        rules.FrontLights = model.FrontLight;
+        rules.ReverseLights = ReverseLights(root, length, width, model.Height);
+        rules.HitObject = FindPainted(root, paint);
+        rules.DeafultColour = new[] { paint };
+        rules.HitColour = new[] { new Material("hit flash", Rgba.FromHex(0xFF4030)) { Emission = 0.6f } };
+        rules.DamageColour = new[] { new Material("damage", Rgba.FromHex(0x3A2A26)) { Shininess = 0.05f } };
+        return root;
+    }
+
+    /// <summary>A parking sensor volume reaching past the bumper; it never touches finish markers.</summary>
+    static void Sensor(GameObject bumper, float width, int direction)
+    {
+        bumper.AddComponent(new BoxCollider2D
+        {
+            Size = new Vector3(width * 0.9f, 1, SensorReach),
+            Offset = new Vector3(0, 0, direction * SensorReach / 2f),
+            IsTrigger = true,
+            CollidesWith = nkast.Aether.Physics2D.Dynamics.Category.All & ~LevelColliders.FinishLayer,
+        });
+        bumper.AddComponent<AllVehicleController>();
+    }
+
+    static GameObject ReverseLights(GameObject root, float length, float width, float height)
+    {
+        var lights = root.Scene.CreateObject("ReverseLights", root);
+        var glow = new Material("reverse glow", Rgba.FromHex(0xF4F6FF)) { Emission = 1.5f };
+        var mesh = new MeshBuilder()
+            .Box(new Vector3(-width * 0.3f, height * 0.4f, -length / 2f - 0.01f), new Vector3(0.16f, 0.08f, 0.03f))
+            .Box(new Vector3(width * 0.3f, height * 0.4f, -length / 2f - 0.01f), new Vector3(0.16f, 0.08f, 0.03f))
+            .Build("reverse lamps");
+        lights.AddComponent(new MeshRenderer(mesh, glow));
+        var lamp = root.Scene.CreateObject("ReverseLamp", lights);
+        lamp.Transform.LocalPosition = new Vector3(0, 0.6f, -length / 2f - 1.2f);
+        lamp.AddComponent(new Light { Kind = LightKind.Point, Color = Rgba.FromHex(0xF4F6FF), Intensity = 0.8f, Range = 3f });
+        lights.SetActive(false);
+        return lights;
+    }
+
+    static GameObject? FindPainted(GameObject go, Material paint)
+    {
+        if (go.GetComponent<MeshRenderer>() is { } r && Array.IndexOf(r.Materials, paint) >= 0)
+            return go;
+        for (int i = 0; i < go.ChildCount; i++)
+            if (FindPainted(go.GetChild(i), paint) is { } found)
+                return found;
+        return null;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Art;
+using Baywise.Game.Level;
+using Baywise.Game.Ui;
+using Baywise.Vehicles;
+
+namespace Baywise.Game.Scenes;
+
+/// <summary>
+/// The level's heads-up display: level number, hits left, the hit notice, the camera and pause buttons, and the
+/// driving controls (pedals, steering buttons or wheel, gear shifter) inside the group the level switches off when
+/// driving stops. The teaching hands point at the controls they introduce.
+/// </summary>
+public static class LevelHud
+{
+    public static void Build(GameObject canvas, GameManagerClassical level, CamaeraSwitch cameras, DashboardGearButtons gears, DrivingInput input)
+    {
+        var levelBadge = Badge(canvas, "LevelBadge", UiKit.TopLeft, new Vector2(40, -36), "Level");
+        level.LevelText = levelBadge;
+        var hits = Badge(canvas, "HitsBadge", UiKit.TopLeft, new Vector2(300, -36), "Hits left");
+        level.HitCount = hits;
+
+        level.HitMessage = UiKit.Slot(canvas, "HitMessage", UiKit.Top, new Vector2(0, -190), new Vector2(700, 110));
+        UiKit.Image(level.HitMessage, UiPalette.Red.WithAlpha(0.92f), 30f);
+        UiKit.FillLabel(level.HitMessage, "Text", "Ouch! That cost a hit", 48, UiPalette.Text, bold: true);
+        level.HitMessage.SetActive(false);
+        level.Banner = UiKit.Node(canvas, "Banner", UiKit.Bottom, new Vector2(0, 0), new Vector2(728, 90));
+
+        var pause = UiKit.Button(canvas, "PauseButton", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-90, -86), new Vector2(110, 110), Icons.Pause);
+        pause.Bind(ButtonBinding.Call(level, nameof(GameManagerClassical.PauseGame)));
+        level.Pause = pause;
+
+        level.CameraOptionButtons = UiKit.Node(canvas, "CameraOptionButtons", UiKit.TopRight, new Vector2(-160, -36), new Vector2(130, 160));
+        var view = UiKit.Button(level.CameraOptionButtons, "ViewButton", "", ButtonStyle.Quiet, UiKit.Top, new Vector2(0, -55), new Vector2(110, 110), Icons.Eye);
+        view.Bind(ButtonBinding.Call(cameras, nameof(CamaeraSwitch.Cameras)));
+        level.CameraCount = UiKit.Label(level.CameraOptionButtons, "CameraCount", "0", 30, UiPalette.TextMuted, UiKit.Bottom, new Vector2(0, 10), new Vector2(130, 40), bold: true);
+        level.CameraOptionButtons.SetActive(false);
+
+        level.TopCameraButton = UiKit.Button(canvas, "TopCameraButton", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-350, -86), new Vector2(110, 110), Icons.TopView);
+        level.TopCameraButton.Bind(ButtonBinding.Call(cameras, nameof(CamaeraSwitch.TopViewCamera)));
+        level.TopCameraButton.SetActive(false);
+        level.ChangeControls = UiKit.Button(canvas, "ChangeControls", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-480, -86), new Vector2(110, 110), Icons.Wheel);
+        level.ChangeControls.Bind(ButtonBinding.Call(level, nameof(GameManagerClassical.SetControls)));
+        level.ChangeControls.SetActive(false);
+
+        var drive = UiKit.Stretch(canvas, "VehicleController");
+        level.VehicleController = drive;
+        Pedals(drive, level, input);
+        Steering(drive, level, input);
+        Gears(drive, level, gears, input);
+        input.CameraView = view.GetComponent<UiButton>()!;
+        input.TopView = level.TopCameraButton.GetComponent<UiButton>()!;
+        input.Pause = pause.GetComponent<UiButton>()!;
+
+        level.hands = new[]
+        {
+            Hand(canvas, "Hand0", UiKit.BottomRight, new Vector2(-180, 380)),
+            Hand(canvas, "Hand1", UiKit.BottomLeft, new Vector2(180, 330)),
+            Hand(canvas, "Hand2", UiKit.BottomRight, new Vector2(-520, 430)),
+            Hand(canvas, "Hand3", UiKit.TopRight, new Vector2(-100, -260)),
+        };
+    }
+
+    static UiText Badge(GameObject canvas, string name, Vector2 anchor, Vector2 position, string caption)
+    {
+        var badge = UiKit.Node(canvas, name, anchor, position, new Vector2(230, 110));
+        var image = UiKit.Image(badge, UiPalette.Panel, 30f);
+        image.OutlineColor = UiPalette.PanelEdge;
+        image.OutlineWidth = 3f;
+        UiKit.Label(badge, "Caption", caption, 28, UiPalette.TextMuted, UiKit.Top, new Vector2(0, -8), new Vector2(220, 36));
+        return UiKit.Label(badge, "Value", "", 56, UiPalette.Text, UiKit.Bottom, new Vector2(0, 6), new Vector2(220, 70), bold: true);
+    }
+
+    static void Pedals(GameObject drive, GameManagerClassical level, DrivingInput input)
+    {
+        level.RaceBrakeButtons = UiKit.Node(drive, "RaceBrakeButtons", UiKit.BottomRight, new Vector2(-40, 40), new Vector2(420, 300));
+        var race = UiKit.Button(level.RaceBrakeButtons, "RaceButton", "GO", ButtonStyle.Primary, new Vector2(1, 0), new Vector2(-90, 150), new Vector2(180, 260));
+        UiMotion.Pulse(race, 0.08f).Enabled = false;
+        var brake = UiKit.Button(level.RaceBrakeButtons, "BrakeButton", "STOP", ButtonStyle.Danger, new Vector2(0, 0), new Vector2(100, 100), new Vector2(200, 160));
+        level.RaceButton = race;
+        level.BrakeButton = brake;
+        input.Accelerator = race.GetComponent<UiButton>()!;
+        input.Brake = brake.GetComponent<UiButton>()!;
+        level.RaceBrakeButtons.SetActive(false);
+    }
+
+    static void Steering(GameObject drive, GameManagerClassical level, DrivingInput input)
+    {
+        level.LeftRightButtons = UiKit.Node(drive, "LeftRightButtons", UiKit.BottomLeft, new Vector2(40, 40), new Vector2(460, 300));
+        var buttons = UiKit.Stretch(level.LeftRightButtons, "SteerButtons");
+        var left = UiKit.Button(buttons, "SteerLeft", "", ButtonStyle.Secondary, new Vector2(0, 0), new Vector2(100, 110), new Vector2(200, 200), Icons.Back);
+        var right = UiKit.Button(buttons, "SteerRight", "", ButtonStyle.Secondary, new Vector2(1, 0), new Vector2(-100, 110), new Vector2(200, 200), Icons.Forward);
+        var wheelObject = UiKit.Slot(level.LeftRightButtons, "SteeringWheel", UiKit.Centre, new Vector2(0, 0), new Vector2(280, 280));
+        UiKit.Image(wheelObject, UiPalette.Text.WithAlpha(0.9f), texture: Icons.Wheel, catchesTouches: true).Ellipse = false;
+        var grip = wheelObject.AddComponent<UiButton>();
+        var wheel = wheelObject.AddComponent(new SteeringWheel { Grip = grip });
+        level.LeftRightButtons.AddComponent(new ControlTypeSwitch { Buttons = buttons, Wheel = wheelObject });
+        input.SteerLeft = left.GetComponent<UiButton>()!;
+        input.SteerRight = right.GetComponent<UiButton>()!;
+        input.Wheel = wheel;
+        level.LeftRightButtons.SetActive(false);
+    }
+
+    static void Gears(GameObject drive, GameManagerClassical level, DashboardGearButtons gears, DrivingInput input)
+    {
+        level.GearShifter = UiKit.Node(drive, "GearShifter", UiKit.BottomRight, new Vector2(-500, 40), new Vector2(150, 330));
+        var up = UiKit.Button(level.GearShifter, "DriveGear", "D", ButtonStyle.Secondary, UiKit.Top, new Vector2(0, -60), new Vector2(130, 110));
+        up.Bind(ButtonBinding.Call(gears, nameof(DashboardGearButtons.GearUpButton)));
+        up.Bind(ButtonBinding.Call(level, nameof(GameManagerClassical.OnDriveDown)));
+        var down = UiKit.Button(level.GearShifter, "ReverseGear", "R", ButtonStyle.Secondary, UiKit.Bottom, new Vector2(0, 60), new Vector2(130, 110));
+        down.Bind(ButtonBinding.Call(gears, nameof(DashboardGearButtons.GearDownButton)));
+        var label = UiKit.Label(level.GearShifter, "Gear", "1", 44, UiPalette.Amber, UiKit.Centre, Vector2.Zero, new Vector2(140, 60), bold: true);
+        level.GearShifter.AddComponent(new GearLabel { Label = label });
+        UiMotion.Pulse(up, 0.1f).Enabled = false;
+        UiMotion.Pulse(down, 0.1f).Enabled = false;
+        level.DriveGear = up;
+        level.ReverseGear = down;
+        input.GearUp = up.GetComponent<UiButton>()!;
+        input.GearDown = down.GetComponent<UiButton>()!;
+        level.GearShifter.SetActive(false);
+    }
+
+    static GameObject Hand(GameObject canvas, string name, Vector2 anchor, Vector2 position)
+    {
+        var hand = UiKit.Icon(canvas, name, Icons.Hand, UiPalette.Amber, anchor, position, new Vector2(120, 120));
+        hand.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
+        UiMotion.Bob(hand);
+        hand.SetActive(false);
+        return hand;
+    }
+}
