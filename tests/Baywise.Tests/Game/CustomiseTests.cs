@@ -8,18 +8,7 @@ namespace Baywise.Tests.Game;
 [Collection(GameCollection.Name)]
 public class CustomiseTests
 {
-    static (TestGame Game, MainMenuHandler Menu) Garage(int mode, Action<TestGame>? before = null)
-    {
-        var game = new TestGame();
-        before?.Invoke(game);
-        game.Start(SceneNames.MainMenu);
-        game.Run(1.3);
-        game.Press("PlayButton");
-        game.Run(3.1);
-        game.Press("Mode" + mode);
-        game.Run(3.1);
-        return (game, game.Find<MainMenuHandler>());
-    }
+    static (TestGame Game, MainMenuHandler Menu) Garage(int mode, Action<TestGame>? before = null) => TestGame.Garage(mode, before);
 
     static bool Near(Vector3 a, Vector3 b) => (a - b).Length() < 1e-3f;
 

@@ -7,19 +7,7 @@ namespace Baywise.Tests.Game;
 [Collection(GameCollection.Name)]
 public class GarageTests
 {
-    /// <summary>The menu after Play, the cover gone, with the mode's garage open.</summary>
-    static (TestGame Game, MainMenuHandler Menu) Garage(int mode, Action<TestGame>? before = null)
-    {
-        var game = new TestGame();
-        before?.Invoke(game);
-        game.Start(SceneNames.MainMenu);
-        game.Run(1.3);
-        game.Press("PlayButton");
-        game.Run(3.1);
-        game.Press("Mode" + mode);
-        game.Run(3.1);
-        return (game, game.Find<MainMenuHandler>());
-    }
+    static (TestGame Game, MainMenuHandler Menu) Garage(int mode, Action<TestGame>? before = null) => TestGame.Garage(mode, before);
 
     static bool Shown(GameObject o) => o.ActiveInHierarchy;
 

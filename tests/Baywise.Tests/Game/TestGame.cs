@@ -1,6 +1,8 @@
 using Baywise.Engine;
 using Baywise.Game.App;
+using Baywise.Game.Menu;
 using Baywise.Game.Platform;
+using Baywise.Game.Scenes;
 
 namespace Baywise.Tests.Game;
 
@@ -44,4 +46,18 @@ public sealed class TestGame
         Runtime.Ui.CanPress(Object(buttonName).GetComponent<UiButton>()!, out _, out _);
 
     public void Run(double seconds) => Host.RunFor(seconds);
+
+    /// <summary>The menu after Play, the cover gone, with the mode's garage open.</summary>
+    public static (TestGame Game, MainMenuHandler Menu) Garage(int mode, Action<TestGame>? before = null)
+    {
+        var game = new TestGame();
+        before?.Invoke(game);
+        game.Start(SceneNames.MainMenu);
+        game.Run(1.3);
+        game.Press("PlayButton");
+        game.Run(3.1);
+        game.Press("Mode" + mode);
+        game.Run(3.1);
+        return (game, game.Find<MainMenuHandler>());
+    }
 }
