@@ -3,7 +3,8 @@ namespace Baywise.Vehicles;
 /// <summary>
 /// Keeps a camera on a vehicle, in the late step after the vehicle moved. Without <see cref="Orbit"/> it sits
 /// <see cref="Distance"/> behind and <see cref="Height"/> above the vehicle, looking at it; with it, the camera is
-/// placed round the vehicle by <see cref="OrbitYaw"/> and <see cref="OrbitPitch"/>, which a pointer drag also turns.
+/// placed round the vehicle by <see cref="OrbitYaw"/> (from straight behind it) and <see cref="OrbitPitch"/>, which a
+/// pointer drag on the view also turns.
 /// The field of view widens with speed, never below <see cref="MinFieldOfView"/>. A damping of 0 snaps.
 /// </summary>
 public sealed class FollowCamera : Behaviour
@@ -57,13 +58,14 @@ public sealed class FollowCamera : Behaviour
         float wantedYaw, wantedPitch;
         if (Orbit)
         {
-            if (Input.PointerHeld)
+            // A drag on the ground turns the view; holding an on-screen pedal does not.
+            if (Input.PointerHeld && !Runtime.Ui.PointerOverUi)
             {
                 OrbitYaw += Input.GetAxis("Mouse X") * OrbitDragDegrees;
                 OrbitPitch -= Input.GetAxis("Mouse Y") * OrbitDragDegrees;
             }
             OrbitPitch = Math.Clamp(OrbitPitch, MinOrbitPitch, MathF.Max(MinOrbitPitch, MaxOrbitPitch));
-            wantedYaw = OrbitYaw;
+            wantedYaw = GroundPlane.YawOf(target.Transform.Rotation) + OrbitYaw;
             wantedPitch = OrbitPitch;
         }
         else

@@ -22,7 +22,8 @@ public abstract class Behaviour : Component
             if (_enabled == value)
                 return;
             _enabled = value;
-            Scene.OnBehaviourEnabledChanged(this);
+            if (IsAttached)
+                Scene.OnBehaviourEnabledChanged(this);
         }
     }
 

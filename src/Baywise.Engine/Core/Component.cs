@@ -5,6 +5,8 @@ public abstract class Component
 {
     GameObject? _gameObject;
 
+    public bool IsAttached => _gameObject != null;
+
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
     public Transform Transform => GameObject.Transform;
     public Scene Scene => GameObject.Scene;

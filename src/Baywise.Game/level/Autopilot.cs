@@ -17,13 +17,15 @@ public sealed class Autopilot : Behaviour
     const float ArriveWithin = 0.2f;
     const float Easing = 1.1f;
     const float CreepSpeed = 0.6f;
+    const float ShortLeg = 1.5f;
 
     CarController? _car;
     IReadOnlyList<RoutePoint>? _route;
     Vector2 _finish;
-    RoutePath? _path;
-    int _leg, _segment;
-    bool _stopping;
+    float _finishHeading;
+    RoutePath? _path, _rear;
+    int _leg, _segment, _rearSegment;
+    bool _stopping, _settling;
     float _best, _sinceProgress;
 
     /// <summary>The fastest it drives forward on an open stretch.</summary>
@@ -49,16 +51,20 @@ public sealed class Autopilot : Behaviour
     /// <summary>The route's length from where the vehicle stood when it set off.</summary>
     public float RouteLength => _path?.Length ?? 0f;
 
-    /// <summary>Drives the route, then to the bay's centre; the vehicle sets off from where it stands on the next step.</summary>
-    public void Follow(IReadOnlyList<RoutePoint> route, Vector2 finish)
+    /// <summary>
+    /// Drives the route, then to the bay's centre (x, z), to stand there facing <paramref name="finishHeading"/> one
+    /// way or the other (NaN: however it arrives). The vehicle sets off from where it stands on the next step.
+    /// </summary>
+    public void Follow(IReadOnlyList<RoutePoint> route, Vector2 finish, float finishHeading = float.NaN)
     {
         _route = route;
         _finish = finish;
-        _path = null;
+        _finishHeading = finishHeading;
+        _path = _rear = null;
         Finished = Stuck = false;
     }
 
-    public void Follow(LevelData level) => Follow(level.Route, new Vector2(level.Finish.X, level.Finish.Z));
+    public void Follow(LevelData level) => Follow(level.Route, new Vector2(level.Finish.X, level.Finish.Z), level.Finish.Heading);
 
     protected override void FixedUpdate()
     {
@@ -67,11 +73,15 @@ public sealed class Autopilot : Behaviour
             return;
         var position = Transform.Position;
         var centre = new Vector2(position.X, position.Z);
-        if (_path == null)
+        var forward3 = Transform.Forward;
+        var forward = Vector2.Normalize(new Vector2(forward3.X, forward3.Z));
+        if (_path == null || _rear == null)
         {
-            _path = new RoutePath(centre, _route, _finish);
-            _leg = _segment = 0;
+            _path = RoutePath.Through(centre, MathF.Atan2(forward.X, forward.Y) * 180f / MathF.PI, _route, _finish, _finishHeading);
+            _rear = _path.RearAxle(_car.WheelbaseMetres / 2f);
+            _leg = _segment = _rearSegment = 0;
             _stopping = false;
+            _settling = true;
             _best = _sinceProgress = 0f;
         }
         if (Finished || Stuck)
@@ -79,13 +89,11 @@ public sealed class Autopilot : Behaviour
             Hold(_car);
             return;
         }
-        Drive(_car, _path, centre);
+        Drive(_car, _path, _rear, centre, forward);
     }
 
-    void Drive(CarController car, RoutePath path, Vector2 centre)
+    void Drive(CarController car, RoutePath path, RoutePath rearPath, Vector2 centre, Vector2 forward)
     {
-        var forward3 = Transform.Forward;
-        var forward = Vector2.Normalize(new Vector2(forward3.X, forward3.Z));
         var right = new Vector2(forward.Y, -forward.X);
         bool reverse = path.IsReverse(_leg);
         float speed = car.ForwardSpeed;
@@ -116,14 +124,24 @@ public sealed class Autopilot : Behaviour
                 else
                 {
                     _leg++;
-                    _segment = path.LegStart(_leg);
+                    _segment = _rearSegment = path.LegStart(_leg);
                     _stopping = false;
+                    _settling = true;
                 }
             }
             return;
         }
 
-        car.Steer = Steering(car, path, centre, forward, right, reverse, arc, speed);
+        // A nudge of a metre or so goes straight, as a player would make it; aiming at a point that close swings the wheel about.
+        bool nudge = path.DistanceAt(path.LegEnd(_leg)) - path.DistanceAt(path.LegStart(_leg)) < ShortLeg;
+        car.Steer = nudge ? 0f : Steering(car, rearPath, centre, forward, right, reverse, speed);
+        if (_settling)
+        {
+            // Setting off, the wheel goes where it must before the car moves, so the first metre is not spent turning it.
+            Hold(car);
+            _settling = MathF.Abs(car.SteerAngle - car.Steer * car.Tuning.MaxSteerDegrees) > 3f;
+            return;
+        }
         float wanted = WantedSpeed(car, path, arc, remaining, reverse);
         float along = reverse ? -speed : speed;
         float error = wanted - along;
@@ -132,25 +150,28 @@ public sealed class Autopilot : Behaviour
     }
 
     /// <summary>
-    /// Pure pursuit from the rear axle, the point of a car that moves along its own length: the arc through the
-    /// look-ahead point gives the wheel angle. Backing up, the same arc needs the wheel the other way round, which
-    /// measuring the angle against the direction of travel but the car's own right side does by itself.
+    /// Pure pursuit from the rear axle, the point of a car that moves the way it points, along the rear axle's own
+    /// path: the arc through the look-ahead point gives the wheel angle. Backing up, the same arc needs the wheel the
+    /// other way round, which measuring the angle against the direction of travel but the car's own right does.
     /// </summary>
-    float Steering(CarController car, RoutePath path, Vector2 centre, Vector2 forward, Vector2 right, bool reverse, float arc, float speed)
+    float Steering(CarController car, RoutePath rearPath, Vector2 centre, Vector2 forward, Vector2 right, bool reverse, float speed)
     {
         var tuning = car.Tuning;
         float wheelbase = tuning.WheelbaseMetres;
         float maxLock = tuning.MaxSteerDegrees * MathF.PI / 180f;
         float radius = wheelbase / MathF.Tan(maxLock);
-        float lookAhead = Math.Clamp(0.7f * radius, 1.5f, 5f) + 0.25f * MathF.Abs(speed);
-        float rearArc = arc + (reverse ? wheelbase / 2f : -wheelbase / 2f);
+        float lookAhead = reverse
+            ? Math.Clamp(0.35f * radius, 1f, 4f) + 0.2f * MathF.Abs(speed)
+            : Math.Clamp(0.5f * radius, 1.2f, 5f) + 0.3f * MathF.Abs(speed);
         var rear = centre - forward * (wheelbase / 2f);
-        var target = path.At(rearArc + lookAhead, _leg);
-        var toTarget = target - rear;
+        float rearArc = rearPath.Project(rear, _leg, ref _rearSegment);
+        var toTarget = rearPath.At(rearArc + lookAhead, _leg) - rear;
+        float distance = toTarget.Length();
+        if (distance < 0.3f)
+            return car.Steer;
         var travel = reverse ? -forward : forward;
         float alpha = MathF.Atan2(Vector2.Dot(toTarget, right), Vector2.Dot(toTarget, travel));
         alpha = Math.Clamp(alpha, -MathF.PI / 2f, MathF.PI / 2f);
-        float distance = MathF.Max(toTarget.Length(), 0.5f);
         float wheel = MathF.Atan(2f * wheelbase * MathF.Sin(alpha) / distance);
         float fade = MathF.Abs(speed) * 3.6f / tuning.SteerHalvedAtKmh;
         return wheel / (maxLock / (1f + fade * fade));

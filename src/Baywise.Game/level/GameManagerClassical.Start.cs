@@ -57,6 +57,7 @@ public sealed partial class GameManagerClassical
             var r = Records(ModeCount)[LevelCount];
             var spawn = r.PlayerSpawnPoint.Transform;
             Player = Scene.Instantiate(Templates(ModeCount)[VehicleCount], spawn.Position, spawn.Rotation);
+            CarController.ActivePlayer = Player.GetComponent<CarController>();
             var place = r.EnviormentSpawnPoint.Transform;
             Scene.Instantiate(r.Enviorment, place.Position, place.Rotation);
             HitCount.Text = r.CrashCount.ToString(CultureInfo.InvariantCulture);

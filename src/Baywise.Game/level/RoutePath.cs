@@ -5,8 +5,8 @@ namespace Baywise.Game.Level;
 
 /// <summary>
 /// A level's reference route as a polyline on the ground (x, z): from where the vehicle stands, through the route
-/// points, to the bay centre. It falls into legs, each driven in one direction; a leg ends where the gear changes.
-/// Distances are metres of arc length from the start.
+/// points, to the bay centre; or, made from that, the path its rear axle takes. It falls into legs, each driven in
+/// one direction; a leg ends where the gear changes. Distances are metres of arc length from the start.
 /// </summary>
 public sealed class RoutePath
 {
@@ -15,30 +15,14 @@ public sealed class RoutePath
     readonly bool[] _reverseInto;
     readonly int[] _legEnds;
 
-    public RoutePath(Vector2 start, IReadOnlyList<RoutePoint> route, Vector2 finish)
+    /// <summary>Which way the vehicle faces at each point, where known (zero where not).</summary>
+    readonly Vector2[] _headings;
+
+    RoutePath(Vector2[] points, bool[] reverseInto, Vector2[] headings)
     {
-        var points = new List<Vector2> { start };
-        var reverse = new List<bool> { false };
-        void Add(Vector2 p, bool backwards)
-        {
-            if (Vector2.DistanceSquared(points[^1], p) < 1e-4f)
-            {
-                reverse[^1] = backwards;
-                return;
-            }
-            points.Add(p);
-            reverse.Add(backwards);
-        }
-        foreach (var point in route)
-            Add(new Vector2(point.X, point.Z), point.Reverse);
-        Add(finish, route.Count > 0 && route[^1].Reverse);
-        if (points.Count == 1)
-        {
-            points.Add(start);
-            reverse.Add(false);
-        }
-        _points = points.ToArray();
-        _reverseInto = reverse.ToArray();
+        _points = points;
+        _reverseInto = reverseInto;
+        _headings = headings;
         _distance = new float[_points.Length];
         for (int i = 1; i < _points.Length; i++)
             _distance[i] = _distance[i - 1] + Vector2.Distance(_points[i - 1], _points[i]);
@@ -49,6 +33,81 @@ public sealed class RoutePath
                 ends.Add(i);
         ends.Add(_points.Length - 1);
         _legEnds = ends.ToArray();
+    }
+
+    /// <summary>
+    /// The route for the vehicle's centre: from where it stands facing <paramref name="startHeading"/>, through the
+    /// route points, to the bay centre, where it faces along <paramref name="finishHeading"/> one way or the other
+    /// (NaN: not known). The leg into the bay is driven the way the last route point is.
+    /// </summary>
+    public static RoutePath Through(Vector2 start, float startHeading, IReadOnlyList<RoutePoint> route, Vector2 finish, float finishHeading)
+    {
+        var points = new List<Vector2> { start };
+        var reverse = new List<bool> { false };
+        var headings = new List<Vector2> { Facing(startHeading) };
+        void Add(Vector2 p, bool backwards, float heading)
+        {
+            if (Vector2.DistanceSquared(points[^1], p) < 1e-4f)
+            {
+                reverse[^1] = backwards;
+                return;
+            }
+            points.Add(p);
+            reverse.Add(backwards);
+            headings.Add(Facing(heading));
+        }
+        foreach (var point in route)
+            Add(new Vector2(point.X, point.Z), point.Reverse, point.Heading ?? float.NaN);
+        Add(finish, route.Count > 0 && route[^1].Reverse, finishHeading);
+        if (points.Count == 1)
+            Add(start + Facing(startHeading) * 0.01f, false, startHeading);
+        return new RoutePath(points.ToArray(), reverse.ToArray(), headings.ToArray());
+    }
+
+    static Vector2 Facing(float degrees) =>
+        float.IsNaN(degrees) ? Vector2.Zero : new Vector2(MathF.Sin(degrees * MathF.PI / 180f), MathF.Cos(degrees * MathF.PI / 180f));
+
+    /// <summary>
+    /// The path of the rear axle, <paramref name="offset"/> behind the centre, while the centre keeps to this route.
+    /// Where a point gives the heading that fixes it. Elsewhere the rear axle is drawn after the centre the way a
+    /// trailer follows its hitch, since an axle without steering moves only the way the car points; the finish bay's
+    /// heading is taken the way round the car arrives.
+    /// </summary>
+    public RoutePath RearAxle(float offset)
+    {
+        int n = _points.Length;
+        var rear = new Vector2[n];
+        var headings = new Vector2[n];
+        headings[0] = _headings[0];
+        rear[0] = _points[0] - headings[0] * offset;
+        for (int i = 1; i < n; i++)
+        {
+            var drawn = Drawn(rear[i - 1], _points[i - 1], _points[i], offset);
+            var given = _headings[i];
+            var heading = given == Vector2.Zero ? drawn : i < n - 1 || Vector2.Dot(given, drawn) >= 0f ? given : -given;
+            headings[i] = heading;
+            rear[i] = _points[i] - heading * offset;
+        }
+        return new RoutePath(rear, _reverseInto, headings);
+    }
+
+    /// <summary>The heading after the centre moves from one point to the next, the rear axle trailing it.</summary>
+    static Vector2 Drawn(Vector2 rear, Vector2 from, Vector2 to, float offset)
+    {
+        int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / 0.05f));
+        var centre = from;
+        var step = (to - from) / steps;
+        for (int s = 0; s < steps; s++)
+        {
+            centre += step;
+            var axis = centre - rear;
+            if (axis.LengthSquared() < 1e-8f)
+                continue;
+            axis = Vector2.Normalize(axis);
+            rear = centre - axis * offset;
+        }
+        var facing = centre - rear;
+        return facing.LengthSquared() > 1e-8f ? Vector2.Normalize(facing) : Vector2.UnitY;
     }
 
     public int LegCount => _legEnds.Length;
@@ -96,8 +155,42 @@ public sealed class RoutePath
         return bestArc;
     }
 
-    /// <summary>The point of the leg at an arc length, continuing straight past either end of the leg.</summary>
+    /// <summary>
+    /// The point of the leg at an arc length. Before the leg it runs on straight. Past its end it keeps bending the
+    /// way the heading was turning over the leg's last stretch (for up to a quarter turn, then straight), so a
+    /// vehicle chasing a point there is still turning as it comes to the end of a curved leg.
+    /// </summary>
     public Vector2 At(float arc, int leg)
+    {
+        int last = LegEnd(leg);
+        float over = arc - _distance[last];
+        var tangent = _headings[last] * (_reverseInto[last] ? -1f : 1f);
+        if (over <= 0f || tangent == Vector2.Zero)
+            return Along(arc, leg);
+        var end = _points[last];
+        float curvature = EndCurvature(leg);
+        if (MathF.Abs(curvature) < 1e-3f)
+            return end + tangent * over;
+        float bend = MathF.Min(over, MathF.PI / 2f / MathF.Abs(curvature));
+        float angle = curvature * bend;
+        var normal = new Vector2(-tangent.Y, tangent.X);
+        return end + (tangent * MathF.Sin(angle) + normal * (1f - MathF.Cos(angle))) / curvature + Rotate(tangent, angle) * (over - bend);
+    }
+
+    /// <summary>How fast the heading turns over the leg's last stretch, per metre, anticlockwise positive.</summary>
+    float EndCurvature(int leg)
+    {
+        int last = LegEnd(leg);
+        var a = _headings[last - 1];
+        var b = _headings[last];
+        if (a == Vector2.Zero || b == Vector2.Zero)
+            return 0f;
+        float turn = MathF.Atan2(a.X * b.Y - a.Y * b.X, Vector2.Dot(a, b));
+        return turn / MathF.Max(_distance[last] - _distance[last - 1], 0.05f);
+    }
+
+    /// <summary>The point of the leg's polyline at an arc length, running on straight past either end.</summary>
+    Vector2 Along(float arc, int leg)
     {
         int first = LegStart(leg), last = LegEnd(leg);
         int i = first;
@@ -107,6 +200,12 @@ public sealed class RoutePath
         var ab = _points[i + 1] - a;
         float length = _distance[i + 1] - _distance[i];
         return a + ab * ((arc - _distance[i]) / length);
+    }
+
+    static Vector2 Rotate(Vector2 v, float angle)
+    {
+        float cos = MathF.Cos(angle), sin = MathF.Sin(angle);
+        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
     }
 
     /// <summary>How far the route turns at a point inside a leg, in degrees (none at a leg's ends).</summary>

@@ -1,24 +1,126 @@
 using System.Numerics;
 using Baywise.Engine;
-using Baywise.Game.Art;
+using Baywise.Game.Audio;
 using Baywise.Game.Level;
 using Baywise.Game.Ui;
+using Baywise.Vehicles;
 
 namespace Baywise.Game.Scenes;
 
-/// <summary>The level scene: for now a card naming the level, mode and vehicle that were chosen.</summary>
+/// <summary>
+/// The level scene: the level controller with every level's record (spawn point, environment template, overhead
+/// camera, allowance) and the vehicles of every mode, the follow camera, the two lighting setups, the backdrops,
+/// the display and controls, and the outcome panels.
+/// </summary>
 public static class GamePlayScene
 {
     public static void Build(Scene scene)
     {
-        scene.BackgroundColor = UiPalette.Night;
+        scene.BackgroundColor = Rgba.FromHex(0x9DB8D6);
+        scene.AmbientLight = new Rgba(0.34f, 0.35f, 0.4f);
+        PhysicsWorld.For(scene);
+        var controller = scene.CreateObject("GameManagerClassical");
+        var level = controller.AddComponent<GameManagerClassical>();
+        var cameras = controller.AddComponent<CamaeraSwitch>();
+        var gears = controller.AddComponent<DashboardGearButtons>();
+        cameras.GearButtons = gears;
+        var input = controller.AddComponent<DrivingInput>();
+        level._audioSource = controller.AddComponent<AudioSource>();
+        level.ReverseSound = GameSounds.ReverseBeep;
+        level.HitSound = GameSounds.Hit;
+        level.SensorSound = GameSounds.SensorBeep;
+        level.AwsomeSound = GameSounds.Finish;
+
+        level.VehicleCamera = scene.CreateObject("VehicleCamera");
+        level.VehicleCamera.AddComponent(new Camera { FieldOfView = 55, Far = 400 });
+        level.VehicleCamera.AddComponent(new FollowCamera { Enabled = false, Distance = 9, OrbitPitch = 25, MaxOrbitPitch = 90 });
+
+        level.Lights = new[] { Lighting(scene, "DayLights", false), Lighting(scene, "NightLights", true) };
+        level.ground = Backdrop(scene, "ground", Rgba.FromHex(0x6F7A64), 0.06f);
+        level.water = Backdrop(scene, "water", Rgba.FromHex(0x1E4A6B), 1.3f);
+
         var canvas = UiKit.Canvas(scene, "LevelCanvas");
-        UiKit.Image(UiKit.Stretch(canvas, "Backdrop"), Rgba.White, texture: Pictures.Backdrop(1));
-        var card = UiKit.Card(canvas, "LevelCard", UiKit.Centre, Vector2.Zero, new Vector2(1100, 520));
-        var summary = scene.CreateObject("LevelSummary").AddComponent<LevelSummary>();
-        summary.Title = UiKit.Label(card, "LevelTitle", "", 96, UiPalette.Text, UiKit.Top, new Vector2(0, -80), new Vector2(1000, 130), bold: true);
-        summary.Details = UiKit.Label(card, "LevelDetails", "", 48, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 10), new Vector2(1000, 80));
-        UiKit.Button(card, "HomeButton", "Menu", ButtonStyle.Primary, UiKit.Bottom, new Vector2(0, 100), new Vector2(380, 120), Icons.Back)
-            .Bind(ButtonBinding.Call(summary, nameof(LevelSummary.Home)));
+        LevelHud.Build(canvas, level, cameras, gears, input);
+        var titles = UiKit.Stretch(canvas, "LevelTitles");
+        for (int m = 0; m < 6; m++)
+            Mode(scene, level, m, titles);
+        var panels = UiKit.Canvas(scene, "PanelCanvas", sortOrder: 1);
+        LevelPanels.Build(panels, level);
+    }
+
+    static void Mode(Scene scene, GameManagerClassical level, int mode, GameObject titles)
+    {
+        var levels = LevelLibrary.ForMode(mode);
+        var records = new GameManagerClassical.LevelHandler[levels.Count];
+        var objects = new GameObject[levels.Count];
+        var group = scene.CreateObject("Levels" + mode);
+        for (int i = 0; i < levels.Count; i++)
+        {
+            var data = levels[i];
+            var spawn = scene.CreateObject($"PlayerSpawn{mode}_{i}", group);
+            spawn.Transform.SetPositionAndRotation(new Vector3(data.Start.X, 0.02f, data.Start.Z), EulerMath.FromEuler(0, data.Start.Heading, 0));
+            var origin = scene.CreateObject($"EnvironmentSpawn{mode}_{i}", group);
+            var top = scene.CreateObject($"TopView{mode}_{i}", group);
+            top.Transform.SetPositionAndRotation(new Vector3(0, data.TopViewHeight, 0), EulerMath.FromEuler(90, 0, 0));
+            float fov = 2f * MathF.Atan(MathF.Max(data.Depth, data.Width / 1.78f) * 0.55f / data.TopViewHeight) * 180f / MathF.PI;
+            top.AddComponent(new Camera { FieldOfView = Math.Clamp(fov, 20f, 100f), Depth = 5, Far = data.TopViewHeight + 50 });
+            top.SetActive(false);
+            records[i] = new GameManagerClassical.LevelHandler
+            {
+                LevelName = data.Name,
+                PlayerSpawnPoint = spawn,
+                Enviorment = LevelEnvironment.Template(data, mode, level.Lights, level.VehicleCamera),
+                EnviormentSpawnPoint = origin,
+                TopViewCamera = top,
+                CrashCount = data.AllowedHits,
+            };
+            objects[i] = Title(titles, mode, i, data.Name);
+        }
+        var templates = VehicleTemplates.ForMode(mode);
+        switch (mode)
+        {
+            case 0: level._LevelHandlerMiniCoop = records; level.LevelsMiniCoop = objects; level.vehiclesMiniCoop = templates; break;
+            case 1: level._LevelHandlerParado = records; level.LevelsParado = objects; level.vehiclesParado = templates; break;
+            case 2: level._LevelHandlerQuardBike = records; level.LevelsQuardBike = objects; level.vehiclesQuardBike = templates; break;
+            case 3: level._LevelHandlerTukTuk = records; level.LevelsTukTuk = objects; level.vehiclesTukTuk = templates; break;
+            case 4: level._LevelHandlerLimousine = records; level.LevelLimousine = objects; level.VehicleLimousine = templates; break;
+            default: level._LevelHandlerBike = records; level.LevelsBike = objects; level.VehicleBikes = templates; break;
+        }
+    }
+
+    /// <summary>A level's own object: its name across the top for the first seconds of the level.</summary>
+    static GameObject Title(GameObject titles, int mode, int index, string name)
+    {
+        var title = UiKit.Slot(titles, $"LevelTitle{mode}_{index}", UiKit.Top, new Vector2(0, -170), new Vector2(1000, 90));
+        var label = UiKit.FillLabel(title, "Name", name, 52, UiPalette.Text, bold: true);
+        label.ShadowColor = UiPalette.Shadow;
+        var animator = title.AddComponent<Animator>();
+        animator.Add(new AnimationState("Show", 4f, false, t =>
+            label.Color = UiPalette.Text.WithAlpha(t < 3f ? 1f : MathF.Max(0f, 4f - t))));
+        title.SetActive(false);
+        return title;
+    }
+
+    static GameObject Lighting(Scene scene, string name, bool night)
+    {
+        var rig = scene.CreateObject(name);
+        var sun = scene.CreateObject(night ? "Moon" : "Sun", rig);
+        sun.AddComponent(new Light { Color = night ? Rgba.FromHex(0x8FA6E8) : Rgba.FromHex(0xFFF1DA), Intensity = night ? 0.32f : 1f });
+        sun.Transform.Rotation = EulerMath.FromEuler(night ? 35 : 50, night ? 140 : 30, 0);
+        var fill = scene.CreateObject("Fill", rig);
+        fill.AddComponent(new Light { Color = night ? Rgba.FromHex(0x2A3558) : Rgba.FromHex(0xB9CCF0), Intensity = night ? 0.2f : 0.35f });
+        fill.Transform.Rotation = EulerMath.FromEuler(30, -150, 0);
+        rig.SetActive(false);
+        return rig;
+    }
+
+    /// <summary>A wide plane under and around the level: land for most places, water for the harbour.</summary>
+    static GameObject Backdrop(Scene scene, string name, Rgba colour, float depth)
+    {
+        var go = scene.CreateObject(name);
+        var mesh = new MeshBuilder().Panel(new Vector3(0, -depth, 0), Vector3.UnitY, Vector3.UnitZ, new Vector2(600, 600)).Build(name);
+        go.AddComponent(new MeshRenderer(mesh, new Material(name, colour) { Shininess = name == "water" ? 0.8f : 0.05f }));
+        go.SetActive(false);
+        return go;
     }
 }

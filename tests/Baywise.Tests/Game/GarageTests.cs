@@ -130,7 +130,8 @@ public class GarageTests
         game.Run(0.2);
         Assert.Equal(SceneNames.GamePlay, game.Scene.Name);
         game.Host.RunFrame();
-        Assert.Contains("GamePlay read mode 2, vehicle 0, level 7", game.Log.Lines);
+        Assert.Equal(7, Baywise.Game.Level.GameManagerClassical.instance!.LevelCount);
+        Assert.Equal(2, Baywise.Game.Level.GameManagerClassical.instance!.ModeCount);
     }
 
     [Fact]

@@ -11,6 +11,8 @@ namespace Baywise.Game.Art;
 /// </summary>
 internal sealed class LevelKit
 {
+    Material? _water, _quayWall, _chainLink;
+
     public LevelKit(LevelData level, string theme, int mode)
     {
         Level = level;
@@ -19,7 +21,7 @@ internal sealed class LevelKit
         Look = ThemeLooks.For(theme);
         Random = new Random(StableHash(level.Name + "/" + theme));
         LampGlow = new Material("lamp glow", Rgba.FromHex(0xFFE2B0)) { Emission = 1.5f, Shininess = 0f };
-        SwitchAtNight(LampGlow, null, 0.15f, null, 1.6f);
+        SwitchAtNight(LampGlow, null, Look.LampsByDay > 0 ? 1.4f : 0.15f, null, 1.6f);
     }
 
     public LevelData Level { get; }
@@ -41,6 +43,15 @@ internal sealed class LevelKit
     /// <summary>Where the night's lamp lights hang, in the root's frame.</summary>
     public List<Vector3> Lamps { get; } = new();
 
+    /// <summary>Open water, under quay edges and round the waterfront.</summary>
+    public Material Water => _water ??= new Material("water", Rgba.White, SceneryTextures.Water()) { Shininess = 0.95f, Emission = 0.05f };
+
+    /// <summary>The stone face of a quay, from its edge down to the water.</summary>
+    public Material QuayWall => _quayWall ??= new Material("quay wall", Rgba.White, WaterfrontTextures.QuayWall()) { Shininess = 0.35f };
+
+    /// <summary>Wire mesh fencing, see-through between the wires.</summary>
+    public Material ChainLink => _chainLink ??= new Material("chain link", Rgba.White, SceneryTextures.ChainLink()) { Shininess = 0.5f };
+
     public List<MaterialLook> DayLooks { get; } = new();
     public List<MaterialLook> NightLooks { get; } = new();
 
@@ -49,6 +60,14 @@ internal sealed class LevelKit
 
     /// <summary>A prop's own batch's palette builder, set to paint in one colour.</summary>
     public MeshBuilder Solid(MaterialBatch into, int colour) => Palette.In(into[Palette.Material], colour);
+
+    /// <summary>Draws into a batch of its own frame, then places it in the level at <paramref name="pose"/>.</summary>
+    public void DrawAt(Matrix4x4 pose, Action<MaterialBatch> draw)
+    {
+        var local = new MaterialBatch();
+        draw(local);
+        Statics.Place(local, pose);
+    }
 
     public void SwitchAtNight(Material material, Texture? dayTexture, float dayEmission, Texture? nightTexture, float nightEmission)
     {

@@ -11,7 +11,7 @@ internal static class LevelPalette
     public const int Orange = 0, White = 1, Dark = 2, Concrete = 3, DarkGrey = 4, Yellow = 5, Red = 6, Rubber = 7, Steel = 8,
         Glass = 9, Wood = 10, Straw = 11, StrawDark = 12, Leaf = 13, LeafDark = 14, Soil = 15, Terracotta = 16, Brick = 17,
         Cream = 18, Stone = 19, Navy = 20, Teal = 21, Green = 22, Blue = 23, RustRed = 24, Amber = 25, Purple = 26, Pink = 27,
-        Silver = 28, Lens = 29, TailLamp = 30, FruitOrange = 31, FruitGreen = 32, FruitRed = 33, Canvas = 34, Gold = 35,
+        Silver = 28, Lens = 29, TailLamp = 30, FruitOrange = 31, FruitGreen = 32, FruitRed = 33, Linen = 34, Gold = 35,
         LineWhite = 36, LineYellow = 37, Bark = 38, BarnRed = 39, Slate = 40, Sand = 41, WetStone = 42, Hedge = 43,
         PaleBlue = 44, Olive = 45, Charcoal = 46, Plaster = 47;
 

@@ -30,8 +30,16 @@ internal sealed class MaterialBatch
     public void Place(MaterialBatch local, Matrix4x4 pose)
     {
         foreach (var (material, builder) in local._parts)
-            if (!builder.IsEmpty)
-                this[material].Push(pose).Append(builder.Build(material.Name)).Pop();
+        {
+            if (builder.IsEmpty)
+                continue;
+            // The copy keeps its own texture coordinates, whatever palette colour this builder was last set to.
+            var target = this[material];
+            var fixedUv = target.FixedUv;
+            target.FixedUv = null;
+            target.Push(pose).Append(builder.Build(material.Name)).Pop();
+            target.FixedUv = fixedUv;
+        }
     }
 
     /// <summary>Adds one child of <paramref name="owner"/> per material, drawn in the owner's own frame.</summary>

@@ -15,10 +15,10 @@ internal sealed record ThemeLook
     public required Rgba NightAmbient { get; init; }
     public required Rgba NightSky { get; init; }
     public Rgba Moon { get; init; } = Rgba.FromHex(0x9DB4E8);
-    public float MoonIntensity { get; init; } = 0.22f;
+    public float MoonIntensity { get; init; } = 0.28f;
     public Rgba Lamp { get; init; } = Rgba.FromHex(0xFFC98A);
     public float LampIntensity { get; init; } = 1.25f;
-    public float LampRange { get; init; } = 16f;
+    public float LampRange { get; init; } = 18f;
 
     /// <summary>Lamps that burn by day too (under a roof), at this share of their night strength; 0 for none.</summary>
     public float LampsByDay { get; init; }

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Level;
+using Baywise.Game.Level.Data;
+
+namespace Baywise.Game.Art;
+
+/// <summary>
+/// The finish bay, built on the finish marker object (at the bay's centre, facing along it): the painted bay and a
+/// low glowing puck the size of the marker's trigger, with a ring that swells and fades round it to draw the eye.
+/// </summary>
+internal static class FinishBayArt
+{
+    public const string PulseState = "Pulse";
+    public const float PaintLift = 0.018f, PuckHeight = 0.05f, PulseSeconds = 1.6f;
+
+    public static void Build(LevelKit kit, GameObject finish, LevelBay bay)
+    {
+        var paint = new MaterialBatch();
+        var decal = new Material("finish bay", Rgba.White, FinishTextures.Bay(bay.Width, bay.Length)) { Shininess = 0.35f };
+        kit.SwitchAtNight(decal, null, 0.12f, null, 0.45f);
+        paint[decal].Panel(new Vector3(0, PaintLift, 0), Vector3.UnitY, Vector3.UnitZ, new Vector2(bay.Width, bay.Length));
+
+        var glow = new Material("finish glow", Rgba.FromHex(0x8CFFA0)) { Emission = 1.4f, Shininess = 0f };
+        float r = LevelColliders.FinishMarkerSize / 2;
+        paint[glow].Cylinder(new Vector3(0, PaintLift, 0), new Vector3(0, PuckHeight, 0), r, 32);
+        var rim = new Material("finish rim", Rgba.FromHex(0xF4F6F0)) { Emission = 0.9f, Shininess = 0.4f };
+        paint[rim].Tube(new Vector3(0, PaintLift, 0), new Vector3(0, PuckHeight + 0.01f, 0), r + 0.06f, r, 32);
+        paint.AttachTo(finish);
+
+        var pulse = finish.Scene.CreateObject("FinishPulse", finish);
+        pulse.Transform.LocalPosition = new Vector3(0, PaintLift + 0.01f, 0);
+        var ring = new Material("finish pulse", Rgba.FromHex(0x8CFFA0, 0.9f)) { Emission = 1.2f, Shininess = 0f };
+        pulse.AddComponent(new MeshRenderer(new MeshBuilder().Torus(Vector3.Zero, Vector3.UnitY, r + 0.12f, 0.035f, 40, 6).Build("finish pulse"), ring));
+        pulse.AddComponent<Animator>().Add(new AnimationState(PulseState, PulseSeconds, true, t =>
+        {
+            float k = t / PulseSeconds;
+            pulse.Transform.LocalScale = new Vector3(1 + 1.4f * k, 1, 1 + 1.4f * k);
+            ring.Color = ring.Color.WithAlpha(0.9f * (1 - k) * (1 - k));
+        }), isDefault: true);
+    }
+}

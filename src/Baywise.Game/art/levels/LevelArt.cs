@@ -1,0 +1,71 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Level;
+using Baywise.Game.Level.Data;
+
+namespace Baywise.Game.Art;
+
+/// <summary>
+/// The look of a level, built in code over the physical objects <see cref="LevelColliders"/> made: the themed
+/// ground and the place round it, a mesh for every prop sized to its footprint, the finish bay, day and night
+/// lights and the overhead camera. Props that never move are merged by material with the scenery, so a level costs
+/// a couple of dozen draw calls however many cones it has; barrier arms and roller doors keep meshes of their own.
+/// </summary>
+public static class LevelArt
+{
+    public static LevelLook Decorate(GameObject root, LevelData level, LevelObjects objects, int mode)
+    {
+        string theme = Array.IndexOf(ThemeLooks.Themes, level.Theme) >= 0 ? level.Theme : ThemeLooks.ForMode(mode);
+        var kit = new LevelKit(level, theme, mode);
+        var ground = Ground(root, kit);
+        SceneryShapes.SkyWall(kit);
+        Backdrop(kit);
+        for (int i = 0; i < level.Props.Count && i < objects.Props.Count; i++)
+            Prop(kit, objects.Props[i], level.Props[i]);
+        FinishBayArt.Build(kit, objects.Finish, level.Finish);
+
+        var scenery = root.Scene.CreateObject("Scenery", root);
+        kit.Statics.AttachTo(scenery);
+        var lights = LevelLighting.Build(root, kit);
+        var camera = TopView.Build(root, level);
+        return new LevelLook(lights, camera, ground);
+    }
+
+    /// <summary>The drivable ground: one slab of the level's size, its texture repeating.</summary>
+    static GameObject Ground(GameObject root, LevelKit kit)
+    {
+        var go = root.Scene.CreateObject("Ground", root);
+        float tile = GroundTextures.TileMetres(kit.Theme);
+        var material = new Material("ground " + kit.Theme, Rgba.White, GroundTextures.For(kit.Theme)) { Shininess = kit.Theme == "carpark" ? 0.3f : 0.2f };
+        var size = new Vector2(kit.Level.Width, kit.Level.Depth);
+        var mesh = new MeshBuilder().Panel(Vector3.Zero, Vector3.UnitY, Vector3.UnitZ, size, size / tile).Build("ground");
+        go.AddComponent(new MeshRenderer(mesh, material));
+        return go;
+    }
+
+    static void Backdrop(LevelKit kit)
+    {
+        switch (kit.Theme)
+        {
+            case "yard": YardBackdrop.Build(kit); break;
+            case "farm": FarmBackdrop.Build(kit); break;
+            case "market": MarketBackdrop.Build(kit); break;
+            case "hotel": HotelBackdrop.Build(kit); break;
+            case "carpark": CarparkBackdrop.Build(kit); break;
+            default: WaterfrontBackdrop.Build(kit); break;
+        }
+    }
+
+    static void Prop(LevelKit kit, GameObject go, LevelProp prop)
+    {
+        if (Array.IndexOf(PropKinds.Reacting, prop.Kind) >= 0)
+        {
+            ReactingProps.Build(kit, go, prop);
+            return;
+        }
+        var local = new MaterialBatch();
+        PropShapes.Draw(kit, local, prop);
+        var t = go.Transform;
+        kit.Statics.Place(local, Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition));
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Art;
+using Baywise.Game.Level.Data;
+
+namespace Baywise.Game.Level;
+
+/// <summary>
+/// A level's environment as a template: its physical side from the level file, dressed by the level art. The
+/// art's day and night lights join the scene's two lighting setups, and the follow camera starts behind the start.
+/// </summary>
+public static class LevelEnvironment
+{
+    public static ObjectTemplate Template(LevelData level, int mode, GameObject[] lightingSetups, GameObject vehicleCamera) =>
+        new(level.Name, scene =>
+        {
+            var root = scene.CreateObject("Environment " + level.Name);
+            var objects = LevelColliders.Build(root, level);
+            var look = LevelArt.Decorate(root, level, objects, mode);
+            for (int i = 0; i < lightingSetups.Length && i < look.Lights.Count; i++)
+            {
+                look.Lights[i].SetParent(lightingSetups[i]);
+                look.Lights[i].SetActive(true);
+            }
+            look.TopViewCamera.SetActive(false);
+            PlaceIntroCamera(vehicleCamera, level);
+            return root;
+        });
+
+    /// <summary>Before the follow camera takes the vehicle, the view looks at it from behind and above.</summary>
+    static void PlaceIntroCamera(GameObject camera, LevelData level)
+    {
+        var start = new Vector3(level.Start.X, 0, level.Start.Z);
+        var heading = EulerMath.FromEuler(0, level.Start.Heading, 0);
+        var behind = start - Vector3.Transform(Vector3.UnitZ, heading) * 9f + new Vector3(0, 4.5f, 0);
+        camera.Transform.Position = behind;
+        camera.Transform.Rotation = EulerMath.LookRotation(start + new Vector3(0, 1, 0) - behind);
+    }
+}
