@@ -30,6 +30,8 @@ public sealed class DrivingInput : Behaviour
         Shortcuts(input);
         if (GameManagerClassical.instance?.Player?.GetComponent<CarController>() is not { } car)
             return;
+        if (car.GetComponent<Autopilot>() is { Enabled: true })
+            return;
         bool controls = Accelerator.GameObject.ActiveInHierarchy || SteerLeft.GameObject.ActiveInHierarchy || Wheel.GameObject.ActiveInHierarchy;
         float throttle = Max(Accelerator.IsHeld, input.IsHeld(Keys.Throttle) || input.IsHeld(Key.Up), input.GetPadAxis(PadAxis.RightTrigger));
         float brake = Max(Brake.IsHeld, input.IsHeld(Keys.Brake) || input.IsHeld(Key.Down), input.GetPadAxis(PadAxis.LeftTrigger));

@@ -46,12 +46,16 @@ public sealed class LevelRun : Behaviour, ICollisionEnterHandler, ITriggerEnterH
             run.Autopilot = car.AddComponent<Autopilot>();
             run.Autopilot.Follow(level);
             car.AddComponent(run);
+            var shapes = new List<Collider2D>();
             for (int i = 0; i < level.Props.Count; i++)
-                if (Array.IndexOf(PropKinds.Reacting, level.Props[i].Kind) >= 0 && objects.Props[i].GetComponent<Collider2D>() is { } collider)
-                {
-                    var arm = GroundBox.Of(level.Props[i]);
-                    run._closed.Add((arm with { Width = arm.Width + 2f * TriggerDepth }, collider));
-                }
+            {
+                if (Array.IndexOf(PropKinds.Reacting, level.Props[i].Kind) < 0)
+                    continue;
+                var arm = GroundBox.Of(level.Props[i]);
+                objects.Props[i].GetComponentsInChildren(shapes);
+                foreach (var shape in shapes)
+                    run._closed.Add((arm with { Width = arm.Width + 2f * TriggerDepth }, shape));
+            }
         });
         return run;
     }

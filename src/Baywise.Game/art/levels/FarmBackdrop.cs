@@ -13,7 +13,7 @@ internal static class FarmBackdrop
     public static void Build(LevelKit kit)
     {
         var grass = new Material("farm grass", Rgba.White, SceneryTextures.Grass()) { Shininess = 0.05f };
-        SceneryShapes.OuterGround(kit, grass, 8f, -0.06f);
+        SceneryShapes.OuterGround(kit, grass, 8f);
         Fields(kit);
         foreach (var edge in GroundEdge.Of(kit))
             Fence(kit, edge);
@@ -33,11 +33,11 @@ internal static class FarmBackdrop
         foreach (int s in new[] { -1, 1 })
         {
             float width = reach - kit.HalfWidth - gap;
-            var centre = new Vector3(s * (kit.HalfWidth + gap + width / 2), -0.03f, -kit.HalfDepth * 0.2f);
+            var centre = new Vector3(s * (kit.HalfWidth + gap + width / 2), -0.015f, -kit.HalfDepth * 0.2f);
             kit.Statics[field].Panel(centre, Vector3.UnitY, Vector3.UnitZ, new Vector2(width, kit.Level.Depth * 1.6f), new Vector2(width / 8, kit.Level.Depth * 1.6f / 8));
         }
         float depth = reach - kit.HalfDepth - gap;
-        kit.Statics[field].Panel(new Vector3(0, -0.03f, -kit.HalfDepth - gap - depth / 2), Vector3.UnitY, Vector3.UnitX,
+        kit.Statics[field].Panel(new Vector3(0, -0.015f, -kit.HalfDepth - gap - depth / 2), Vector3.UnitY, Vector3.UnitX,
             new Vector2(depth, kit.Level.Width + 2 * gap), new Vector2(depth / 8, (kit.Level.Width + 2 * gap) / 8));
     }
 
@@ -52,7 +52,7 @@ internal static class FarmBackdrop
                 kit.Solid(b, Wood).Box(new Vector3(0.5f, 0.55f, -length / 2 + length * i / posts), new Vector3(0.14f, 1.1f, 0.14f));
             foreach (float y in new[] { 0.5f, 0.95f })
                 kit.Solid(b, Wood).Box(new Vector3(0.42f, y, 0), new Vector3(0.05f, 0.14f, length));
-            kit.Solid(b, Soil).Box(new Vector3(0.25f, -0.045f, 0), new Vector3(0.5f, 0.04f, length));
+            kit.Solid(b, Soil).Box(new Vector3(0.25f, -0.012f, 0), new Vector3(0.5f, 0.02f, length));
         });
     }
 

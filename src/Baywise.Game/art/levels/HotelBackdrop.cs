@@ -16,11 +16,11 @@ internal static class HotelBackdrop
     public static void Build(LevelKit kit)
     {
         var lawn = new Material("lawn", Rgba.White, SceneryTextures.Grass()) { Shininess = 0.05f };
-        SceneryShapes.OuterGround(kit, lawn, 6f, -0.06f);
+        SceneryShapes.OuterGround(kit, lawn, 6f);
         var front = new Material("hotel front", Rgba.White, SceneryTextures.HotelWindows(false)) { Shininess = 0.25f };
         kit.SwitchAtNight(front, null, 0f, SceneryTextures.HotelWindows(true), 0.9f);
         var lobby = new Material("lobby glass", Rgba.FromHex(0x3A4C5E)) { Shininess = 0.9f };
-        kit.SwitchAtNight(lobby, null, 0f, null, 0.25f);
+        kit.SwitchAtNight(lobby, null, 0f, null, 0.8f, Rgba.FromHex(0xB89A6A));
         foreach (var edge in GroundEdge.Of(kit))
         {
             if (edge.Name == "North")

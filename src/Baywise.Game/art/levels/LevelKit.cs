@@ -69,10 +69,11 @@ internal sealed class LevelKit
         Statics.Place(local, pose);
     }
 
-    public void SwitchAtNight(Material material, Texture? dayTexture, float dayEmission, Texture? nightTexture, float nightEmission)
+    /// <summary>Gives a material its day look and its night look, which the light setups put on when shown.</summary>
+    public void SwitchAtNight(Material material, Texture? dayTexture, float dayEmission, Texture? nightTexture, float nightEmission, Rgba? nightColor = null)
     {
-        DayLooks.Add(new MaterialLook(material, dayTexture ?? material.MainTexture, dayEmission));
-        NightLooks.Add(new MaterialLook(material, nightTexture ?? material.MainTexture, nightEmission));
+        DayLooks.Add(new MaterialLook(material, material.Color, dayTexture ?? material.MainTexture, dayEmission));
+        NightLooks.Add(new MaterialLook(material, nightColor ?? material.Color, nightTexture ?? material.MainTexture, nightEmission));
     }
 
     /// <summary>The same number for the same text in every run (string hashes change from run to run).</summary>

@@ -100,13 +100,13 @@ internal static class MarketBackdrop
         {
             float length = Vector3.Distance(from, to);
             int count = (int)(length / 0.7f);
+            Vector3 At(int i) { float t = i / (float)count; return Vector3.Lerp(from, to, t) - new Vector3(0, 1.2f * 4 * t * (1 - t), 0); }
             for (int i = 0; i <= count; i++)
             {
-                float t = i / (float)count;
-                var at = Vector3.Lerp(from, to, t) - new Vector3(0, 1.2f * 4 * t * (1 - t), 0);
-                kit.Solid(flags[k++ % flags.Length]).Push(at).Extrude(Pennant, 0.01f).Pop();
+                kit.Solid(flags[k++ % flags.Length]).Push(At(i)).Extrude(Pennant, 0.01f).Pop();
+                if (i < count)
+                    kit.Solid(Dark).Beam(At(i), At(i + 1), new Vector2(0.015f, 0.015f));
             }
-            kit.Solid(Dark).Beam(from, to - new Vector3(0, 0, 0), new Vector2(0.015f, 0.015f));
         }
     }
 }

@@ -23,7 +23,7 @@ internal static class SceneryShapes
     }
 
     /// <summary>A flat ground sheet under and round the level, just below the drivable ground.</summary>
-    public static void OuterGround(LevelKit kit, Material material, float tileMetres, float height = -0.04f)
+    public static void OuterGround(LevelKit kit, Material material, float tileMetres, float height = -0.03f)
     {
         float size = SkyRadius(kit) * 2 + 20;
         kit.Statics[material].Panel(new Vector3(0, height, 0), Vector3.UnitY, Vector3.UnitZ, new Vector2(size, size), new Vector2(size / tileMetres, size / tileMetres));
