@@ -58,7 +58,18 @@ public static class GameApp
             return ExitOk;
         }
 
-        return Play(options, script, windows, store, log, stderr);
+        try
+        {
+            return Play(options, script, windows, store, log, stderr);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or InvalidOperationException or ArgumentException)
+        {
+            // Broken game data (a level file, say) stops the game with a message, not a stack trace; the log has the rest.
+            log.Error("The game stopped: " + e);
+            stderr.WriteLine($"baywise: the game stopped: {e.Message} (details in {logPath})");
+            store.Flush();
+            return ExitFailed;
+        }
     }
 
     static int Play(CommandLineOptions options, GameScript? script, IWindowBackendFactory? windows, ISaveStore store, ILog log, TextWriter stderr)

@@ -132,8 +132,9 @@ public sealed class Autopilot : Behaviour
             return;
         }
 
-        // A nudge of a metre or so goes straight, as a player would make it; aiming at a point that close swings the wheel about.
-        bool nudge = path.DistanceAt(path.LegEnd(_leg)) - path.DistanceAt(path.LegStart(_leg)) < ShortLeg;
+        // A straight nudge of a metre or so goes with the wheel straight, as a player would make it; aiming at a point
+        // that close would swing the wheel about.
+        bool nudge = path.DistanceAt(path.LegEnd(_leg)) - path.DistanceAt(path.LegStart(_leg)) < ShortLeg && rearPath.HeadingChange(_leg) < 10f;
         car.Steer = nudge ? 0f : Steering(car, rearPath, centre, forward, right, reverse, speed);
         if (_settling)
         {

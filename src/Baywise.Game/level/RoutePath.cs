@@ -177,6 +177,16 @@ public sealed class RoutePath
         return end + (tangent * MathF.Sin(angle) + normal * (1f - MathF.Cos(angle))) / curvature + Rotate(tangent, angle) * (over - bend);
     }
 
+    /// <summary>How far the vehicle's heading turns over a leg, in degrees either way; 0 where the headings are not known.</summary>
+    public float HeadingChange(int leg)
+    {
+        var a = _headings[LegStart(leg)];
+        var b = _headings[LegEnd(leg)];
+        if (a == Vector2.Zero || b == Vector2.Zero)
+            return 0f;
+        return MathF.Abs(MathF.Atan2(a.X * b.Y - a.Y * b.X, Vector2.Dot(a, b))) * 180f / MathF.PI;
+    }
+
     /// <summary>How fast the heading turns over the leg's last stretch, per metre, anticlockwise positive.</summary>
     float EndCurvature(int leg)
     {

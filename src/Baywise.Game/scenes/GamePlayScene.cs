@@ -35,7 +35,7 @@ public static class GamePlayScene
         level.VehicleCamera.AddComponent(new Camera { FieldOfView = 55, Far = 400 });
         level.VehicleCamera.AddComponent(new FollowCamera { Enabled = false, Distance = 9, OrbitPitch = 25, MaxOrbitPitch = 90 });
 
-        level.Lights = new[] { Lighting(scene, "DayLights", false), Lighting(scene, "NightLights", true) };
+        level.Lights = new[] { Lighting(scene, "DayLights"), Lighting(scene, "NightLights") };
         level.ground = Backdrop(scene, "ground", Rgba.FromHex(0x6F7A64), 0.06f);
         level.water = Backdrop(scene, "water", Rgba.FromHex(0x1E4A6B), 1.3f);
 
@@ -101,15 +101,10 @@ public static class GamePlayScene
         return title;
     }
 
-    static GameObject Lighting(Scene scene, string name, bool night)
+    /// <summary>One of the two lighting setups; the level's own day or night lights join it when the level is placed.</summary>
+    static GameObject Lighting(Scene scene, string name)
     {
         var rig = scene.CreateObject(name);
-        var sun = scene.CreateObject(night ? "Moon" : "Sun", rig);
-        sun.AddComponent(new Light { Color = night ? Rgba.FromHex(0x8FA6E8) : Rgba.FromHex(0xFFF1DA), Intensity = night ? 0.32f : 1f });
-        sun.Transform.Rotation = EulerMath.FromEuler(night ? 35 : 50, night ? 140 : 30, 0);
-        var fill = scene.CreateObject("Fill", rig);
-        fill.AddComponent(new Light { Color = night ? Rgba.FromHex(0x2A3558) : Rgba.FromHex(0xB9CCF0), Intensity = night ? 0.2f : 0.35f });
-        fill.Transform.Rotation = EulerMath.FromEuler(30, -150, 0);
         rig.SetActive(false);
         return rig;
     }

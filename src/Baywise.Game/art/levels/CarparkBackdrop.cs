@@ -57,7 +57,10 @@ internal static class CarparkBackdrop
             kit.Solid(b, Concrete).Box(new Vector3(0.2f, (Upstand - 0.2f) / 2, 0), new Vector3(0.4f, Upstand - 0.2f, length));
             int bands = (int)MathF.Ceiling(length / 0.6f);
             for (int i = 0; i < bands; i++)
-                kit.Solid(b, i % 2 == 0 ? Yellow : Dark).Box(new Vector3(0.2f, Upstand - 0.1f, -length / 2 + length * (i + 0.5f) / bands), new Vector3(0.4f, 0.2f, length / bands));
+            {
+                float z = -length / 2 + length * (i + 0.5f) / bands;
+                kit.Solid(b, i % 2 == 0 ? Yellow : Dark).Box(new Vector3(0.2f, Upstand - 0.1f, z), new Vector3(0.4f, 0.2f, length / bands));
+            }
         });
     }
 
@@ -86,7 +89,10 @@ internal static class CarparkBackdrop
     /// <summary>The outer wall: a parapet and a downstand with the long opening between them, and columns.</summary>
     static void OuterWall(LevelKit kit, float hx, float hz)
     {
-        var sides = new[] { (new Vector3(0, 0, hz), 2 * hx, 0f), (new Vector3(0, 0, -hz), 2 * hx, 180f), (new Vector3(hx, 0, 0), 2 * hz, 90f), (new Vector3(-hx, 0, 0), 2 * hz, -90f) };
+        var sides = new[]
+        {
+            (new Vector3(0, 0, hz), 2 * hx, 0f), (new Vector3(0, 0, -hz), 2 * hx, 180f), (new Vector3(hx, 0, 0), 2 * hz, 90f), (new Vector3(-hx, 0, 0), 2 * hz, -90f),
+        };
         foreach (var (at, length, yaw) in sides)
             kit.DrawAt(MeshBuilder.Pose(at, new Vector3(0, yaw, 0)), b =>
             {

@@ -34,7 +34,8 @@ internal static class FarmBackdrop
         {
             float width = reach - kit.HalfWidth - gap;
             var centre = new Vector3(s * (kit.HalfWidth + gap + width / 2), -0.015f, -kit.HalfDepth * 0.2f);
-            kit.Statics[field].Panel(centre, Vector3.UnitY, Vector3.UnitZ, new Vector2(width, kit.Level.Depth * 1.6f), new Vector2(width / 8, kit.Level.Depth * 1.6f / 8));
+            var size = new Vector2(width, kit.Level.Depth * 1.6f);
+            kit.Statics[field].Panel(centre, Vector3.UnitY, Vector3.UnitZ, size, size / 8);
         }
         float depth = reach - kit.HalfDepth - gap;
         kit.Statics[field].Panel(new Vector3(0, -0.015f, -kit.HalfDepth - gap - depth / 2), Vector3.UnitY, Vector3.UnitX,

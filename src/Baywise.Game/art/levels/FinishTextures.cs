@@ -18,7 +18,8 @@ internal static class FinishTextures
         string key = string.Create(CultureInfo.InvariantCulture, $"FinishTextures.Bay/{width:0.00}/{length:0.00}");
         float perMetre = MathF.Min(64f, 512f / MathF.Max(width, length));
         int w = Math.Max(16, (int)(width * perMetre)), h = Math.Max(16, (int)(length * perMetre));
-        return PaintedOnce.Get(key, () => new Texture("finish bay", w, h).Paint((u, v) => Shade(new Vector2((u - 0.5f) * width, (0.5f - v) * length), width, length, 1.5f / perMetre)));
+        return PaintedOnce.Get(key, () => new Texture("finish bay", w, h)
+            .Paint((u, v) => Shade(new Vector2((u - 0.5f) * width, (0.5f - v) * length), width, length, 1.5f / perMetre)));
     }
 
     static Rgba Shade(Vector2 p, float width, float length, float soft)

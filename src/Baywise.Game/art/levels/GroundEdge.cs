@@ -8,7 +8,7 @@ namespace Baywise.Game.Art;
 /// local +X pointing out of the ground and +Z along the side. The north and south sides run the full width plus the
 /// corners; east and west run between them.
 /// </summary>
-internal readonly record struct GroundEdge(string Name, Matrix4x4 Pose, float Length, float Yaw)
+internal readonly record struct GroundEdge(string Name, Matrix4x4 Pose, float Length)
 {
     public static GroundEdge[] Of(LevelKit kit)
     {
@@ -23,10 +23,13 @@ internal readonly record struct GroundEdge(string Name, Matrix4x4 Pose, float Le
     }
 
     static GroundEdge Make(string name, Vector3 at, float yaw, float length) =>
-        new(name, MeshBuilder.Pose(at, new Vector3(0, yaw, 0)), length, yaw);
+        new(name, MeshBuilder.Pose(at, new Vector3(0, yaw, 0)), length);
 
     /// <summary>Whether this side runs across the ground's width (north and south), which it overhangs at the corners.</summary>
     public bool RunsAcross => Name is "North" or "South";
+
+    /// <summary>The way from this side into the ground, in the root's frame.</summary>
+    public Vector3 Inward => Vector3.TransformNormal(-Vector3.UnitX, Pose);
 
     /// <summary>A point given in this edge's frame, in the root's frame.</summary>
     public Vector3 ToRoot(Vector3 local) => Vector3.Transform(local, Pose);

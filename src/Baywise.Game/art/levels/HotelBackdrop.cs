@@ -36,7 +36,10 @@ internal static class HotelBackdrop
         Fountain(kit, new Vector3(0, 0, -kit.HalfDepth - 16f));
         var random = kit.Random;
         for (float x = -kit.HalfWidth - 6f; x <= kit.HalfWidth + 6f; x += 9f)
-            SceneryShapes.Tree(kit, new Vector3(x + (float)random.NextDouble() * 2, 0, -kit.HalfDepth - 5f - (float)random.NextDouble() * 3), 7f + (float)random.NextDouble() * 2, false, random);
+        {
+            var foot = new Vector3(x + (float)random.NextDouble() * 2, 0, -kit.HalfDepth - 5f - (float)random.NextDouble() * 3);
+            SceneryShapes.Tree(kit, foot, 7f + (float)random.NextDouble() * 2, false, random);
+        }
         foreach (int s in new[] { -1, 1 })
             for (float z = -kit.HalfDepth; z < kit.HalfDepth - 4f; z += 10f)
                 SceneryShapes.Tree(kit, new Vector3(s * (kit.HalfWidth + 6f), 0, z), 6.5f, true, random);
@@ -52,7 +55,7 @@ internal static class HotelBackdrop
             kit.Solid(b, Hedge).RoundedBox(new Vector3(0.66f, 0.4f, 0), new Vector3(0.68f, 0.8f, length), 0.12f, 2);
         });
         for (float z = -edge.Length / 2 + 7f; z < edge.Length / 2 - 3f; z += 14f)
-            SceneryShapes.LampPost(kit, edge.ToRoot(new Vector3(1.35f, 0, z)), edge.ToRoot(new Vector3(-1, 0, z)) - edge.ToRoot(new Vector3(0, 0, z)), 4.4f);
+            SceneryShapes.LampPost(kit, edge.ToRoot(new Vector3(1.35f, 0, z)), edge.Inward, 4.4f);
     }
 
     /// <summary>A stone balustrade between the driveway and the hotel's forecourt, which is paved up to the door.</summary>
@@ -62,7 +65,8 @@ internal static class HotelBackdrop
         var paving = new Material("forecourt", Rgba.White, SceneryTextures.Paving()) { Shininess = 0.2f };
         kit.DrawAt(edge.Pose, b =>
         {
-            b[paving].Panel(new Vector3(Forecourt / 2, 0, 0), Vector3.UnitY, Vector3.UnitZ, new Vector2(Forecourt, length + 20f), new Vector2(Forecourt / 4.8f, (length + 20f) / 4.8f));
+            var court = new Vector2(Forecourt, length + 20f);
+            b[paving].Panel(new Vector3(Forecourt / 2, 0, 0), Vector3.UnitY, Vector3.UnitZ, court, court / 4.8f);
             kit.Solid(b, Stone).Box(new Vector3(0.5f, 0.1f, 0), new Vector3(0.7f, 0.2f, length));
             kit.Solid(b, Stone).Box(new Vector3(0.5f, 0.82f, 0), new Vector3(0.6f, 0.12f, length));
             for (float z = -length / 2 + 0.15f; z < length / 2; z += 0.3f)
@@ -71,7 +75,7 @@ internal static class HotelBackdrop
                 kit.Solid(b, Stone).Box(new Vector3(0.5f, 0.5f, z), new Vector3(0.5f, 1.0f, 0.5f));
         });
         for (float z = -edge.Length / 2 + 6f; z < edge.Length / 2 - 3f; z += 12f)
-            SceneryShapes.LampPost(kit, edge.ToRoot(new Vector3(1.4f, 0, z)), edge.ToRoot(new Vector3(-1, 0, z)) - edge.ToRoot(new Vector3(0, 0, z)), 4.4f);
+            SceneryShapes.LampPost(kit, edge.ToRoot(new Vector3(1.4f, 0, z)), edge.Inward, 4.4f);
     }
 
     /// <summary>A hotel block facing -Z (before turning by <paramref name="yaw"/>): glazed lobby floor, stone floors of rooms, a cornice.</summary>
@@ -83,7 +87,8 @@ internal static class HotelBackdrop
             var f = b[front];
             f.Panel(new Vector3(0, LobbyHeight + upper / 2, 0), -Vector3.UnitZ, Vector3.UnitY, new Vector2(width, upper), new Vector2(width / 16f, upper / 12.8f));
             foreach (int s in new[] { -1, 1 })
-                f.Panel(new Vector3(s * width / 2, LobbyHeight + upper / 2, depth / 2), new Vector3(s, 0, 0), Vector3.UnitY, new Vector2(depth, upper), new Vector2(depth / 16f, upper / 12.8f));
+                f.Panel(new Vector3(s * width / 2, LobbyHeight + upper / 2, depth / 2), new Vector3(s, 0, 0), Vector3.UnitY, new Vector2(depth, upper),
+                    new Vector2(depth / 16f, upper / 12.8f));
             kit.Solid(b, Cream).Box(new Vector3(0, LobbyHeight / 2, depth / 2 + 0.3f), new Vector3(width, LobbyHeight, depth - 0.6f));
             b[lobby].Box(new Vector3(0, LobbyHeight / 2 - 0.2f, 0.25f), new Vector3(width - 1f, LobbyHeight - 0.4f, 0.1f));
             for (float x = -width / 2 + 0.5f; x <= width / 2 - 0.4f; x += 4f)
@@ -111,7 +116,7 @@ internal static class HotelBackdrop
             kit.Lamps.Add(edge + new Vector3(s * 3.5f, height - 0.6f, (from + to) / 2));
         }
         for (int i = 0; i < 3; i++)
-            kit.Statics[kit.LampGlow].Panel(edge + new Vector3(-3.5f + i * 3.5f, height - 0.01f, (from + to) / 2), -Vector3.UnitY, Vector3.UnitZ, new Vector2(0.8f, 0.8f));
+            kit.Statics[kit.LampGlow].Panel(edge + new Vector3(-3.5f + i * 3.5f, height - 0.01f, (from + to) / 2), -Vector3.UnitY, Vector3.UnitZ, new Vector2(0.8f));
         kit.Solid(Red).Box(edge + new Vector3(0, 0.01f, (from + to) / 2 + 0.5f), new Vector3(2.4f, 0.02f, to - from - 1f));
         kit.Solid(Gold).Box(edge + new Vector3(0, 1.6f, to - 0.25f), new Vector3(3f, 3.2f, 0.1f));
         kit.Solid(Glass).Box(edge + new Vector3(0, 1.5f, to - 0.32f), new Vector3(2.6f, 2.9f, 0.05f));

@@ -13,10 +13,15 @@ namespace Baywise.Game.Art;
 /// </summary>
 public static class LevelArt
 {
+    /// <summary>
+    /// Dresses the level under <paramref name="root"/>; <paramref name="objects"/> are what
+    /// <see cref="LevelColliders.Build"/> made under the same root. <paramref name="mode"/> picks the place for a level
+    /// whose theme the art does not know.
+    /// </summary>
     public static LevelLook Decorate(GameObject root, LevelData level, LevelObjects objects, int mode)
     {
         string theme = Array.IndexOf(ThemeLooks.Themes, level.Theme) >= 0 ? level.Theme : ThemeLooks.ForMode(mode);
-        var kit = new LevelKit(level, theme, mode);
+        var kit = new LevelKit(level, theme);
         var ground = Ground(root, kit);
         SceneryShapes.SkyWall(kit);
         Backdrop(kit);

@@ -13,11 +13,10 @@ internal sealed class LevelKit
 {
     Material? _water, _quayWall, _chainLink;
 
-    public LevelKit(LevelData level, string theme, int mode)
+    public LevelKit(LevelData level, string theme)
     {
         Level = level;
         Theme = theme;
-        Mode = mode;
         Look = ThemeLooks.For(theme);
         Random = new Random(StableHash(level.Name + "/" + theme));
         LampGlow = new Material("lamp glow", Rgba.FromHex(0xFFE2B0)) { Emission = 1.5f, Shininess = 0f };
@@ -26,7 +25,6 @@ internal sealed class LevelKit
 
     public LevelData Level { get; }
     public string Theme { get; }
-    public int Mode { get; }
     public ThemeLook Look { get; }
     public Random Random { get; }
     public float HalfWidth => Level.Width / 2;
@@ -37,7 +35,7 @@ internal sealed class LevelKit
     /// <summary>Static geometry of the whole level, in the root's frame.</summary>
     public MaterialBatch Statics { get; } = new();
 
-    /// <summary>Lamp heads: pale by day, glowing at night.</summary>
+    /// <summary>Lamp heads: pale by day, glowing at night (and all day where the lamps burn under a roof).</summary>
     public Material LampGlow { get; }
 
     /// <summary>Where the night's lamp lights hang, in the root's frame.</summary>

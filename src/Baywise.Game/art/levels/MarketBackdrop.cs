@@ -37,7 +37,7 @@ internal static class MarketBackdrop
             });
             // Lamps hang from brackets on the shop walls, clear of the pavement.
             for (float z = -edge.Length / 2 + 6f; z < edge.Length / 2 - 3f; z += 12f)
-                SceneryShapes.LampPost(kit, edge.ToRoot(new Vector3(Pavement - 0.15f, 4.2f, z)), edge.ToRoot(new Vector3(-1, 0, z)) - edge.ToRoot(new Vector3(0, 0, z)), 0.5f, Navy);
+                SceneryShapes.LampPost(kit, edge.ToRoot(new Vector3(Pavement - 0.15f, 4.2f, z)), edge.Inward, 0.5f, Navy);
         }
         Bunting(kit);
     }
@@ -85,7 +85,7 @@ internal static class MarketBackdrop
         }
     }
 
-    /// <summary>Strings of little flags across the corners of the square, high over the traffic.</summary>
+    /// <summary>Strings of little flags across the square, sagging between the lamp brackets high over the traffic.</summary>
     static void Bunting(LevelKit kit)
     {
         int[] flags = { Red, Yellow, Blue, Green, White, Pink };

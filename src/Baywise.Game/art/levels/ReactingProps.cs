@@ -22,7 +22,8 @@ internal static class ReactingProps
         var f = PropFootprints.For(data);
         var moving = data.Kind == "barrierArm" ? BarrierArm(kit, prop, f) : GarageDoor(kit, prop, f);
         var blocker = prop.FindChild(LevelColliders.BlockerName);
-        var animator = prop.AddComponent<Animator>();
+        // Built disabled, so that even in a live scene nothing opens until the trigger says so.
+        var animator = prop.AddComponent(new Animator { Enabled = false });
         animator.Add(new AnimationState(OpenState, OpenSeconds, false, t =>
         {
             float e = SetNoise.Smooth(0f, OpenSeconds, t);
@@ -32,7 +33,6 @@ internal static class ReactingProps
                 moving.Transform.LocalScale = new Vector3(1, 1 - (1 - RolledScale) * e, 1);
             blocker?.SetActive(t < OpenSeconds);
         }), isDefault: true);
-        animator.Enabled = false;
 
         var trigger = prop.Scene.CreateObject(TriggerName, prop);
         trigger.AddComponent(new BoxCollider2D { Size = new Vector3(f.Width + 2 * TriggerDepth, 1, f.Length), IsTrigger = true });

@@ -52,7 +52,8 @@ internal static class SceneryShapes
             for (int i = 0; i < 3; i++)
             {
                 float y0 = height * (0.25f + i * 0.22f), y1 = y0 + height * (0.45f - i * 0.06f);
-                kit.Solid(i % 2 == 0 ? LeafDark : Hedge).Cone(foot + new Vector3(0, y0, 0), foot + new Vector3(0, MathF.Min(y1, height), 0), height * (0.26f - i * 0.06f), 0.02f, 10);
+                var tier = kit.Solid(i % 2 == 0 ? LeafDark : Hedge);
+                tier.Cone(foot + new Vector3(0, y0, 0), foot + new Vector3(0, MathF.Min(y1, height), 0), height * (0.26f - i * 0.06f), 0.02f, 10);
             }
             return;
         }
@@ -60,7 +61,8 @@ internal static class SceneryShapes
         {
             float a = (float)random.NextDouble() * MathF.PI * 2;
             float r = height * (0.2f + 0.08f * (float)random.NextDouble());
-            var at = foot + new Vector3(MathF.Cos(a) * height * 0.13f * (i > 0 ? 1 : 0), height - r * (i == 0 ? 1f : 1.5f), MathF.Sin(a) * height * 0.13f * (i > 0 ? 1 : 0));
+            float spread = i > 0 ? height * 0.13f : 0f;
+            var at = foot + new Vector3(MathF.Cos(a) * spread, height - r * (i == 0 ? 1f : 1.5f), MathF.Sin(a) * spread);
             kit.Solid(i % 2 == 0 ? Leaf : LeafDark).Sphere(at, r, 10, 6);
         }
     }

@@ -98,7 +98,8 @@ internal static class SceneryTextures
     /// Four by four bays of a hotel front, each 4 m wide and 3.2 m tall: pale stone, a tall window with a balcony
     /// rail. At night most rooms are lit, each its own warmth.
     /// </summary>
-    public static Texture HotelWindows(bool night) => PaintedOnce.Get("SceneryTextures.Hotel." + night, () => new Texture("hotel front", 256, 256) { Repeat = true }.Paint((u, v) =>
+    public static Texture HotelWindows(bool night) => PaintedOnce.Get("SceneryTextures.Hotel." + night, () =>
+        new Texture("hotel front", 256, 256) { Repeat = true }.Paint((u, v) =>
     {
         float cx = MathF.Floor(u * 4), cy = MathF.Floor(v * 4);
         float x = u * 4 - cx, y = v * 4 - cy;

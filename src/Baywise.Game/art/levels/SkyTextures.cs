@@ -38,7 +38,7 @@ internal static class SkyTextures
             if (moon < 4f)
                 return Rgba.Lerp(Rgba.FromHex(0xF4F0DC), Rgba.FromHex(0xC8C4B4), TileNoise.Cloudy(u * 4, y / 20, 4) * 0.6f);
             c = Rgba.Lerp(c, Rgba.FromHex(0x4A5878), 0.5f * SetNoise.Smooth(14f, 4f, moon));
-            if (y > 8 && SetNoise.Hash(MathF.Floor(u * 1024), MathF.Floor(y * 3)) > 0.995f)
+            if (y > 8 && SetNoise.Hash(MathF.Floor(u * 2048), MathF.Floor(y * 3.2f)) > 0.9965f)
                 c = Rgba.Lerp(c, Rgba.White, 0.5f + 0.5f * SetNoise.Hash(u * 77, y));
             return c;
         }

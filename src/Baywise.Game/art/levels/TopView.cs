@@ -1,3 +1,4 @@
+using System.Numerics;
 using Baywise.Engine;
 using Baywise.Game.Level.Data;
 
@@ -17,7 +18,7 @@ internal static class TopView
     public static GameObject Build(GameObject root, LevelData level)
     {
         var go = root.Scene.CreateObject("TopViewCamera", root);
-        go.Transform.LocalPosition = new System.Numerics.Vector3(0, level.TopViewHeight, 0);
+        go.Transform.LocalPosition = new Vector3(0, level.TopViewHeight, 0);
         go.Transform.LocalRotation = EulerMath.FromEuler(90, 0, 0);
         go.AddComponent(new Camera
         {

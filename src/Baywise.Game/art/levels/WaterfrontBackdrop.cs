@@ -47,7 +47,8 @@ internal static class WaterfrontBackdrop
             for (int i = 0; i < blocks; i++)
             {
                 float z = -length / 2 + length * (i + 0.5f) / blocks;
-                kit.Solid(b, i % 3 == 1 ? Concrete : Stone).RoundedBox(new Vector3(Coping / 2, CopingHeight / 2, z), new Vector3(Coping, CopingHeight, length / blocks - 0.02f), 0.04f, 1);
+                kit.Solid(b, i % 3 == 1 ? Concrete : Stone)
+                    .RoundedBox(new Vector3(Coping / 2, CopingHeight / 2, z), new Vector3(Coping, CopingHeight, length / blocks - 0.02f), 0.04f, 1);
             }
             kit.Solid(b, LineYellow).Box(new Vector3(-0.35f, MarkingShapes.Lift, 0), new Vector3(0.15f, 0.006f, edge.RunsAcross ? length - 2 : length));
             b[kit.QuayWall].Panel(new Vector3(Coping, -Drop / 2 + 0.01f, 0), Vector3.UnitX, Vector3.UnitY, new Vector2(length, Drop), new Vector2(length / 4, 1));
@@ -59,7 +60,7 @@ internal static class WaterfrontBackdrop
             }
         });
         for (float z = -edge.Length / 2 + 8f; z < edge.Length / 2 - 4f; z += 16f)
-            SceneryShapes.LampPost(kit, edge.ToRoot(new Vector3(Coping * 0.5f, CopingHeight, z)), edge.ToRoot(new Vector3(-1, 0, z)) - edge.ToRoot(new Vector3(0, 0, z)), 5.2f);
+            SceneryShapes.LampPost(kit, edge.ToRoot(new Vector3(Coping * 0.5f, CopingHeight, z)), edge.Inward, 5.2f);
     }
 
     /// <summary>A low harbour wall with railings between the quay and the sheds behind it.</summary>
@@ -75,7 +76,7 @@ internal static class WaterfrontBackdrop
             kit.Solid(b, Teal).Cylinder(new Vector3(0.5f, 1.58f, -length / 2), new Vector3(0.5f, 1.58f, length / 2), 0.04f, 8);
         });
         for (float z = -edge.Length / 2 + 10f; z < edge.Length / 2 - 4f; z += 16f)
-            SceneryShapes.LampPost(kit, edge.ToRoot(new Vector3(1.3f, 0, z)), edge.ToRoot(new Vector3(-1, 0, z)) - edge.ToRoot(new Vector3(0, 0, z)), 5.2f);
+            SceneryShapes.LampPost(kit, edge.ToRoot(new Vector3(1.3f, 0, z)), edge.Inward, 5.2f);
     }
 
     /// <summary>Sheds and warehouses along the landward side, some windows lit at night.</summary>

@@ -48,7 +48,10 @@ internal static class YardBackdrop
                 kit.Solid(b, Steel).Cylinder(new Vector3(0.95f, 0, z), new Vector3(0.95f, 2.2f, z), 0.04f, 8);
             kit.Solid(b, Steel).Cylinder(new Vector3(0.95f, 2.18f, -length / 2), new Vector3(0.95f, 2.18f, length / 2), 0.025f, 6);
             foreach (int s in new[] { -1, 1 })
-                b[kit.ChainLink].Panel(new Vector3(0.95f + s * 0.01f, 1.1f, 0), new Vector3(s, 0, 0), Vector3.UnitY, new Vector2(length, 2.1f), new Vector2(length, 2.1f));
+            {
+                var mesh = new Vector2(length, 2.1f);
+                b[kit.ChainLink].Panel(new Vector3(0.95f + s * 0.01f, 1.1f, 0), new Vector3(s, 0, 0), Vector3.UnitY, mesh, mesh);
+            }
         });
     }
 
