@@ -7,29 +7,12 @@ namespace Baywise.Game.Art;
 /// Geometry gathered by material, so that however many props a level holds, each material is drawn once. A prop is
 /// drawn into a batch of its own in its own frame, then placed into the level's batch at its pose.
 /// </summary>
-internal sealed class MaterialBatch
+internal sealed class MaterialBatch : MeshGroup
 {
-    readonly List<(Material Material, MeshBuilder Builder)> _parts = new();
-
-    public MeshBuilder this[Material material]
-    {
-        get
-        {
-            foreach (var (m, b) in _parts)
-                if (ReferenceEquals(m, material))
-                    return b;
-            var builder = new MeshBuilder();
-            _parts.Add((material, builder));
-            return builder;
-        }
-    }
-
-    public IReadOnlyList<(Material Material, MeshBuilder Builder)> Parts => _parts;
-
     /// <summary>Copies everything of <paramref name="local"/> in, moved by <paramref name="pose"/>.</summary>
     public void Place(MaterialBatch local, Matrix4x4 pose)
     {
-        foreach (var (material, builder) in local._parts)
+        foreach (var (material, builder) in local.Parts)
         {
             if (builder.IsEmpty)
                 continue;
@@ -46,7 +29,7 @@ internal sealed class MaterialBatch
     public List<GameObject> AttachTo(GameObject owner)
     {
         var made = new List<GameObject>();
-        foreach (var (material, builder) in _parts)
+        foreach (var (material, builder) in Parts)
         {
             if (builder.IsEmpty)
                 continue;
@@ -62,7 +45,7 @@ internal sealed class MaterialBatch
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        foreach (var (_, builder) in _parts)
+        foreach (var (_, builder) in Parts)
         {
             if (builder.IsEmpty)
                 continue;

@@ -7,7 +7,7 @@ namespace Baywise.Game.Art;
 /// Parts that move together, gathered by material: one mesh per material, so the whole group costs one draw call
 /// per material however many parts it has. Parts are added in the frame of the vehicle or set they belong to.
 /// </summary>
-internal sealed class MeshGroup
+internal class MeshGroup
 {
     readonly List<(Material Material, MeshBuilder Builder)> _parts = new();
 
@@ -25,6 +25,8 @@ internal sealed class MeshGroup
     }
 
     /// <summary>Adds one child of <paramref name="owner"/> per material, the parts moved into the owner's frame (given in the frame they were added in).</summary>
+    public IReadOnlyList<(Material Material, MeshBuilder Builder)> Parts => _parts;
+
     public void AttachTo(GameObject owner, Matrix4x4 ownerFrame)
     {
         Matrix4x4.Invert(ownerFrame, out var toOwner);
