@@ -45,6 +45,42 @@ public sealed class WindowRunTests : IDisposable
         Assert.Contains("checkLocking=1", lines);
     }
 
+    [Fact]
+    public void The_executable_buys_a_vehicle_chooses_it_and_loads_its_level()
+    {
+        string first = Path.Combine(_dir, "first.txt"), second = Path.Combine(_dir, "second.txt");
+        File.WriteAllText(first, "press On_AgreeButton\nwait 5.5\nexpect-scene MainMenu\nwait 0.5\nquit\n");
+        File.WriteAllText(second, """
+            wait 5.5
+            expect-scene MainMenu
+            wait 1.5
+            press MenuPlayBt
+            wait 3.2
+            press ModsSelction 1
+            wait 3.2
+            press Nextvehicle
+            press VehicleBuy
+            press Selectedvehicle
+            wait 3.2
+            press LevelSelection 0
+            wait 3.2
+            expect-scene GamePlay
+            wait 1.5
+            quit
+            """);
+        Assert.Equal(0, Run("dotnet", Game, "--headless", "--data-dir", _dir, "--script", first).Code);
+        var (code, output) = Run("dotnet", Game, "--headless", "--data-dir", _dir, "--set-save", "Coins=5000", "--script", second);
+        Assert.True(code == 0, output);
+
+        var lines = Run("dotnet", Game, "--data-dir", _dir, "--print-save").Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Contains("Mods=1", lines);
+        Assert.Contains("SelectedParado=1", lines);
+        Assert.Contains("VehiclesParado1800=0", lines);
+        Assert.Contains("Coins=3200", lines);
+        Assert.Contains("LevelsParado=0", lines);
+        Assert.Contains("ParadoUnlock=1", lines);
+    }
+
     static string Game => Path.Combine(AppContext.BaseDirectory, "baywise.dll");
 
     static (int Code, string Output) Run(string file, params string[] args)
