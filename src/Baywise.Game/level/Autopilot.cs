@@ -31,10 +31,10 @@ public sealed class Autopilot : Behaviour
     /// <summary>The fastest it drives forward on an open stretch.</summary>
     public float CruiseKmh { get; set; } = 14f;
 
-    public float ReverseKmh { get; set; } = 7f;
+    public float ReverseKmh { get; set; } = 6f;
 
     /// <summary>The speed it takes the sharpest turns at.</summary>
-    public float TurnKmh { get; set; } = 7f;
+    public float TurnKmh { get; set; } = 5f;
 
     /// <summary>How long without getting further along the route before it gives up.</summary>
     public float StuckAfterSeconds { get; set; } = 6f;
