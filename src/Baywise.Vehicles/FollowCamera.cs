@@ -16,6 +16,12 @@ public sealed class FollowCamera : Behaviour
 
     public CarController? Target { get; set; }
 
+    /// <summary>
+    /// When set, the ground area (min x, min z, max x, max z) the camera stays over, so it never ends up behind the
+    /// scenery round a level; near an edge it comes closer to the vehicle instead.
+    /// </summary>
+    public Vector4? KeepInside { get; set; }
+
     public bool Orbit { get; set; }
     public float OrbitYaw { get; set; }
     public float OrbitPitch { get; set; } = 20f;
@@ -92,6 +98,11 @@ public sealed class FollowCamera : Behaviour
         else
             wantedPosition = target.Transform.Position - Vector3.Transform(Vector3.UnitZ, GroundPlane.YawRotation(_yaw)) * Distance + new Vector3(0f, Height, 0f);
 
+        if (KeepInside is { } area)
+        {
+            wantedPosition.X = Math.Clamp(wantedPosition.X, area.X, area.Z);
+            wantedPosition.Z = Math.Clamp(wantedPosition.Z, area.Y, area.W);
+        }
         var position = _placed ? Vector3.Lerp(Transform.Position, wantedPosition, Blend(PositionDamping, dt)) : wantedPosition;
         Transform.SetPositionAndRotation(position, EulerMath.LookRotation(focus - position));
         _placed = true;

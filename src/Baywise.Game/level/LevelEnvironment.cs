@@ -11,6 +11,9 @@ namespace Baywise.Game.Level;
 /// </summary>
 public static class LevelEnvironment
 {
+    /// <summary>How far past the ground's edge the follow camera may go: over the low kerbs, short of the scenery.</summary>
+    const float EdgeAllowance = 3.5f;
+
     public static ObjectTemplate Template(LevelData level, int mode, GameObject[] lightingSetups, GameObject vehicleCamera) =>
         new(level.Name, scene =>
         {
@@ -24,6 +27,8 @@ public static class LevelEnvironment
             }
             look.TopViewCamera.SetActive(false);
             PlaceIntroCamera(vehicleCamera, level);
+            if (vehicleCamera.GetComponent<Baywise.Vehicles.FollowCamera>() is { } follow)
+                follow.KeepInside = new Vector4(-level.Width / 2 - EdgeAllowance, -level.Depth / 2 - EdgeAllowance, level.Width / 2 + EdgeAllowance, level.Depth / 2 + EdgeAllowance);
             return root;
         });
 
@@ -33,6 +38,8 @@ public static class LevelEnvironment
         var start = new Vector3(level.Start.X, 0, level.Start.Z);
         var heading = EulerMath.FromEuler(0, level.Start.Heading, 0);
         var behind = start - Vector3.Transform(Vector3.UnitZ, heading) * 9f + new Vector3(0, 4.5f, 0);
+        behind.X = Math.Clamp(behind.X, -level.Width / 2 - EdgeAllowance, level.Width / 2 + EdgeAllowance);
+        behind.Z = Math.Clamp(behind.Z, -level.Depth / 2 - EdgeAllowance, level.Depth / 2 + EdgeAllowance);
         camera.Transform.Position = behind;
         camera.Transform.Rotation = EulerMath.LookRotation(start + new Vector3(0, 1, 0) - behind);
     }
