@@ -10,6 +10,7 @@ public sealed class CommandLineOptions
     public bool Headless { get; private set; }
     public bool Fullscreen { get; private set; }
     public bool PrintSave { get; private set; }
+    public bool VerifyLevels { get; private set; }
     public string? DataDir { get; private set; }
     public string? Scene { get; private set; }
     public string? Script { get; private set; }
@@ -31,6 +32,7 @@ public sealed class CommandLineOptions
           --set-save KEY=VALUE   store a value before the game starts (repeatable)
           --scene NAME           start in this scene instead of the start scene
           --script FILE          drive the game with the timed actions in FILE
+          --verify-levels        drive every level's reference route headless and report each, then exit
         """;
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
@@ -52,6 +54,7 @@ public sealed class CommandLineOptions
                 case "--headless": o.Headless = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--print-save": o.PrintSave = true; break;
+                case "--verify-levels": o.VerifyLevels = true; break;
                 case "--data-dir": o.DataDir = Value(); break;
                 case "--scene": o.Scene = Value(); break;
                 case "--script": o.Script = Value(); break;
@@ -65,7 +68,7 @@ public sealed class CommandLineOptions
                 default: throw new UsageException($"unknown option '{arg}'");
             }
         }
-        if (o.Headless && o.Script == null && !o.PrintSave && !o.Help && !o.Version)
+        if (o.Headless && o.Script == null && !o.PrintSave && !o.VerifyLevels && !o.Help && !o.Version)
             throw new UsageException("--headless needs --script FILE: with no window there is nothing else to drive the game");
         return o;
     }

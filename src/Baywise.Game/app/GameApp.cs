@@ -20,7 +20,7 @@ public static class GameApp
             if (options.Help) { stdout.WriteLine(CommandLineOptions.Usage); return ExitOk; }
             if (options.Version) { stdout.WriteLine("Baywise " + Version); return ExitOk; }
             script = options.Script is { } path ? GameScript.Load(path) : null;
-            if (!options.Headless && !options.PrintSave && windows == null)
+            if (!options.Headless && !options.PrintSave && !options.VerifyLevels && windows == null)
                 throw new UsageException("this build has no window; use --headless with --script");
         }
         catch (UsageException e)
@@ -50,6 +50,9 @@ public static class GameApp
         foreach (var (key, value) in options.SetSave)
             store.SetInt(key, value);
         store.Flush();
+
+        if (options.VerifyLevels)
+            return LevelVerifier.Run(stdout, log);
 
         if (options.PrintSave)
         {

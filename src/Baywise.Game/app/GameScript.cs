@@ -4,7 +4,7 @@ namespace Baywise.Game.App;
 
 /// <summary>
 /// A plain-text file of timed actions, one a line; '#' starts a comment. Verbs: wait SECONDS, press OPERATION [ARG],
-/// key NAME [SECONDS], screenshot FILE, expect-scene NAME, quit.
+/// key NAME [SECONDS], screenshot FILE, expect-scene NAME, autopilot, quit.
 /// </summary>
 public sealed class GameScript
 {
@@ -82,8 +82,9 @@ public sealed class GameScript
                 break;
             case "expect-scene": Count(1, 1, "NAME"); break;
             case "quit": Count(0, 0, "nothing"); break;
+            case "autopilot": Count(0, 0, "nothing"); break;
             default:
-                throw new UsageException($"{Where()}unknown verb '{c.Verb}' (wait, press, key, screenshot, expect-scene, quit)");
+                throw new UsageException($"{Where()}unknown verb '{c.Verb}' (wait, press, key, screenshot, expect-scene, autopilot, quit)");
         }
     }
 

@@ -92,6 +92,9 @@ public sealed class ScriptRunner
                 if (scene != c.Args[0])
                     Fail(c, $"expected the scene '{c.Args[0]}' but the scene is '{scene}'");
                 break;
+            case "autopilot":
+                Autopilot(c);
+                break;
             case "quit":
                 Finished = true;
                 _runtime.Quit();
@@ -128,6 +131,18 @@ public sealed class ScriptRunner
             reasons.Add($"'{button.GameObject.Name}' {reason}");
         }
         Fail(c, $"cannot press {label}: " + string.Join("; ", reasons));
+    }
+
+    /// <summary>Hands the driving to the autopilot on the level's reference route; it works the same pedals and gears a player does.</summary>
+    void Autopilot(ScriptCommand c)
+    {
+        if (Level.GameManagerClassical.instance is not { Player: { } player } level || level.Scene != _runtime.Scene)
+        {
+            Fail(c, "'autopilot' needs a level with its vehicle in place");
+            return;
+        }
+        var data = Level.LevelLibrary.ForMode(level.ModeCount)[level.LevelCount];
+        (player.GetComponent<Level.Autopilot>() ?? player.AddComponent<Level.Autopilot>()).Follow(data);
     }
 
     void Fail(ScriptCommand c, string message)

@@ -90,7 +90,7 @@ public sealed partial class GameManagerClassical
     public void Home()
     {
         LogLevelEvent("HomeMode_");
-        loadingPannel.SetActive(true);
+        loadingPannel?.SetActive(true);
         Runtime.Scenes.LoadScene(SceneNames.MainMenu);
     }
 

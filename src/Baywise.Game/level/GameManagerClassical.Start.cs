@@ -46,9 +46,20 @@ public sealed partial class GameManagerClassical
         }
         else
             Log.Warn($"The saved mode {mode} is not one of the six; back to the menu");
-        Runtime.Scenes.LoadScene(Scenes.SceneNames.MainMenu);
+        if (Notice != null)
+        {
+            Notice.SetActive(true);
+            Invoke(nameof(Home), NoticeSeconds);
+        }
+        else
+            Runtime.Scenes.LoadScene(Scenes.SceneNames.MainMenu);
         return false;
     }
+
+    public const float NoticeSeconds = 2.5f;
+
+    /// <summary>Said to the player when the saved choice names no level, before the menu comes back.</summary>
+    public GameObject? Notice;
 
     public void GamePlay()
     {

@@ -32,6 +32,7 @@ public static class LevelPanels
             (nameof(GameManagerClassical.CancelRevive), "No thanks", ButtonStyle.Quiet, Icons.Back));
 
         level.loadingPannel = LoadingCover.Build(canvas);
+        level.Notice = Panel(canvas, "ChoiceNotice", "That level is not there", "Your save named a level that does not exist. Back to the menu...", out _);
         level.NextModeUnlock = UiKit.Slot(canvas, "NextModeUnlock", UiKit.Top, new Vector2(0, -120), new Vector2(1000, 120));
         UiKit.Image(level.NextModeUnlock, UiPalette.Teal, 30f);
         UiKit.FillLabel(level.NextModeUnlock, "Text", "Every level of this ride done! Try another.", 44, UiPalette.TextDark, bold: true);

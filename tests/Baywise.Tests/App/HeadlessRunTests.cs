@@ -56,6 +56,17 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void Verify_levels_finishes_every_level_within_its_allowance()
+    {
+        var run = Run("--verify-levels");
+        Assert.True(run.Code == 0, run.Out + run.Err);
+        var lines = run.Out.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(61, lines.Length);
+        Assert.Equal("60 levels: 60 finished, 0 failed", lines[^1].Trim());
+        Assert.False(File.Exists(Path.Combine(_dir, "save.json")), "verifying levels must not write the player's save");
+    }
+
+    [Fact]
     public void Set_save_stores_values_before_the_game_starts()
     {
         var run = Run("--set-save", "Coins=77", "--set-save", "odd key\n=5", "--print-save");

@@ -81,6 +81,20 @@ public sealed class WindowRunTests : IDisposable
         Assert.Contains("ParadoUnlock=1", lines);
     }
 
+    [Fact]
+    public void The_executable_finishes_the_first_level_on_autopilot_and_is_paid()
+    {
+        string script = Path.Combine(_dir, "autopilot.txt");
+        File.WriteAllText(script, "wait 1.2\nautopilot\nwait 30\nexpect-scene GamePlay\npress Next\nwait 0.1\nquit\n");
+        var (code, output) = Run("dotnet", Game, "--headless", "--data-dir", _dir, "--set-save", "checkLocking=1", "--set-save", "Coins=1000",
+            "--set-save", "MiniCoopUnlock=1", "--scene", "GamePlay", "--script", script);
+        Assert.True(code == 0, output);
+        var lines = Run("dotnet", Game, "--data-dir", _dir, "--print-save").Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Contains("Coins=1500", lines);
+        Assert.Contains("MiniCoopUnlock=2", lines);
+        Assert.Contains("LevelsMiniCoop=1", lines);
+    }
+
     static string Game => Path.Combine(AppContext.BaseDirectory, "baywise.dll");
 
     static (int Code, string Output) Run(string file, params string[] args)

@@ -79,8 +79,10 @@ public class LevelStartTests
     public void A_saved_choice_that_names_no_level_goes_back_to_the_menu()
     {
         var g = new LevelGame(0, 10);
-        g.Game.Host.RunFrame();
+        Assert.True(g.Game.Object("ChoiceNotice").ActiveSelf);
+        g.Run(2.6);
         Assert.Equal("MainMenu", g.Game.Scene.Name);
+        Assert.Equal(10, g.Game.Store.GetInt("LevelsMiniCoop"));
         Assert.Contains(g.Game.Log.Lines, l => l.Contains("not a level that exists", StringComparison.Ordinal));
     }
 }
