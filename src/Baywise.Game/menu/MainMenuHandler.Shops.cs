@@ -76,6 +76,12 @@ public sealed partial class MainMenuHandler
         var prices = ItemPrices(Modes, family);
         string key = Stem(keys, family) + SaveKeys.Suffix(s);
         int stored = Prefs.GetInt(key, prices[s]);
+        if (Prefs.HasKey(key) && stored == 0)
+        {
+            // Already owned (bought on a video, or before a refresh): show it unlocked and charge nothing.
+            MarkBought(keys, family, s);
+            return;
+        }
         if (CoinsTotal <= stored)
         {
             NotEnoughCash.SetActive(true);

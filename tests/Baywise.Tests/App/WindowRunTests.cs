@@ -107,6 +107,21 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(code == 0, output);
     }
 
+    [Fact]
+    public void The_executable_buys_a_paint_with_coins()
+    {
+        string first = Path.Combine(_dir, "seed.txt"), shop = Path.Combine(_dir, "shop.txt");
+        File.WriteAllText(first, "press On_AgreeButton\nwait 5.5\nexpect-scene MainMenu\nwait 0.5\nquit\n");
+        File.WriteAllText(shop, "wait 5.5\nwait 1.5\npress MenuPlayBt\nwait 3.2\npress ModsSelction 0\nwait 3.2\npress Sliders 0\nwait 1.2\npress BuyColor 2\npress ColorsBuywithCoins\nwait 0.2\nquit\n");
+        Assert.Equal(0, Run("dotnet", Game, "--headless", "--data-dir", _dir, "--script", first).Code);
+        var (code, output) = Run("dotnet", Game, "--headless", "--data-dir", _dir, "--script", shop);
+        Assert.True(code == 0, output);
+        var lines = Run("dotnet", Game, "--data-dir", _dir, "--print-save").Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Contains("CooperColors2=0", lines);
+        Assert.Contains("CooperColors3=400", lines);
+        Assert.Contains("Coins=700", lines);
+    }
+
     static string Game => Path.Combine(AppContext.BaseDirectory, "baywise.dll");
 
     static (int Code, string Output) Run(string file, params string[] args)

@@ -107,6 +107,33 @@ public class CustomiseTests
     }
 
     [Fact]
+    public void An_item_already_owned_is_not_charged_again()
+    {
+        var (game, menu) = Garage(0);
+        menu.CoinsTotal = 5000;
+        menu.BuyColor(4);
+        menu.ColorsBuywithVideo();
+        menu.ColorsBuywithCoins();
+        Assert.Equal(5000, menu.CoinsTotal);
+        Assert.Equal(0, game.Store.GetInt("CooperColors4"));
+        Assert.True(menu.CooperColorsButton[4].GetComponent<UiButton>()!.Interactable);
+    }
+
+    [Fact]
+    public void The_sensor_routine_hides_the_sensors_of_the_vehicle_current_when_it_ends()
+    {
+        var (game, menu) = Garage(0);
+        var first = menu._VehicleSpecification[0];
+        menu.SensorsWorking(3);
+        game.Press("NextVehicle");
+        var second = menu._VehicleSpecification[1];
+        second.FrontSensor.SetActive(true);
+        game.Run(1.9);
+        Assert.False(second.FrontSensor.ActiveSelf);
+        Assert.True(first.FrontSensor.ActiveSelf && first.BackSensor.ActiveSelf);
+    }
+
+    [Fact]
     public void Purchases_of_every_family_survive_a_new_menu_and_a_refresh()
     {
         var (game, menu) = Garage(4);
