@@ -48,8 +48,7 @@ public sealed class WindowRunTests : IDisposable
     [Fact]
     public void The_executable_buys_a_vehicle_chooses_it_and_loads_its_level()
     {
-        string first = Path.Combine(_dir, "first.txt"), second = Path.Combine(_dir, "second.txt");
-        File.WriteAllText(first, "press On_AgreeButton\nwait 5.5\nexpect-scene MainMenu\nwait 0.5\nquit\n");
+        string second = Path.Combine(_dir, "second.txt");
         File.WriteAllText(second, """
             wait 5.5
             expect-scene MainMenu
@@ -68,11 +67,11 @@ public sealed class WindowRunTests : IDisposable
             wait 1.5
             quit
             """);
-        Assert.Equal(0, Run("dotnet", Game, "--headless", "--data-dir", _dir, "--script", first).Code);
+        AcceptNoticeAndSeed();
         var (code, output) = Run("dotnet", Game, "--headless", "--data-dir", _dir, "--set-save", "Coins=5000", "--script", second);
         Assert.True(code == 0, output);
 
-        var lines = Run("dotnet", Game, "--data-dir", _dir, "--print-save").Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var lines = SavedLines();
         Assert.Contains("Mods=1", lines);
         Assert.Contains("SelectedParado=1", lines);
         Assert.Contains("VehiclesParado1800=0", lines);
@@ -89,7 +88,7 @@ public sealed class WindowRunTests : IDisposable
         var (code, output) = Run("dotnet", Game, "--headless", "--data-dir", _dir, "--set-save", "checkLocking=1", "--set-save", "Coins=1000",
             "--set-save", "MiniCoopUnlock=1", "--scene", "GamePlay", "--script", script);
         Assert.True(code == 0, output);
-        var lines = Run("dotnet", Game, "--data-dir", _dir, "--print-save").Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var lines = SavedLines();
         Assert.Contains("Coins=1500", lines);
         Assert.Contains("MiniCoopUnlock=2", lines);
         Assert.Contains("LevelsMiniCoop=1", lines);
@@ -110,17 +109,27 @@ public sealed class WindowRunTests : IDisposable
     [Fact]
     public void The_executable_buys_a_paint_with_coins()
     {
-        string first = Path.Combine(_dir, "seed.txt"), shop = Path.Combine(_dir, "shop.txt");
-        File.WriteAllText(first, "press On_AgreeButton\nwait 5.5\nexpect-scene MainMenu\nwait 0.5\nquit\n");
+        string shop = Path.Combine(_dir, "shop.txt");
         File.WriteAllText(shop, "wait 5.5\nwait 1.5\npress MenuPlayBt\nwait 3.2\npress ModsSelction 0\nwait 3.2\npress Sliders 0\nwait 1.2\npress BuyColor 2\npress ColorsBuywithCoins\nwait 0.2\nquit\n");
-        Assert.Equal(0, Run("dotnet", Game, "--headless", "--data-dir", _dir, "--script", first).Code);
+        AcceptNoticeAndSeed();
         var (code, output) = Run("dotnet", Game, "--headless", "--data-dir", _dir, "--script", shop);
         Assert.True(code == 0, output);
-        var lines = Run("dotnet", Game, "--data-dir", _dir, "--print-save").Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var lines = SavedLines();
         Assert.Contains("CooperColors2=0", lines);
         Assert.Contains("CooperColors3=400", lines);
         Assert.Contains("Coins=700", lines);
     }
+
+    /// <summary>A first run: the notice accepted and the menu's first-run seeding done.</summary>
+    void AcceptNoticeAndSeed()
+    {
+        string script = Path.Combine(_dir, "seed.txt");
+        File.WriteAllText(script, "press On_AgreeButton\nwait 5.5\nexpect-scene MainMenu\nwait 0.5\nquit\n");
+        Assert.Equal(0, Run("dotnet", Game, "--headless", "--data-dir", _dir, "--script", script).Code);
+    }
+
+    string[] SavedLines() =>
+        Run("dotnet", Game, "--data-dir", _dir, "--print-save").Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     static string Game => Path.Combine(AppContext.BaseDirectory, "baywise.dll");
 
