@@ -2,6 +2,7 @@ using System.Reflection;
 using Baywise.Engine;
 using Baywise.Game.Platform;
 using Baywise.Game.Scenes;
+using Baywise.Game.Settings;
 
 namespace Baywise.Game.App;
 
@@ -63,7 +64,8 @@ public static class GameApp
 
         try
         {
-            return Play(options, script, windows, store, log, stderr);
+            var settings = SettingsFile.Load(Path.Combine(dataDir, SettingsFile.FileName), log);
+            return Play(options, script, windows, store, settings, log, stderr);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or InvalidOperationException or ArgumentException)
         {
@@ -75,14 +77,14 @@ public static class GameApp
         }
     }
 
-    static int Play(CommandLineOptions options, GameScript? script, IWindowBackendFactory? windows, ISaveStore store, ILog log, TextWriter stderr)
+    static int Play(CommandLineOptions options, GameScript? script, IWindowBackendFactory? windows, ISaveStore store, SettingsFile settings, ILog log, TextWriter stderr)
     {
         var links = GameLinksFile.Load(Path.Combine(AppContext.BaseDirectory, GameLinksFile.FileName), log);
         IWindowBackend? window = options.Headless ? null : windows!.Open(options.Window, options.Fullscreen, log);
         try
         {
             IPageOpener pages = window == null ? new LoggingPageOpener(log) : new SystemPageOpener(log);
-            var runtime = GameSetup.CreateRuntime(new GameServices(store, pages, new NullAnalytics(), links), log, window?.Audio, options.Seed);
+            var runtime = GameSetup.CreateRuntime(new GameServices(store, pages, new NullAnalytics(), links, settings), log, window?.Audio, options.Seed);
             string first = options.Scene ?? SceneNames.Start;
             if (runtime.Scenes.IndexOf(first) < 0)
             {

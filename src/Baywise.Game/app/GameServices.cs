@@ -1,7 +1,8 @@
 using Baywise.Engine;
 using Baywise.Game.Platform;
+using Baywise.Game.Settings;
 
 namespace Baywise.Game.App;
 
 /// <summary>What a host hands the game: the store and the outside services.</summary>
-public sealed record GameServices(ISaveStore Store, IPageOpener Pages, IAnalytics Analytics, GameLinks Links);
+public sealed record GameServices(ISaveStore Store, IPageOpener Pages, IAnalytics Analytics, GameLinks Links, SettingsFile? Settings = null);

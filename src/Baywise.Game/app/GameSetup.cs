@@ -1,6 +1,7 @@
 using Baywise.Engine;
 using Baywise.Game.Platform;
 using Baywise.Game.Scenes;
+using Baywise.Game.Settings;
 
 namespace Baywise.Game.App;
 
@@ -15,11 +16,16 @@ public static class GameSetup
         runtime.Services.Set(services.Pages);
         runtime.Services.Set(services.Analytics);
         runtime.Services.Set(services.Links);
+        var settings = services.Settings ?? SettingsFile.InMemory(log);
+        runtime.Services.Set(settings);
+        GlobalScript.Check_Firebase = settings.Settings.AnalyticsOptIn;
         GameScenes.Register(runtime.Scenes);
         var store = services.Store;
         runtime.FrameEnded += store.Flush;
         runtime.SceneUnloading += _ => store.Flush();
         runtime.Quitting += store.Flush;
+        runtime.FrameEnded += settings.Flush;
+        runtime.Quitting += settings.Flush;
         return runtime;
     }
 }

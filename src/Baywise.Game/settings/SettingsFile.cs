@@ -1,0 +1,199 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Baywise.Engine;
+using Baywise.Game.Platform;
+using Baywise.Vehicles;
+
+namespace Baywise.Game.Settings;
+
+/// <summary>
+/// The settings on disk as one small JSON object. Keys this version does not know (written by a newer build, or
+/// by hand) are kept and written back. A file that cannot be read is moved aside and the defaults are used; a value
+/// out of range is corrected. Both are logged. Changes are written at the end of the frame that made them.
+/// </summary>
+public sealed class SettingsFile
+{
+    public const string FileName = "settings.json";
+
+    readonly ILog _log;
+    JsonObject _raw = new();
+
+    SettingsFile(string? path, ILog log)
+    {
+        FilePath = path == null ? null : Path.GetFullPath(path);
+        _log = log;
+        Settings.Keys.Changed += MarkChanged;
+    }
+
+    public GameSettings Settings { get; } = new();
+
+    /// <summary>Where the file lives; null for settings that are kept in memory only (tests, benchmarks).</summary>
+    public string? FilePath { get; }
+
+    public bool IsDirty { get; private set; }
+
+    /// <summary>Raised when a setting changed, so what applies it (volumes, window, controls) can follow.</summary>
+    public event Action? Changed;
+
+    public static SettingsFile InMemory(ILog? log = null) => new(null, log ?? new MemoryLog());
+
+    public static SettingsFile Load(string path, ILog log)
+    {
+        var file = new SettingsFile(path, log);
+        file.Read();
+        file.IsDirty = false;
+        return file;
+    }
+
+    /// <summary>Call after changing <see cref="Settings"/>: applies listeners now, writes the file at the frame's end.</summary>
+    public void MarkChanged()
+    {
+        IsDirty = true;
+        Changed?.Invoke();
+    }
+
+    /// <summary>Writes the file if something changed since the last write. Failures are logged, never thrown.</summary>
+    public void Flush()
+    {
+        if (!IsDirty)
+            return;
+        IsDirty = false;
+        if (FilePath == null)
+            return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            string temp = FilePath + ".tmp";
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(ToJson()));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, FilePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warn($"Could not write the settings file {FilePath}: {e.Message}");
+        }
+    }
+
+    public string ToJson()
+    {
+        var s = Settings;
+        var o = (JsonObject)_raw.DeepClone();
+        o["masterVolume"] = Round(s.MasterVolume);
+        o["effectsVolume"] = Round(s.EffectsVolume);
+        o["musicVolume"] = Round(s.MusicVolume);
+        o["fullscreen"] = s.Fullscreen;
+        o["vsync"] = s.VSync;
+        o["showFps"] = s.ShowFps;
+        o["controls"] = s.ControlType == MobileControlType.SteeringWheel ? "wheel" : "buttons";
+        o["usageStatistics"] = s.AnalyticsOptIn;
+        var keys = o["keys"] as JsonObject ?? new JsonObject();
+        foreach (var action in KeyBindings.Actions)
+            keys[ActionName(action)] = s.Keys[action].ToString();
+        o["keys"] = keys;
+        return o.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n";
+    }
+
+    public static string ActionName(DrivingAction action) => JsonNamingPolicy.KebabCaseLower.ConvertName(action.ToString());
+
+    void Read()
+    {
+        if (FilePath == null || !File.Exists(FilePath))
+            return;
+        JsonObject? root;
+        try
+        {
+            var info = new FileInfo(FilePath);
+            if (info.Length > 1 << 20)
+                throw new InvalidDataException("the file is larger than 1 MiB");
+            root = JsonNode.Parse(File.ReadAllText(FilePath), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject;
+            if (root == null)
+                throw new InvalidDataException("the file does not hold a JSON object");
+        }
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        {
+            string aside = FilePath + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
+            try { File.Move(FilePath, aside, overwrite: true); }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { aside = "(left in place)"; }
+            _log.Warn($"The settings file {FilePath} could not be read ({e.Message}); it was moved to {aside} and the default settings are used");
+            return;
+        }
+        _raw = root;
+        var s = Settings;
+        s.MasterVolume = ReadVolume(root, "masterVolume", s.MasterVolume);
+        s.EffectsVolume = ReadVolume(root, "effectsVolume", s.EffectsVolume);
+        s.MusicVolume = ReadVolume(root, "musicVolume", s.MusicVolume);
+        s.Fullscreen = ReadBool(root, "fullscreen", s.Fullscreen);
+        s.VSync = ReadBool(root, "vsync", s.VSync);
+        s.ShowFps = ReadBool(root, "showFps", s.ShowFps);
+        s.AnalyticsOptIn = ReadBool(root, "usageStatistics", s.AnalyticsOptIn);
+        switch (ReadString(root, "controls"))
+        {
+            case null: break;
+            case "buttons": s.ControlType = MobileControlType.TouchScreen; break;
+            case "wheel": s.ControlType = MobileControlType.SteeringWheel; break;
+            case var other: Bad("controls", other, "buttons"); break;
+        }
+        if (root["keys"] is JsonObject keys)
+            ReadKeys(keys);
+        else if (root["keys"] != null)
+            Bad("keys", root["keys"]!.ToJsonString(), "the default keys");
+    }
+
+    void ReadKeys(JsonObject keys)
+    {
+        var wanted = new List<(DrivingAction Action, Key Key)>();
+        foreach (var action in KeyBindings.Actions)
+        {
+            string? name = keys[ActionName(action)] is JsonValue v && v.TryGetValue(out string? text) ? text : null;
+            if (name == null)
+                continue;
+            if (Enum.TryParse(name, ignoreCase: true, out Key key) && Enum.IsDefined(key) && KeyBindings.IsBindable(key))
+                wanted.Add((action, key));
+            else
+                Bad("keys." + ActionName(action), name, KeyBindings.DefaultFor(action).ToString());
+        }
+        // Rebinding one by one keeps every action bound even if the file names one key twice.
+        foreach (var (action, key) in wanted)
+            Settings.Keys.Rebind(action, key);
+    }
+
+    float ReadVolume(JsonObject root, string name, float fallback)
+    {
+        var node = root[name];
+        if (node == null)
+            return fallback;
+        if (node is JsonValue v && v.TryGetValue(out double d) && double.IsFinite(d))
+        {
+            if (d is >= 0 and <= 1)
+                return (float)d;
+            float clamped = (float)Math.Clamp(d, 0, 1);
+            Bad(name, node.ToJsonString(), clamped.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return clamped;
+        }
+        Bad(name, node.ToJsonString(), fallback.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return fallback;
+    }
+
+    bool ReadBool(JsonObject root, string name, bool fallback)
+    {
+        var node = root[name];
+        if (node == null)
+            return fallback;
+        if (node is JsonValue v && v.TryGetValue(out bool b))
+            return b;
+        Bad(name, node.ToJsonString(), fallback ? "true" : "false");
+        return fallback;
+    }
+
+    static string? ReadString(JsonObject root, string name) =>
+        root[name] is JsonValue v && v.TryGetValue(out string? s) ? s : root[name]?.ToJsonString();
+
+    void Bad(string name, string value, string used) =>
+        _log.Warn($"Settings file {FilePath}: {name} = {value} is not valid; using {used}");
+
+    static double Round(float value) => Math.Round(value, 3);
+}
