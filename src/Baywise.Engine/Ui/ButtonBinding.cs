@@ -46,7 +46,8 @@ public sealed class ButtonBinding
 
     public bool Matches(string operation, int? argument) => Operation == operation && Argument == argument;
 
-    internal void Run()
+    /// <summary>Runs what the binding does, as a press of its button would.</summary>
+    public void Run()
     {
         if (_method != null && Target != null)
             _method.Invoke(Target, Argument.HasValue ? new object[] { Argument.Value } : null);

@@ -65,7 +65,8 @@ public static class GameApp
         try
         {
             var settings = SettingsFile.Load(Path.Combine(dataDir, SettingsFile.FileName), log);
-            return Play(options, script, windows, store, settings, log, stderr);
+            using var analytics = new FileAnalytics(Path.Combine(dataDir, FileAnalytics.FileName), log);
+            return Play(options, script, windows, store, settings, analytics, log, stderr);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or InvalidOperationException or ArgumentException)
         {
@@ -77,14 +78,14 @@ public static class GameApp
         }
     }
 
-    static int Play(CommandLineOptions options, GameScript? script, IWindowBackendFactory? windows, ISaveStore store, SettingsFile settings, ILog log, TextWriter stderr)
+    static int Play(CommandLineOptions options, GameScript? script, IWindowBackendFactory? windows, ISaveStore store, SettingsFile settings, IAnalytics analytics, ILog log, TextWriter stderr)
     {
         var links = GameLinksFile.Load(Path.Combine(AppContext.BaseDirectory, GameLinksFile.FileName), log);
         IWindowBackend? window = options.Headless ? null : windows!.Open(options.Window, options.Fullscreen, log);
         try
         {
             IPageOpener pages = window == null ? new LoggingPageOpener(log) : new SystemPageOpener(log);
-            var runtime = GameSetup.CreateRuntime(new GameServices(store, pages, new NullAnalytics(), links, settings), log, window?.Audio, options.Seed);
+            var runtime = GameSetup.CreateRuntime(new GameServices(store, pages, analytics, links, settings), log, window?.Audio, options.Seed);
             string first = options.Scene ?? SceneNames.Start;
             if (runtime.Scenes.IndexOf(first) < 0)
             {

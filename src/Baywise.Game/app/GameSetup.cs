@@ -25,6 +25,8 @@ public static class GameSetup
         runtime.SceneUnloading += _ => store.Flush();
         runtime.Quitting += store.Flush;
         runtime.FrameEnded += settings.Flush;
+        runtime.FrameEnded += services.Analytics.Flush;
+        runtime.Quitting += services.Analytics.Flush;
         runtime.Quitting += settings.Flush;
         return runtime;
     }

@@ -15,6 +15,12 @@ public static class GameStatics
         Level.GameManagerClassical.instance = null;
         Level.AllVehicleController.instance = null;
         Level.CamaeraSwitch.instance = null;
+        Ads.AdsCalling.forMenu = false;
+        Ads.RewardedVideo.instance = null;
+        Ads.RewardedVideo.RewardNo = 0;
+        Ads.RewardedVideo.isReward = false;
+        Ads.InAppController.instance = null;
+        AdvertisingService.Clear();
         Baywise.Vehicles.MobileControls.Type = Baywise.Vehicles.MobileControlType.TouchScreen;
     }
 }

@@ -29,7 +29,21 @@ public sealed class AllVehicleController : Behaviour, ITriggerEnterHandler, ICol
     public GameObject? HitObject;
     public bool Checker;
     int i = 1;
-    public int NewHitCount;
+    int _hits;
+    AllVehicleController? _counter;
+
+    /// <summary>
+    /// The hits left. A vehicle's sensor volumes carry this behaviour too, and one of them is the one created
+    /// last, so the count lives on the behaviour at the vehicle's root (which collisions reach) and every
+    /// behaviour of the vehicle reads and writes that one: a revive through <see cref="instance"/> counts.
+    /// </summary>
+    public int NewHitCount
+    {
+        get => Counter._hits;
+        set => Counter._hits = value;
+    }
+
+    AllVehicleController Counter => _counter ??= GameObject.Parent?.GetComponentInParent<AllVehicleController>()?.Counter ?? this;
 
     static GameManagerClassical Controller => GameManagerClassical.instance!;
 

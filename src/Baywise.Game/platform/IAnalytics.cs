@@ -4,4 +4,7 @@ namespace Baywise.Game.Platform;
 public interface IAnalytics
 {
     void LogEvent(string name);
+
+    /// <summary>Writes what is buffered; called at the end of every frame and at quit.</summary>
+    void Flush() { }
 }

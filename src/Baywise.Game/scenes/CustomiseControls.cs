@@ -44,8 +44,8 @@ public static class CustomiseControls
         menu.SelectionBackButton.SetActive(false);
     }
 
-    /// <summary>A shop's buy choice: coins, or a video that grants the item.</summary>
-    public static GameObject BuyPanel(GameObject canvas, MainMenuHandler menu, string name, string what, string withCoins, string withVideo)
+    /// <summary>A shop's buy choice: coins, or a rewarded video that grants the item once watched to the end.</summary>
+    public static GameObject BuyPanel(GameObject canvas, MainMenuHandler menu, AdOverlays.Parts ads, string name, string what, string withCoins, string videoTrigger)
     {
         var panel = UiKit.Blocker(canvas, name, UiPalette.Dim);
         var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(920, 520));
@@ -55,8 +55,9 @@ public static class CustomiseControls
         coins.Bind(ButtonBinding.Call(menu, withCoins));
         coins.Bind(ButtonBinding.SetActive(panel, false));
         var video = UiKit.Button(card, "BuyWithVideo", "Video", ButtonStyle.Secondary, UiKit.Centre, new Vector2(200, -40), new Vector2(360, 120), Icons.Play);
-        video.Bind(ButtonBinding.Call(menu, withVideo));
+        video.Bind(ButtonBinding.Call(ads.InApp, videoTrigger));
         video.Bind(ButtonBinding.SetActive(panel, false));
+        video.Bind(ButtonBinding.Call(ads.Video, nameof(Ads.RewardedVideoPlayer.ShowRewardedVideo)));
         UiKit.Button(card, "NotNow", "Not now", ButtonStyle.Quiet, UiKit.Bottom, new Vector2(0, 70), new Vector2(300, 90))
             .Bind(ButtonBinding.SetActive(panel, false));
         panel.SetActive(false);

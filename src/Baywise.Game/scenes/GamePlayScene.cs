@@ -19,6 +19,7 @@ public static class GamePlayScene
         scene.BackgroundColor = Rgba.FromHex(0x9DB8D6);
         scene.AmbientLight = new Rgba(0.34f, 0.35f, 0.4f);
         PhysicsWorld.For(scene);
+        var ads = AdOverlays.Build(scene);
         var controller = scene.CreateObject("GameManagerClassical");
         var level = controller.AddComponent<GameManagerClassical>();
         var cameras = controller.AddComponent<CamaeraSwitch>();
@@ -45,7 +46,7 @@ public static class GamePlayScene
         for (int m = 0; m < 6; m++)
             Mode(scene, level, m, titles);
         var panels = UiKit.Canvas(scene, "PanelCanvas", sortOrder: 1);
-        LevelPanels.Build(panels, level);
+        LevelPanels.Build(panels, level, ads);
     }
 
     static void Mode(Scene scene, GameManagerClassical level, int mode, GameObject titles)

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Baywise.Engine;
+using Baywise.Game.Ads;
 using Baywise.Game.Art;
 using Baywise.Game.Level;
+using Baywise.Game.Platform;
 using Baywise.Game.Ui;
 
 namespace Baywise.Game.Scenes;
@@ -9,7 +11,7 @@ namespace Baywise.Game.Scenes;
 /// <summary>The level's outcome panels: pause, complete, fail, revive, the next-mode notice and the loading cover.</summary>
 public static class LevelPanels
 {
-    public static void Build(GameObject canvas, GameManagerClassical level)
+    public static void Build(GameObject canvas, GameManagerClassical level, AdOverlays.Parts ads)
     {
         level.PausePannel = Panel(canvas, "PausePannel", "Paused", "The vehicle waits where you left it.", out var pause);
         Row(pause, level, (nameof(GameManagerClassical.Resume), "Resume", ButtonStyle.Primary, Icons.Play),
@@ -22,14 +24,31 @@ public static class LevelPanels
             (nameof(GameManagerClassical.Restart), "Again", ButtonStyle.Secondary, Icons.Back),
             (nameof(GameManagerClassical.Home), "Menu", ButtonStyle.Quiet, Icons.Grid));
         UiKit.Icon(complete, "Coin", Icons.Coin, Rgba.White, UiKit.Centre, new Vector2(-170, 40), new Vector2(70, 70));
+        StampThenButtons(level.CompletePannel, complete);
 
         level.FailPannel = Panel(canvas, "FailPannel", "Too many hits", "Take it slower and watch the sensors.", out var fail);
         Row(fail, level, (nameof(GameManagerClassical.Restart), "Try again", ButtonStyle.Primary, Icons.Back),
             (nameof(GameManagerClassical.Home), "Menu", ButtonStyle.Quiet, Icons.Grid));
+        var offer = UiKit.Button(fail, "FailPannelMoreHits", "5 more hits", ButtonStyle.Secondary, UiKit.Centre, new Vector2(0, -60), new Vector2(440, 100), Icons.Play);
 
-        level.RevivePannel = Panel(canvas, "RevivePannel", "One more try?", "Carry on with 5 more hits.", out var revive);
-        Row(revive, level, (nameof(GameManagerClassical.Revive), "Carry on", ButtonStyle.Primary, Icons.Play),
-            (nameof(GameManagerClassical.CancelRevive), "No thanks", ButtonStyle.Quiet, Icons.Back));
+        level.RevivePannel = Panel(canvas, "RevivePannel", "One more try?", "Watch a short video to carry on with 5 more hits.", out var revive);
+        var watch = UiKit.Button(revive, "RevivePannelWatch", "Watch video", ButtonStyle.Primary, UiKit.Bottom, new Vector2(-170, 80), new Vector2(360, 110), Icons.Play);
+        watch.Bind(ButtonBinding.Call(ads.InApp, nameof(InAppController.RewardVideoChances)));
+        watch.Bind(ButtonBinding.Call(ads.Video, nameof(RewardedVideoPlayer.ShowRewardedVideo)));
+        UiKit.Button(revive, "RevivePannelNothanks", "No thanks", ButtonStyle.Quiet, UiKit.Bottom, new Vector2(200, 80), new Vector2(300, 110), Icons.Back)
+            .Bind(ButtonBinding.Call(level, nameof(GameManagerClassical.CancelRevive)));
+        var back = level.GameObject.AddComponent<ReviveReturn>();
+        back.level = level;
+        back.Offer = offer;
+        offer.Bind(ButtonBinding.Call(back, nameof(ReviveReturn.OfferRevive)));
+        AdOverlays.Grant(ads.Video, InAppController.Chances,
+            ButtonBinding.Call(level, nameof(GameManagerClassical.Revive)), ButtonBinding.Call(back, nameof(ReviveReturn.BackToDriving)));
+
+        Ads(level.PausePannel).showMBanner = true;
+        Ads(level.PausePannel).mBannerPosition = AdPosition.BottomLeft;
+        Ads(level.CompletePannel).showMBanner = true;
+        Ads(level.CompletePannel).mBannerPosition = AdPosition.BottomRight;
+        Ads(level.FailPannel).showInterstitial = true;
 
         level.loadingPannel = LoadingCover.Build(canvas);
         level.Notice = Panel(canvas, "ChoiceNotice", "That level is not there", "Your save named a level that does not exist. Back to the menu...", out _);
@@ -38,6 +57,38 @@ public static class LevelPanels
         UiKit.FillLabel(level.NextModeUnlock, "Text", "Every level of this ride done! Try another.", 44, UiPalette.TextDark, bold: true);
         level.NextModeUnlock.SetActive(false);
     }
+
+    /// <summary>
+    /// The card lands like a stamp and its buttons follow once it has settled, so a press meant for the level
+    /// does not hit Next by accident.
+    /// </summary>
+    static void StampThenButtons(GameObject panel, GameObject card)
+    {
+        var buttons = new List<GameObject?>();
+        for (int i = 0; i < card.ChildCount; i++)
+            if (card.GetChild(i).GetComponent<UiButton>() != null)
+                buttons.Add(card.GetChild(i));
+        foreach (var b in buttons)
+            b!.SetActive(false);
+        var t = card.Transform;
+        var stamp = card.AddComponent<Animator>();
+        stamp.Add(new AnimationState("Stamp", StampSeconds, false, time =>
+        {
+            float k = Math.Min(1f, time / StampSeconds);
+            // Overshoots a little and settles: 1.35 → 0.96 → 1.
+            float scale = k < 0.6f ? 1.35f - 0.39f * (k / 0.6f) : 0.96f + 0.04f * ((k - 0.6f) / 0.4f);
+            t.LocalScale = new Vector3(scale, scale, 1f);
+        }), isDefault: true);
+        stamp.Enabled = false;
+        var reveal = panel.AddComponent<OffPanelAnimator>();
+        reveal.anim = stamp;
+        reveal.delay = StampSeconds + 0.1f;
+        reveal.objectsToOn = buttons.ToArray();
+    }
+
+    public const float StampSeconds = 0.6f;
+
+    static AdsCalling Ads(GameObject panel) => panel.GetComponent<AdsCalling>() ?? panel.AddComponent<AdsCalling>();
 
     /// <summary>A dimmed full-screen panel with a card; the card's buttons go in <paramref name="card"/>.</summary>
     static GameObject Panel(GameObject canvas, string name, string title, string note, out GameObject card)

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Baywise.Engine;
+using Baywise.Game.Ads;
 using Baywise.Game.Art;
 using Baywise.Game.Menu;
+using Baywise.Game.Platform;
 using Baywise.Game.Ui;
 
 namespace Baywise.Game.Scenes;
@@ -12,6 +14,7 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         scene.BackgroundColor = UiPalette.Night;
+        var ads = AdOverlays.Build(scene);
         var menu = scene.CreateObject("MenuController").AddComponent<MainMenuHandler>();
         var animations = scene.CreateObject("ButtonsAnimations").AddComponent<ButtonsAnimations>();
 
@@ -29,9 +32,12 @@ public static class MainMenuScene
         LevelPanel.Build(canvas, menu);
         ShopPickers.Build(scene, menu);
         var covers = UiKit.Canvas(scene, "CoverCanvas", sortOrder: 2);
-        menu.BuyColorsPannel = CustomiseControls.BuyPanel(covers, menu, "BuyColorsPannel", "paint", nameof(MainMenuHandler.ColorsBuywithCoins), nameof(MainMenuHandler.ColorsBuywithVideo));
-        menu.BuySensorsPannel = CustomiseControls.BuyPanel(covers, menu, "BuySensorsPannel", "sensor", nameof(MainMenuHandler.SensorsBuyWithCoins), nameof(MainMenuHandler.SensorsBuyWithVideo));
-        menu.BuyRimsPannel = CustomiseControls.BuyPanel(covers, menu, "BuyRimsPannel", "rim set", nameof(MainMenuHandler.RimsBuyWIthCoins), nameof(MainMenuHandler.RimsBuyWithVideo));
+        menu.BuyColorsPannel = CustomiseControls.BuyPanel(covers, menu, ads, "BuyColorsPannel", "paint", nameof(MainMenuHandler.ColorsBuywithCoins), nameof(InAppController.RewardedVideoColors));
+        menu.BuySensorsPannel = CustomiseControls.BuyPanel(covers, menu, ads, "BuySensorsPannel", "sensor", nameof(MainMenuHandler.SensorsBuyWithCoins), nameof(InAppController.RewardedVideoSensors));
+        menu.BuyRimsPannel = CustomiseControls.BuyPanel(covers, menu, ads, "BuyRimsPannel", "rim set", nameof(MainMenuHandler.RimsBuyWIthCoins), nameof(InAppController.RewardedVideoRims));
+        AdOverlays.Grant(ads.Video, InAppController.Colors, ButtonBinding.Call(menu, nameof(MainMenuHandler.ColorsBuywithVideo)));
+        AdOverlays.Grant(ads.Video, InAppController.Rims, ButtonBinding.Call(menu, nameof(MainMenuHandler.RimsBuyWithVideo)));
+        AdOverlays.Grant(ads.Video, InAppController.Sensors, ButtonBinding.Call(menu, nameof(MainMenuHandler.SensorsBuyWithVideo)));
         BuildCoinBar(covers, menu);
         menu.NotEnoughCash = NotEnoughCoins.Build(covers);
         menu.ExitPannel = ExitPanel.Build(covers, menu);
@@ -39,7 +45,14 @@ public static class MainMenuScene
 
         menu.MainMenuPannel.FindChild("PlayButton")!.Bind(ButtonBinding.SetActive(menu.ModsPannel, true));
         menu.MainMenuPannel.FindChild("ExitButton")!.Bind(ButtonBinding.SetActive(menu.ExitPannel, true));
-        menu.vehicleSelectionPannel.GetComponent<GarageShortcuts>()!.Blockers = new[] { menu.NotEnoughCash, menu.loadingPanel, menu.BuyColorsPannel, menu.BuySensorsPannel, menu.BuyRimsPannel };
+        menu.vehicleSelectionPannel.GetComponent<GarageShortcuts>()!.Blockers = new[] { menu.NotEnoughCash, menu.loadingPanel, menu.BuyColorsPannel, menu.BuySensorsPannel, menu.BuyRimsPannel, ads.Ads.Interstitial, ads.Video.Screen };
+
+        var titleAds = menu.MainMenuPannel.AddComponent<AdsCalling>();
+        titleAds.menuAd = true;
+        titleAds.bannerPosition = AdPosition.Top;
+        var levelAds = menu.LevelsPannels.AddComponent<AdsCalling>();
+        levelAds.showMBanner = true;
+        levelAds.mBannerPosition = AdPosition.BottomRight;
     }
 
     static void BuildCoinBar(GameObject canvas, MainMenuHandler menu)

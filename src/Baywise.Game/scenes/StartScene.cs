@@ -17,11 +17,12 @@ public static class StartScene
         UiKit.Image(backdrop, Rgba.FromHex(0x1B2A4A)).BottomColor = UiPalette.Night;
 
         var picture = BuildPicture(canvas);
-        var notice = BuildNotice(canvas);
+        var notice = BuildNotice(canvas, out var statistics);
 
         var controller = scene.CreateObject("StartImagecontroller").AddComponent<StartImagecontroller>();
         controller.startimage = picture;
         controller.PrivacyObj = notice;
+        notice.FindChild("Accept")!.Bind(ButtonBinding.Call(statistics, nameof(StatisticsChoice.Confirm)));
         notice.FindChild("Accept")!.Bind(ButtonBinding.Call(controller, nameof(StartImagecontroller.On_AgreeButton)));
         notice.FindChild("Policy")!.Bind(ButtonBinding.Call(controller, nameof(StartImagecontroller.On_PrivacyButton)));
     }
@@ -45,20 +46,51 @@ public static class StartScene
         return picture;
     }
 
-    static GameObject BuildNotice(GameObject canvas)
+    static GameObject BuildNotice(GameObject canvas, out StatisticsChoice statistics)
     {
         var notice = UiKit.Stretch(canvas, "PrivacyNotice");
-        Title(notice, new Vector2(0, 360));
-        var card = UiKit.Card(notice, "Card", UiKit.Centre, new Vector2(0, -90), new Vector2(1240, 600));
+        Title(notice, new Vector2(0, 370));
+        var card = UiKit.Card(notice, "Card", UiKit.Centre, new Vector2(0, -100), new Vector2(1240, 680));
         UiKit.Label(card, "Heading", "Before you start", 64, UiPalette.Text, UiKit.Top, new Vector2(0, -60), new Vector2(1100, 90), bold: true);
         var body = UiKit.Label(card, "Body",
             "Baywise keeps your progress (coins, vehicles, paint jobs and opened levels) in a save file on this computer. " +
-            "It shows no real adverts and sends nothing about you anywhere. The privacy policy explains what the game stores and why.",
-            38, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 20), new Vector2(1080, 230));
+            "Its adverts are for the game itself and it sends nothing about you anywhere. The privacy policy explains what the game stores and why.",
+            36, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 120), new Vector2(1080, 200));
         body.Wrap = true;
-        UiKit.Button(notice, "Policy", "Privacy policy", ButtonStyle.Quiet, UiKit.Centre, new Vector2(-300, -290), new Vector2(480, 120), Icons.Shield);
-        UiKit.Button(notice, "Accept", "Accept", ButtonStyle.Primary, UiKit.Centre, new Vector2(300, -290), new Vector2(480, 120), Icons.Play);
+        statistics = BuildStatisticsSwitch(card);
+        UiKit.Button(notice, "Policy", "Privacy policy", ButtonStyle.Quiet, UiKit.Centre, new Vector2(-300, -330), new Vector2(480, 120), Icons.Shield);
+        UiKit.Button(notice, "Accept", "Accept", ButtonStyle.Primary, UiKit.Centre, new Vector2(300, -330), new Vector2(480, 120), Icons.Play);
         return notice;
+    }
+
+    /// <summary>
+    /// A clear, separate choice about usage statistics, off unless the player turns it on: the events are kept in
+    /// a file beside the save and can be turned off later in the settings.
+    /// </summary>
+    static StatisticsChoice BuildStatisticsSwitch(GameObject card)
+    {
+        var row = UiKit.Slot(card, "UsageStatistics", UiKit.Centre, new Vector2(0, -80), new Vector2(1080, 110));
+        UiKit.Image(row, Rgba.FromHex(0x0E1626, 0.6f), 24f);
+        var text = UiKit.Label(row, "Text", "Keep anonymous usage statistics (levels started and finished) in a file on this computer",
+            30, UiPalette.Text, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(800, 100), align: TextAlign.Left);
+        text.Wrap = true;
+        text.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0.5f);
+        var button = UiKit.Node(row, "UsageStatisticsSwitch", new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(210, 80));
+        button.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0.5f);
+        var track = UiKit.Image(button, UiPalette.Slate, 40f, catchesTouches: true);
+        button.AddComponent<UiButton>();
+        var knob = UiKit.Slot(button, "Knob", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
+        UiKit.Image(knob, UiPalette.Text, 32f).Ellipse = true;
+        var state = UiKit.Label(button, "State", "Off", 28, UiPalette.Text, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 60), bold: true);
+        var choice = button.AddComponent<StatisticsChoice>();
+        choice.Knob = knob.GetComponent<RectTransform>()!;
+        choice.Track = track;
+        choice.State = state;
+        choice.OnColour = UiPalette.Teal;
+        choice.OffColour = UiPalette.Slate;
+        choice.Travel = 120f;
+        button.Bind(ButtonBinding.Call(choice, nameof(StatisticsChoice.Flip)));
+        return choice;
     }
 
     /// <summary>The game's name as a logo.</summary>

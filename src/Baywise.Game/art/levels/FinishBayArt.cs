@@ -12,7 +12,7 @@ namespace Baywise.Game.Art;
 internal static class FinishBayArt
 {
     public const string PulseState = "Pulse";
-    public const float PaintLift = 0.018f, PuckHeight = 0.05f, PulseSeconds = 1.6f;
+    public const float PaintLift = 0.018f, PuckHeight = 0.05f, PulseSeconds = 1.6f, ArrowHeight = 1.4f;
 
     public static void Build(LevelKit kit, GameObject finish, LevelBay bay)
     {
@@ -27,6 +27,17 @@ internal static class FinishBayArt
         var rim = new Material("finish rim", Rgba.FromHex(0xF4F6F0)) { Emission = 0.9f, Shininess = 0.4f };
         paint[rim].Tube(new Vector3(0, PaintLift, 0), new Vector3(0, PuckHeight + 0.01f, 0), r + 0.06f, r, 32);
         paint.AttachTo(finish);
+
+        // A slowly spinning arrow over the bay, so the goal can be seen from across the level.
+        var arrow = finish.Scene.CreateObject("FinishArrow", finish);
+        arrow.Transform.LocalPosition = new Vector3(0, ArrowHeight, 0);
+        var amber = new Material("finish arrow", Rgba.FromHex(0xFFB627)) { Emission = 0.8f, Shininess = 0.5f };
+        ReadOnlySpan<Vector2> outline = stackalloc Vector2[]
+        {
+            new(-0.14f, 1.0f), new(0.14f, 1.0f), new(0.14f, 0.45f), new(0.38f, 0.45f), new(0f, 0f), new(-0.38f, 0.45f), new(-0.14f, 0.45f),
+        };
+        arrow.AddComponent(new MeshRenderer(new MeshBuilder().Extrude(outline, 0.12f, 0.02f).Build("finish arrow"), amber));
+        arrow.AddComponent<Ui.Rotate>();
 
         var pulse = finish.Scene.CreateObject("FinishPulse", finish);
         pulse.Transform.LocalPosition = new Vector3(0, PaintLift + 0.01f, 0);

@@ -1,0 +1,58 @@
+using System.Text;
+using System.Text.Json;
+using Baywise.Engine;
+
+namespace Baywise.Game.Platform;
+
+/// <summary>
+/// The analytics service on the desktop: each event becomes one line of JSON (time and name) in a local file.
+/// Lines are buffered and written at the end of the frame; nothing leaves the computer.
+/// </summary>
+public sealed class FileAnalytics : IAnalytics, IDisposable
+{
+    public const string FileName = "analytics.jsonl";
+
+    readonly string _path;
+    readonly ILog _log;
+    readonly StringBuilder _pending = new();
+    readonly Func<DateTimeOffset> _now;
+    bool _failed;
+
+    public FileAnalytics(string path, ILog log, Func<DateTimeOffset>? now = null)
+    {
+        _path = Path.GetFullPath(path);
+        _log = log;
+        _now = now ?? (() => DateTimeOffset.UtcNow);
+    }
+
+    public string FilePath => _path;
+
+    public void LogEvent(string name)
+    {
+        _pending.Append("{\"time\":").Append(JsonSerializer.Serialize(_now().UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture)))
+            .Append(",\"event\":").Append(JsonSerializer.Serialize(name)).Append("}\n");
+    }
+
+    /// <summary>Appends the buffered lines. A failure is logged once and the lines are kept for the next try.</summary>
+    public void Flush()
+    {
+        if (_pending.Length == 0)
+            return;
+        try
+        {
+            File.AppendAllText(_path, _pending.ToString());
+            _pending.Clear();
+            _failed = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_failed)
+                _log.Warn($"Could not write usage statistics to {_path}: {e.Message}");
+            _failed = true;
+            if (_pending.Length > 1 << 20)
+                _pending.Clear();
+        }
+    }
+
+    public void Dispose() => Flush();
+}

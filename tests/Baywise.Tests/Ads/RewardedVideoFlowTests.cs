@@ -1,0 +1,65 @@
+using Baywise.Game.Ads;
+using Baywise.Game.Progress;
+using Baywise.Tests.Game;
+using Baywise.Tests.Level;
+
+namespace Baywise.Tests.Ads;
+
+[Collection("Game")]
+public sealed class RewardedVideoFlowTests
+{
+    [Fact]
+    public void A_failed_level_revived_by_a_watched_video_drives_on_with_five_hits()
+    {
+        var g = new LevelGame(1, 4);
+        g.Run(1.5);
+        g.Rules.NewHitCount = 0;
+        g.Rules.OnCollisionEnter(g.Thing("crash"));
+        Assert.True(g.Level.FailPannel.ActiveSelf);
+        var ads = g.Game.Find<LocalAdvertising>();
+        Assert.True(ads.Interstitial.ActiveSelf);
+        g.Run(LocalAdvertising.CloseAfterSeconds + 0.1);
+        g.Press("InterstitialClose");
+
+        g.Press("FailPannelMoreHits");
+        Assert.True(g.Level.RevivePannel.ActiveSelf);
+        g.Press("RevivePannelWatch");
+        g.Run(RewardedVideoPlayer.VideoSeconds + 0.2);
+
+        Assert.Equal(5, g.Rules.NewHitCount);
+        Assert.True(g.Level.Player.ActiveSelf && g.Level.VehicleController.ActiveSelf);
+        Assert.False(g.Level.FailPannel.ActiveSelf || g.Level.RevivePannel.ActiveSelf || ads.Interstitial.ActiveSelf);
+        Assert.False(g.Game.Object("FailPannelMoreHits").ActiveSelf);
+        Assert.Equal(1, ads.InterstitialRequests);
+    }
+
+    [Fact]
+    public void A_video_closed_early_grants_nothing_and_one_watched_to_the_end_grants_once()
+    {
+        var (game, _) = TestGame.Garage(0);
+        game.Press("PaintButton");
+        game.Run(1.2);
+        string key = "CooperColors" + SaveKeys.Suffix(3);
+        int price = game.Store.GetInt(key);
+        Assert.NotEqual(0, price);
+        var video = game.Find<RewardedVideoPlayer>();
+
+        game.Press("PaintLock0_3");
+        PressVideo(game);
+        game.Run(RewardedVideoPlayer.VideoSeconds - 1);
+        game.Press("RewardedVideoClose");
+        game.Run(2);
+        Assert.Equal(price, game.Store.GetInt(key));
+        Assert.Equal("Video closed early: no reward", video.NoticeText.Text);
+
+        game.Press("PaintLock0_3");
+        PressVideo(game);
+        game.Run(RewardedVideoPlayer.VideoSeconds * 3);
+        Assert.Equal(0, game.Store.GetInt(key));
+        Assert.Equal(1, video.Completed);
+        Assert.Contains(game.Log.Lines, l => l.Contains("Native Callabcks onRewardedVideoAdCompleted"));
+    }
+
+    static void PressVideo(TestGame game) =>
+        game.Host.Press(game.Object("BuyColorsPannel").FindChild("BuyWithVideo")!.GetComponent<Baywise.Engine.UiButton>()!);
+}
