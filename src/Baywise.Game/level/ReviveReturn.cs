@@ -19,12 +19,20 @@ public sealed class ReviveReturn : Behaviour
         level.RevivePannel.SetActive(true);
     }
 
+    /// <summary>How far the vehicle is eased off whatever it hit, so the same contact does not count again at once.</summary>
+    public const float BackOff = 0.8f;
+
     public void BackToDriving()
     {
         level.FailPannel.SetActive(false);
+        var t = level.Player.Transform;
+        float away = level.Player.GetComponent<CarController>() is { Gear: < 0 } ? 1f : -1f;
+        t.Position += t.Forward * (away * BackOff);
         level.Player.SetActive(true);
         level.Player.GetComponent<RigidBody2D>()?.Stop();
         level.Banner.SetActive(true);
+        // The hit notice's timer stopped with the hidden vehicle; it would otherwise stay up.
+        level.HitMessage.SetActive(false);
         Offer.SetActive(false);
     }
 }

@@ -151,7 +151,7 @@ public static class AdOverlays
         player.Screen = screen;
         screen.SetActive(false);
 
-        var notice = UiKit.Slot(player.GameObject, "RewardNotice", UiKit.Bottom, new Vector2(0, 230), new Vector2(900, 110));
+        var notice = UiKit.Slot(player.GameObject, "RewardNotice", UiKit.Bottom, new Vector2(0, 380), new Vector2(900, 110));
         player.NoticeBack = UiKit.Image(notice, UiPalette.Teal, 30f);
         player.GoodNews = UiPalette.Teal;
         player.BadNews = UiPalette.Amber;

@@ -97,7 +97,11 @@ public static class GamePlayScene
         label.ShadowColor = UiPalette.Shadow;
         var animator = title.AddComponent<Animator>();
         animator.Add(new AnimationState("Show", 4f, false, t =>
-            label.Color = UiPalette.Text.WithAlpha(t < 3f ? 1f : MathF.Max(0f, 4f - t))));
+        {
+            float k = t < 3f ? 1f : MathF.Max(0f, 4f - t);
+            label.Color = UiPalette.Text.WithAlpha(k);
+            label.ShadowColor = UiPalette.Shadow.WithAlpha(UiPalette.Shadow.A * k);
+        }));
         title.SetActive(false);
         return title;
     }
