@@ -15,6 +15,11 @@ public static class GameSounds
     static readonly Lazy<AudioClip> HitClip = new(() => new AudioClip("hit", HitSamples(), Synth.Rate));
     static readonly Lazy<AudioClip> FinishClip = new(() => new AudioClip("finish", FinishSamples(), Synth.Rate));
     static readonly Lazy<AudioClip> ReverseBeepClip = new(() => new AudioClip("reverse beep", ReverseSamples(), Synth.Rate));
+    static readonly Lazy<AudioClip> SensorWarningClip = new(() => new AudioClip("sensor warning", DrivingClips.SensorWarning(), Synth.Rate));
+
+    static readonly Lazy<AudioClip> EngineLoopClip = new(() => new AudioClip("engine", DrivingClips.EngineLoop(), Synth.Rate));
+    static readonly Lazy<AudioClip> TyreScreechClip = new(() => new AudioClip("tyre screech", DrivingClips.TyreScreech(), Synth.Rate));
+    static readonly Lazy<AudioClip> CrashClip = new(() => new AudioClip("crash", DrivingClips.Crash(), Synth.Rate));
 
     public static AudioClip Hit => HitClip.Value;
     public static AudioClip Finish => FinishClip.Value;
@@ -24,6 +29,23 @@ public static class GameSounds
     public static AudioClip SensorBeep => SensorBeepClip.Value;
     public static AudioClip EngineStart => EngineStartClip.Value;
     public static AudioClip ButtonClick => ButtonClickClip.Value;
+    public static AudioClip SensorWarning => SensorWarningClip.Value;
+
+    /// <summary>The running engine at idle, to loop; the engine sound raises its pitch with the revs.</summary>
+    public static AudioClip EngineLoop => EngineLoopClip.Value;
+
+    /// <summary>A loop, played louder the harder the tyres slide or brake.</summary>
+    public static AudioClip TyreScreech => TyreScreechClip.Value;
+
+    /// <summary>A collision, played louder the faster the vehicle was going.</summary>
+    public static AudioClip Crash => CrashClip.Value;
+
+    /// <summary>Every clip the game plays, for listening to them outside the game.</summary>
+    public static IReadOnlyList<AudioClip> All => new[]
+    {
+        ButtonClick, EngineStart, Spray, RimChange, SensorBeep, Hit, SensorWarning, Finish, ReverseBeep,
+        EngineLoop, TyreScreech, Crash,
+    };
 
     /// <summary>A starter motor's whir, the catch, and the idle settling.</summary>
     static float[] EngineStartSamples()
