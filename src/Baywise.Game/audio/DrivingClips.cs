@@ -40,6 +40,7 @@ internal static class DrivingClips
             s[i] += breath[i] * (0.25f + 0.35f * firing);
         }
         Synth.LowPassLoop(s, 0.35f);
+        Synth.RemoveOffset(s);
         return Synth.Normalise(s, 0.8f);
     }
 
@@ -51,6 +52,7 @@ internal static class DrivingClips
         var hiss = new float[n];
         Synth.AddWhiteNoise(hiss, 1f, 47);
         var low = (float[])hiss.Clone();
+        Synth.LowPassLoop(hiss, 0.5f);
         Synth.LowPassLoop(low, 0.05f);
         for (int i = 0; i < n; i++)
         {
@@ -68,7 +70,7 @@ internal static class DrivingClips
     /// <summary>Body panels meeting something hard: a deep thud, a crunch, a metal ring and bits settling.</summary>
     public static float[] Crash()
     {
-        var s = Synth.Silence(0.9f);
+        var s = Synth.Silence(0.75f);
         Synth.AddTone(s, 0f, 0.4f, t => 70f - 40f * t, t => MathF.Exp(-t * 10f), 0.5f);
         Synth.AddNoise(s, 0f, 0.25f, 0.8f, t => 0.9f * MathF.Exp(-t * 22f), 51);
         Synth.AddNoise(s, 0.01f, 0.35f, 0.3f, t => 0.6f * MathF.Exp(-t * 9f), 53);

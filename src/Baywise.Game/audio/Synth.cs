@@ -66,6 +66,19 @@ public static class Synth
             }
     }
 
+    /// <summary>Takes out any constant offset, which a speaker cannot play and which wastes headroom.</summary>
+    public static void RemoveOffset(float[] samples)
+    {
+        if (samples.Length == 0)
+            return;
+        double sum = 0;
+        foreach (float s in samples)
+            sum += s;
+        float mean = (float)(sum / samples.Length);
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] -= mean;
+    }
+
     /// <summary>Adds white noise: it has no memory, so it loops without a seam.</summary>
     public static void AddWhiteNoise(float[] into, float level, int seed)
     {
