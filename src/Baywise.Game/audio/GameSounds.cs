@@ -20,6 +20,7 @@ public static class GameSounds
     static readonly Lazy<AudioClip> EngineLoopClip = new(() => new AudioClip("engine", DrivingClips.EngineLoop(), Synth.Rate));
     static readonly Lazy<AudioClip> TyreScreechClip = new(() => new AudioClip("tyre screech", DrivingClips.TyreScreech(), Synth.Rate));
     static readonly Lazy<AudioClip> CrashClip = new(() => new AudioClip("crash", DrivingClips.Crash(), Synth.Rate));
+    static readonly Lazy<AudioClip> MenuMusicClip = new(() => new AudioClip("menu music", MusicClips.MenuLoop(), Synth.Rate));
 
     public static AudioClip Hit => HitClip.Value;
     public static AudioClip Finish => FinishClip.Value;
@@ -40,11 +41,14 @@ public static class GameSounds
     /// <summary>A collision, played louder the faster the vehicle was going.</summary>
     public static AudioClip Crash => CrashClip.Value;
 
+    /// <summary>A gentle loop for the menu, on the music channel.</summary>
+    public static AudioClip MenuMusic => MenuMusicClip.Value;
+
     /// <summary>Every clip the game plays, for listening to them outside the game.</summary>
     public static IReadOnlyList<AudioClip> All => new[]
     {
         ButtonClick, EngineStart, Spray, RimChange, SensorBeep, Hit, SensorWarning, Finish, ReverseBeep,
-        EngineLoop, TyreScreech, Crash,
+        EngineLoop, TyreScreech, Crash, MenuMusic,
     };
 
     /// <summary>A starter motor's whir, the catch, and the idle settling.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Baywise.Engine;
 using Baywise.Game.Art;
+using Baywise.Game.Audio;
 using Baywise.Game.Menu;
 using Baywise.Game.Ui;
 
@@ -21,6 +22,7 @@ public static class MainMenuScene
         menu.MainCamera = menuCamera;
         MenuBackdrops.Build(menuCamera, animations);
         GarageWorld.Build(scene, menu);
+        MenuMusic.Add(scene);
 
         var canvas = UiKit.Canvas(scene, "MenuCanvas");
         menu.MainMenuPannel = TitlePanel.Build(canvas, menu, animations);

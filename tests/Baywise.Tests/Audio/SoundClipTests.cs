@@ -20,6 +20,7 @@ public class SoundClipTests
         { "engine", 0.5f, 2f },
         { "tyre screech", 0.5f, 2f },
         { "crash", 0.3f, 1.5f },
+        { "menu music", 8f, 40f },
     };
 
     [Theory]
@@ -47,6 +48,7 @@ public class SoundClipTests
     [Theory]
     [InlineData("engine")]
     [InlineData("tyre screech")]
+    [InlineData("menu music")]
     public void Loops_run_from_their_end_into_their_start_without_a_jump(string name)
     {
         var s = GameSounds.All.Single(c => c.Name == name).Samples;
