@@ -24,12 +24,7 @@ internal static class DrivingClips
             float strength = (k % 2 == 0 ? 1f : 0.82f) * (0.9f + 0.2f * (float)random.NextDouble());
             int start = k * n / IdleFiringHz;
             for (int i = 0; i < pulseLength; i++)
-            {
-                float t = i / (float)Synth.Rate;
-                float knock = MathF.Exp(-t / 0.006f) * MathF.Sin(MathF.Tau * 142f * t)
-                    + 0.8f * MathF.Exp(-t / 0.014f) * MathF.Sin(MathF.Tau * 66f * t);
-                s[(start + i) % n] += strength * knock;
-            }
+                s[(start + i) % n] += strength * Knock(i / (float)Synth.Rate);
         }
         var breath = new float[n];
         Synth.AddWhiteNoise(breath, 1f, 43);
@@ -43,6 +38,33 @@ internal static class DrivingClips
         Synth.RemoveOffset(s);
         return Synth.Normalise(s, 0.8f);
     }
+
+    /// <summary>
+    /// Exhaust pulses like the running engine's, at a firing rate that changes over time: the engine catching,
+    /// revving once and settling to idle.
+    /// </summary>
+    public static void AddFirings(float[] into, float start, float length, Func<float, float> firingHz, Func<float, float> level, int seed)
+    {
+        var random = new Random(seed);
+        int first = (int)(start * Synth.Rate), count = Math.Min((int)(length * Synth.Rate), into.Length - first);
+        int pulseLength = (int)(0.045f * Synth.Rate);
+        double cycles = 0;
+        int fired = 0;
+        for (int i = 0; i < count; i++)
+        {
+            float t = i / (float)Synth.Rate;
+            cycles += firingHz(t) / Synth.Rate;
+            if (cycles < fired)
+                continue;
+            float strength = level(t) * (fired % 2 == 0 ? 1f : 0.82f) * (0.9f + 0.2f * (float)random.NextDouble());
+            fired++;
+            for (int k = 0; k < pulseLength && first + i + k < into.Length; k++)
+                into[first + i + k] += strength * Knock(k / (float)Synth.Rate);
+        }
+    }
+
+    static float Knock(float t) =>
+        MathF.Exp(-t / 0.006f) * MathF.Sin(MathF.Tau * 142f * t) + 0.8f * MathF.Exp(-t / 0.014f) * MathF.Sin(MathF.Tau * 66f * t);
 
     /// <summary>A tyre's squeal: a wavering high tone over a hiss of rubber on tarmac.</summary>
     public static float[] TyreScreech()

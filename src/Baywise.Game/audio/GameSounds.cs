@@ -51,15 +51,17 @@ public static class GameSounds
         EngineLoop, TyreScreech, Crash, MenuMusic,
     };
 
-    /// <summary>A starter motor's whir, the catch, and the idle settling.</summary>
+    /// <summary>A starter motor's whir, the catch with one blip of the throttle, and the idle settling.</summary>
     static float[] EngineStartSamples()
     {
         var s = Synth.Silence(1.6f);
         Synth.AddNoise(s, 0f, 0.55f, 0.08f, t => 0.5f * (0.6f + 0.4f * MathF.Sin(t * MathF.Tau * 11f)), 7);
         Synth.AddTone(s, 0f, 0.55f, t => 38f + 8f * t, t => 0.25f * (0.5f + 0.5f * MathF.Sin(t * MathF.Tau * 11f)));
-        Synth.AddTone(s, 0.5f, 1.1f, t => t < 0.25f ? 45f + 220f * t : 100f - 45f * MathF.Min(1f, (t - 0.25f) * 1.6f),
-            t => 0.7f * MathF.Min(1f, t * 12f) * (1f - 0.45f * t), 0.6f);
+        DrivingClips.AddFirings(s, 0.48f, 1.12f,
+            t => t < 0.2f ? 25f + 350f * t : MathF.Max(DrivingClips.IdleFiringHz, 95f - 110f * (t - 0.2f)),
+            t => MathF.Min(1f, t * 10f) * (t < 0.3f ? 1f : 0.75f) * MathF.Min(1f, (1.12f - t) * 8f), 9);
         Synth.AddNoise(s, 0.5f, 1.1f, 0.2f, t => 0.12f * (1f - 0.6f * t), 11);
+        Synth.RemoveOffset(s);
         return Synth.Normalise(s);
     }
 
