@@ -98,7 +98,10 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             voice.ApplyPitch(source.Pitch);
     }
 
-    /// <summary>Once a frame: tops up looping streams, follows volume and pitch changes, and lets go of sources that were destroyed or hidden.</summary>
+    /// <summary>
+    /// Once a frame: tops up looping streams, follows volume and pitch changes, and lets go of sources that were
+    /// destroyed or hidden.
+    /// </summary>
     public void Update()
     {
         foreach (var (source, voice) in _voices)

@@ -11,7 +11,13 @@ public sealed class MenuMusic : Behaviour
     {
         var holder = scene.CreateObject("MenuMusic");
         var music = holder.AddComponent<MenuMusic>();
-        music._source = holder.AddComponent(new AudioSource { Clip = GameSounds.MenuMusic, Loop = true, Channel = AudioChannel.Music, Volume = 0.7f });
+        music._source = holder.AddComponent(new AudioSource
+        {
+            Clip = GameSounds.MenuMusic,
+            Loop = true,
+            Channel = AudioChannel.Music,
+            Volume = 0.7f,
+        });
     }
 
     public AudioSource Source => _source;

@@ -136,7 +136,8 @@ public sealed class WindowRunTests : IDisposable
         string alsa = Path.Combine(_dir, "alsa.conf");
         File.WriteAllText(alsa, device ? "pcm.!default { type null }\nctl.!default { type hw card 0 }\n" : "pcm.!default { type hw card 99 }\n");
         var (code, output) = Run(new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = alsa },
-            "xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "dotnet", Game, "--data-dir", _dir, "--set-save", "Mods=1", "--scene", "GamePlay", "--script", script);
+            "xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "dotnet", Game, "--data-dir", _dir, "--set-save", "Mods=1",
+            "--scene", "GamePlay", "--script", script);
         Assert.True(code == 0, output);
         if (device)
             Assert.DoesNotContain("AUDIO", output);
