@@ -2,10 +2,11 @@ using Baywise.Engine;
 
 namespace Baywise.Backend;
 
-/// <summary>What one audio source is playing through, and at what volume.</summary>
+/// <summary>What one audio source is playing through, at what volume and pitch.</summary>
 internal abstract class AudioVoice : IDisposable
 {
     float _appliedGain = float.NaN;
+    float _appliedPitch = 1f;
 
     protected AudioVoice(AudioClip clip) => Clip = clip;
 
@@ -34,6 +35,16 @@ internal abstract class AudioVoice : IDisposable
     }
 
     protected abstract void SetGain(float gain);
+
+    public void ApplyPitch(float pitch)
+    {
+        if (pitch == _appliedPitch)
+            return;
+        _appliedPitch = pitch;
+        SetPitch(pitch);
+    }
+
+    protected abstract void SetPitch(float pitch);
 
     public abstract void Dispose();
 }

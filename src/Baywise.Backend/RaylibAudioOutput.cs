@@ -5,7 +5,8 @@ namespace Baywise.Backend;
 
 /// <summary>
 /// Sound through raylib. Without a sound device it stays silent: <see cref="IsAvailable"/> is false and every call
-/// is a no-op. Each source plays through its own voice, at master × channel × source volume; looping sources stream.
+/// is a no-op. Each source plays through its own voice, at master × channel × source volume and the source's pitch;
+/// looping sources stream.
 /// <see cref="Update"/> must run once a frame.
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
@@ -41,7 +42,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public float MasterVolume
     {
         get => _master;
-        set => _master = Math.Clamp(value, 0f, 1f);
+        set => _master = ClampVolume(value);
     }
 
     public float EffectsVolume
@@ -58,7 +59,9 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public float GetChannelVolume(AudioChannel channel) => _channelVolume[(int)channel];
 
-    public void SetChannelVolume(AudioChannel channel, float volume) => _channelVolume[(int)channel] = Math.Clamp(volume, 0f, 1f);
+    public void SetChannelVolume(AudioChannel channel, float volume) => _channelVolume[(int)channel] = ClampVolume(volume);
+
+    static float ClampVolume(float volume) => float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
 
     public void Play(AudioSource source, AudioClip clip)
     {
@@ -68,6 +71,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         voice.Volume = source.Volume;
         voice.SourceVolumeSeen = source.Volume;
         voice.ApplyGain(Gain(source, voice));
+        voice.ApplyPitch(source.Pitch);
         voice.Play();
     }
 
@@ -87,7 +91,17 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         voice.ApplyGain(Gain(source, voice));
     }
 
-    /// <summary>Once a frame: tops up looping streams, follows volume changes, and lets go of sources that were destroyed or hidden.</summary>
+    public void SetPitch(AudioSource source, float pitch)
+    {
+        source.Pitch = pitch;
+        if (_voices.TryGetValue(source, out var voice))
+            voice.ApplyPitch(source.Pitch);
+    }
+
+    /// <summary>
+    /// Once a frame: tops up looping streams, follows volume and pitch changes, and lets go of sources that were
+    /// destroyed or hidden.
+    /// </summary>
     public void Update()
     {
         foreach (var (source, voice) in _voices)
@@ -110,6 +124,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
                 voice.Volume = Math.Max(source.Volume, 0f);
             }
             voice.ApplyGain(Gain(source, voice));
+            voice.ApplyPitch(source.Pitch);
             voice.Pump(source.Loop);
         }
         foreach (var source in _gone)

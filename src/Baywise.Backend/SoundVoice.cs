@@ -16,5 +16,6 @@ internal sealed class SoundVoice : AudioVoice
     public override void Play() => Raylib.PlaySound(_alias);
     public override void Stop() => Raylib.StopSound(_alias);
     protected override void SetGain(float gain) => Raylib.SetSoundVolume(_alias, gain);
+    protected override void SetPitch(float pitch) => Raylib.SetSoundPitch(_alias, pitch);
     public override void Dispose() => Raylib.UnloadSoundAlias(_alias);
 }

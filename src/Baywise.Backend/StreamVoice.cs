@@ -86,5 +86,8 @@ internal sealed unsafe class StreamVoice : AudioVoice
 
     protected override void SetGain(float gain) => Raylib.SetAudioStreamVolume(_stream, gain);
 
+    /// <summary>Raylib resamples the stream as it mixes, so a new pitch is heard at once, not after the buffered audio.</summary>
+    protected override void SetPitch(float pitch) => Raylib.SetAudioStreamPitch(_stream, pitch);
+
     public override void Dispose() => Raylib.UnloadAudioStream(_stream);
 }

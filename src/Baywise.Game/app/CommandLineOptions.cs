@@ -14,6 +14,7 @@ public sealed class CommandLineOptions
     public string? DataDir { get; private set; }
     public string? Scene { get; private set; }
     public string? Script { get; private set; }
+    public string? ExportSounds { get; private set; }
     public WindowSize Window { get; private set; } = WindowSize.Default;
     public int? Seed { get; private set; }
     public List<KeyValuePair<string, int>> SetSave { get; } = new();
@@ -33,6 +34,7 @@ public sealed class CommandLineOptions
           --scene NAME           start in this scene instead of the start scene
           --script FILE          drive the game with the timed actions in FILE
           --verify-levels        drive every level's reference route headless and report each, then exit
+          --export-sounds DIR    write every sound of the game to DIR as a WAV file, print their levels, then exit
         """;
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
@@ -58,6 +60,7 @@ public sealed class CommandLineOptions
                 case "--data-dir": o.DataDir = Value(); break;
                 case "--scene": o.Scene = Value(); break;
                 case "--script": o.Script = Value(); break;
+                case "--export-sounds": o.ExportSounds = Value(); break;
                 case "--window": o.Window = WindowSize.Parse(Value()); break;
                 case "--seed":
                     string seed = Value();
@@ -68,7 +71,7 @@ public sealed class CommandLineOptions
                 default: throw new UsageException($"unknown option '{arg}'");
             }
         }
-        if (o.Headless && o.Script == null && !o.PrintSave && !o.VerifyLevels && !o.Help && !o.Version)
+        if (o.Headless && o.Script == null && !o.PrintSave && !o.VerifyLevels && o.ExportSounds == null && !o.Help && !o.Version)
             throw new UsageException("--headless needs --script FILE: with no window there is nothing else to drive the game");
         return o;
     }

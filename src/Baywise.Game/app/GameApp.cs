@@ -20,6 +20,7 @@ public static class GameApp
             options = CommandLineOptions.Parse(args);
             if (options.Help) { stdout.WriteLine(CommandLineOptions.Usage); return ExitOk; }
             if (options.Version) { stdout.WriteLine("Baywise " + Version); return ExitOk; }
+            if (options.ExportSounds is { } soundDir) return SoundExport.Run(soundDir, stdout, stderr);
             script = options.Script is { } path ? GameScript.Load(path) : null;
             if (!options.Headless && !options.PrintSave && !options.VerifyLevels && windows == null)
                 throw new UsageException("this build has no window; use --headless with --script");

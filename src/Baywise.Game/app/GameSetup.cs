@@ -1,4 +1,5 @@
 using Baywise.Engine;
+using Baywise.Game.Audio;
 using Baywise.Game.Platform;
 using Baywise.Game.Scenes;
 using Baywise.Game.Settings;
@@ -18,6 +19,7 @@ public static class GameSetup
         runtime.Services.Set(services.Links);
         var settings = services.Settings ?? SettingsFile.InMemory(log);
         runtime.Services.Set(settings);
+        SoundVolumes.Follow(settings, runtime.Audio);
         GlobalScript.Check_Firebase = settings.Settings.AnalyticsOptIn;
         GameScenes.Register(runtime.Scenes);
         var store = services.Store;

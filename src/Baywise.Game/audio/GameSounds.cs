@@ -15,6 +15,12 @@ public static class GameSounds
     static readonly Lazy<AudioClip> HitClip = new(() => new AudioClip("hit", HitSamples(), Synth.Rate));
     static readonly Lazy<AudioClip> FinishClip = new(() => new AudioClip("finish", FinishSamples(), Synth.Rate));
     static readonly Lazy<AudioClip> ReverseBeepClip = new(() => new AudioClip("reverse beep", ReverseSamples(), Synth.Rate));
+    static readonly Lazy<AudioClip> SensorWarningClip = new(() => new AudioClip("sensor warning", DrivingClips.SensorWarning(), Synth.Rate));
+
+    static readonly Lazy<AudioClip> EngineLoopClip = new(() => new AudioClip("engine", DrivingClips.EngineLoop(), Synth.Rate));
+    static readonly Lazy<AudioClip> TyreScreechClip = new(() => new AudioClip("tyre screech", DrivingClips.TyreScreech(), Synth.Rate));
+    static readonly Lazy<AudioClip> CrashClip = new(() => new AudioClip("crash", DrivingClips.Crash(), Synth.Rate));
+    static readonly Lazy<AudioClip> MenuMusicClip = new(() => new AudioClip("menu music", MusicClips.MenuLoop(), Synth.Rate));
 
     public static AudioClip Hit => HitClip.Value;
     public static AudioClip Finish => FinishClip.Value;
@@ -24,16 +30,38 @@ public static class GameSounds
     public static AudioClip SensorBeep => SensorBeepClip.Value;
     public static AudioClip EngineStart => EngineStartClip.Value;
     public static AudioClip ButtonClick => ButtonClickClip.Value;
+    public static AudioClip SensorWarning => SensorWarningClip.Value;
 
-    /// <summary>A starter motor's whir, the catch, and the idle settling.</summary>
+    /// <summary>The running engine at idle, to loop; the engine sound raises its pitch with the revs.</summary>
+    public static AudioClip EngineLoop => EngineLoopClip.Value;
+
+    /// <summary>A loop, played louder the harder the tyres slide or brake.</summary>
+    public static AudioClip TyreScreech => TyreScreechClip.Value;
+
+    /// <summary>A collision, played louder the faster the vehicle was going.</summary>
+    public static AudioClip Crash => CrashClip.Value;
+
+    /// <summary>A gentle loop for the menu, on the music channel.</summary>
+    public static AudioClip MenuMusic => MenuMusicClip.Value;
+
+    /// <summary>Every clip the game plays, for listening to them outside the game.</summary>
+    public static IReadOnlyList<AudioClip> All => new[]
+    {
+        ButtonClick, EngineStart, Spray, RimChange, SensorBeep, Hit, SensorWarning, Finish, ReverseBeep,
+        EngineLoop, TyreScreech, Crash, MenuMusic,
+    };
+
+    /// <summary>A starter motor's whir, the catch with one blip of the throttle, and the idle settling.</summary>
     static float[] EngineStartSamples()
     {
         var s = Synth.Silence(1.6f);
         Synth.AddNoise(s, 0f, 0.55f, 0.08f, t => 0.5f * (0.6f + 0.4f * MathF.Sin(t * MathF.Tau * 11f)), 7);
         Synth.AddTone(s, 0f, 0.55f, t => 38f + 8f * t, t => 0.25f * (0.5f + 0.5f * MathF.Sin(t * MathF.Tau * 11f)));
-        Synth.AddTone(s, 0.5f, 1.1f, t => t < 0.25f ? 45f + 220f * t : 100f - 45f * MathF.Min(1f, (t - 0.25f) * 1.6f),
-            t => 0.7f * MathF.Min(1f, t * 12f) * (1f - 0.45f * t), 0.6f);
+        DrivingClips.AddFirings(s, 0.48f, 1.12f,
+            t => t < 0.2f ? 25f + 350f * t : MathF.Max(DrivingClips.IdleFiringHz, 95f - 110f * (t - 0.2f)),
+            t => MathF.Min(1f, t * 10f) * (t < 0.3f ? 1f : 0.75f) * MathF.Min(1f, (1.12f - t) * 8f), 9);
         Synth.AddNoise(s, 0.5f, 1.1f, 0.2f, t => 0.12f * (1f - 0.6f * t), 11);
+        Synth.RemoveOffset(s);
         return Synth.Normalise(s);
     }
 

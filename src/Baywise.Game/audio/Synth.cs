@@ -50,6 +50,43 @@ public static class Synth
         return samples;
     }
 
+    /// <summary>
+    /// A one-pole low pass over a loop, run round twice so the filter's state at the end meets its start: the
+    /// filtered loop stays seamless.
+    /// </summary>
+    public static void LowPassLoop(float[] samples, float smoothing)
+    {
+        float y = 0;
+        for (int pass = 0; pass < 2; pass++)
+            for (int i = 0; i < samples.Length; i++)
+            {
+                y += (samples[i] - y) * smoothing;
+                if (pass == 1)
+                    samples[i] = y;
+            }
+    }
+
+    /// <summary>Takes out any constant offset, which a speaker cannot play and which wastes headroom.</summary>
+    public static void RemoveOffset(float[] samples)
+    {
+        if (samples.Length == 0)
+            return;
+        double sum = 0;
+        foreach (float s in samples)
+            sum += s;
+        float mean = (float)(sum / samples.Length);
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] -= mean;
+    }
+
+    /// <summary>Adds white noise: it has no memory, so it loops without a seam.</summary>
+    public static void AddWhiteNoise(float[] into, float level, int seed)
+    {
+        var random = new Random(seed);
+        for (int i = 0; i < into.Length; i++)
+            into[i] += (float)(random.NextDouble() * 2 - 1) * level;
+    }
+
     static float Fade(int i, int count)
     {
         const int edge = 220;

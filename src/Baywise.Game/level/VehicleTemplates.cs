@@ -1,6 +1,7 @@
 using System.Numerics;
 using Baywise.Engine;
 using Baywise.Game.Art;
+using Baywise.Game.Audio;
 using Baywise.Game.Scenes;
 using Baywise.Vehicles;
 
@@ -9,7 +10,8 @@ namespace Baywise.Game.Level;
 /// <summary>
 /// The drivable vehicles: the garage's model with a body, a hull, the driving controller, the contact rules on the
 /// root and on the "FrontCollider" and "BackCollider" sensor volumes, a driver's-eye camera, a rear-view inset and
-/// reverse lights. Paint and rims are the run's shared materials, so the garage's choice shows.
+/// reverse lights, and the engine, tyre and crash sounds. Paint and rims are the run's shared materials, so the
+/// garage's choice shows.
 /// </summary>
 public static class VehicleTemplates
 {
@@ -32,6 +34,7 @@ public static class VehicleTemplates
         var car = root.AddComponent(new CarController { Tuning = tuning });
         car.SteeringPivots.AddRange(model.SteeringPivots);
         car.WheelSpinners.AddRange(model.Wheels);
+        VehicleSounds.Attach(root, car, mode);
 
         var rules = root.AddComponent<AllVehicleController>();
         Sensor(model.FrontCollider, width, +1);

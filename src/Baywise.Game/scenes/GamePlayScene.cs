@@ -29,7 +29,7 @@ public static class GamePlayScene
         level._audioSource = controller.AddComponent<AudioSource>();
         level.ReverseSound = GameSounds.ReverseBeep;
         level.HitSound = GameSounds.Hit;
-        level.SensorSound = GameSounds.SensorBeep;
+        level.SensorSound = GameSounds.SensorWarning;
         level.AwsomeSound = GameSounds.Finish;
 
         level.VehicleCamera = scene.CreateObject("VehicleCamera");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Baywise.Engine;
 using Baywise.Game.Ads;
 using Baywise.Game.Art;
+using Baywise.Game.Audio;
 using Baywise.Game.Menu;
 using Baywise.Game.Platform;
 using Baywise.Game.Ui;
@@ -24,6 +25,7 @@ public static class MainMenuScene
         menu.MainCamera = menuCamera;
         MenuBackdrops.Build(menuCamera, animations);
         GarageWorld.Build(scene, menu);
+        MenuMusic.Add(scene);
 
         var canvas = UiKit.Canvas(scene, "MenuCanvas");
         menu.MainMenuPannel = TitlePanel.Build(canvas, menu, animations);

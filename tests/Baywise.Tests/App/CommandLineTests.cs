@@ -15,6 +15,7 @@ public class CommandLineTests
     [InlineData("--set-save Coins=99999999999", "not a 32-bit whole number")]
     [InlineData("--data-dir", "--data-dir needs a value")]
     [InlineData("--script --headless", "--script needs a value")]
+    [InlineData("--export-sounds", "--export-sounds needs a value")]
     [InlineData("--headless", "--headless needs --script")]
     public void Bad_options_are_refused_with_a_message_that_names_them(string line, string message)
     {

@@ -120,6 +120,30 @@ public sealed class WindowRunTests : IDisposable
         Assert.Contains("Coins=700", lines);
     }
 
+    /// <summary>
+    /// The engine, tyre and crash sounds change pitch and volume every frame while driving, and the pause stops
+    /// them: through a sound device (ALSA's null device, which plays in real time and discards) and with none.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_executable_drives_a_level_with_its_sounds_on_a_sound_device_and_without_one(bool device)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        string script = Path.Combine(_dir, "sound.txt");
+        File.WriteAllText(script, "wait 1.2\nkey W 2\nkey E\nkey W 1\nkey S 0.8\npress PauseGame\nwait 0.3\nquit\n");
+        string alsa = Path.Combine(_dir, "alsa.conf");
+        File.WriteAllText(alsa, device ? "pcm.!default { type null }\nctl.!default { type hw card 0 }\n" : "pcm.!default { type hw card 99 }\n");
+        var (code, output) = Run(new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = alsa },
+            "xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "dotnet", Game, "--data-dir", _dir, "--set-save", "Mods=1",
+            "--scene", "GamePlay", "--script", script);
+        Assert.True(code == 0, output);
+        if (device)
+            Assert.DoesNotContain("AUDIO", output);
+        Assert.Equal(!device, File.ReadAllText(Path.Combine(_dir, "baywise.log")).Contains("the game runs silent", StringComparison.Ordinal));
+    }
+
     /// <summary>A first run: the notice accepted and the menu's first-run seeding done.</summary>
     void AcceptNoticeAndSeed()
     {
@@ -133,9 +157,13 @@ public sealed class WindowRunTests : IDisposable
 
     static string Game => Path.Combine(AppContext.BaseDirectory, "baywise.dll");
 
-    static (int Code, string Output) Run(string file, params string[] args)
+    static (int Code, string Output) Run(string file, params string[] args) => Run(null, file, args);
+
+    static (int Code, string Output) Run(IReadOnlyDictionary<string, string>? environment, string file, params string[] args)
     {
         var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            info.Environment[name] = value;
         foreach (var a in args)
             info.ArgumentList.Add(a);
         using var process = Process.Start(info)!;

@@ -9,11 +9,11 @@ namespace Baywise.Tests.Game;
 /// <summary>The game on a headless host with an in-memory store, for flow tests.</summary>
 public sealed class TestGame
 {
-    public TestGame(ISaveStore? store = null, bool analytics = false)
+    public TestGame(ISaveStore? store = null, bool analytics = false, IAudioOutput? audio = null)
     {
         Store = store ?? new MemorySaveStore();
         Pages = new LoggingPageOpener(Log);
-        Runtime = GameSetup.CreateRuntime(new GameServices(Store, Pages, Analytics, GameLinks.Default), Log, seed: 1);
+        Runtime = GameSetup.CreateRuntime(new GameServices(Store, Pages, Analytics, GameLinks.Default), Log, audio, seed: 1);
         GlobalScript.Check_Firebase = analytics;
         Host = new HeadlessHost(Runtime);
     }

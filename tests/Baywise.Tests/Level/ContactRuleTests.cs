@@ -87,5 +87,7 @@ public class ContactRuleTests
         Assert.Equal(drive, g.Level.DriveGear.GetComponent<Animator>()!.Enabled);
         Assert.Equal(reverse, g.Level.ReverseGear.GetComponent<Animator>()!.Enabled);
         Assert.Equal(drive || reverse ? 1 : 0, g.Level._audioSource.PlayCount);
+        if (drive || reverse)
+            Assert.Equal("sensor warning", g.Level._audioSource.LastPlayed);
     }
 }

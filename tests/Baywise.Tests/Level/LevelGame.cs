@@ -10,9 +10,9 @@ namespace Baywise.Tests.Level;
 /// <summary>The level scene started from a stored choice of mode, level and vehicle.</summary>
 public sealed class LevelGame
 {
-    public LevelGame(int mode, int level, int vehicle = 0, int seed = 1, Action<TestGame>? before = null)
+    public LevelGame(int mode, int level, int vehicle = 0, int seed = 1, Action<TestGame>? before = null, IAudioOutput? audio = null)
     {
-        Game = new TestGame(analytics: true);
+        Game = new TestGame(analytics: true, audio: audio);
         Game.Runtime.Random.Reseed(seed);
         var keys = SaveKeys.ForMode(mode)!;
         Game.Store.SetInt("Mods", mode);
