@@ -11,10 +11,17 @@ public sealed class RewardedVideoFlowTests
     [Fact]
     public void A_failed_level_revived_by_a_watched_video_drives_on_with_five_hits()
     {
-        var g = new LevelGame(1, 4);
+        // The last level of the SUV, reversed into the fence behind the start as the executable test does.
+        var g = new LevelGame(1, 9);
         g.Run(1.5);
         g.Rules.NewHitCount = 0;
-        g.Rules.OnCollisionEnter(g.Thing("crash"));
+        var input = g.Game.Runtime.Input;
+        input.SetKey(Baywise.Engine.Key.Q, true);
+        g.Run(0.1);
+        input.SetKey(Baywise.Engine.Key.Q, false);
+        input.SetKey(Baywise.Engine.Key.W, true);
+        Assert.True(g.Game.Host.RunUntil(() => g.Level.FailPannel.ActiveSelf, 6), "the vehicle never hit the fence");
+        input.SetKey(Baywise.Engine.Key.W, false);
         Assert.True(g.Level.FailPannel.ActiveSelf);
         var ads = g.Game.Find<LocalAdvertising>();
         Assert.True(ads.Interstitial.ActiveSelf);
@@ -26,6 +33,7 @@ public sealed class RewardedVideoFlowTests
         g.Press("RevivePannelWatch");
         g.Run(RewardedVideoPlayer.VideoSeconds + 0.2);
 
+        g.Run(1);
         Assert.Equal(5, g.Rules.NewHitCount);
         Assert.True(g.Level.Player.ActiveSelf && g.Level.VehicleController.ActiveSelf);
         Assert.False(g.Level.FailPannel.ActiveSelf || g.Level.RevivePannel.ActiveSelf || ads.Interstitial.ActiveSelf);
