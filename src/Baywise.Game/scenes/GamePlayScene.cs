@@ -41,6 +41,7 @@ public static class GamePlayScene
         level.water = Backdrop(scene, "water", Rgba.FromHex(0x1E4A6B), 1.3f);
 
         var canvas = UiKit.Canvas(scene, "LevelCanvas");
+        canvas.AddComponent<uGUITools>();
         LevelHud.Build(canvas, level, cameras, gears, input);
         var titles = UiKit.Stretch(canvas, "LevelTitles");
         for (int m = 0; m < 6; m++)

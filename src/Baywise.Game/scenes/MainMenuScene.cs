@@ -28,6 +28,7 @@ public static class MainMenuScene
         MenuMusic.Add(scene);
 
         var canvas = UiKit.Canvas(scene, "MenuCanvas");
+        canvas.AddComponent<UiDetection>();
         menu.MainMenuPannel = TitlePanel.Build(canvas, menu, animations);
         menu.ModsPannel = ModePanel.Build(canvas, menu, animations);
         menu.vehicleSelectionPannel = GaragePanel.Build(canvas, menu);

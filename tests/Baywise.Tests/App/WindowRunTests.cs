@@ -144,6 +144,22 @@ public sealed class WindowRunTests : IDisposable
         Assert.Equal(!device, File.ReadAllText(Path.Combine(_dir, "baywise.log")).Contains("the game runs silent", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_executable_unlocks_a_paint_by_a_video_watched_to_the_end_and_nothing_by_one_closed_early()
+    {
+        string shop = Path.Combine(_dir, "video.txt");
+        File.WriteAllText(shop, "wait 5.5\nwait 1.5\npress MenuPlayBt\nwait 3.2\npress ModsSelction 0\nwait 3.2\npress Sliders 0\nwait 1.2\n" +
+            "press BuyColor 2\npress RewardedVideoColors\nwait 5.3\n" +
+            "press BuyColor 3\npress RewardedVideoColors\nwait 2\npress CloseVideo\nwait 4\nquit\n");
+        AcceptNoticeAndSeed();
+        var (code, output) = Run("dotnet", Game, "--headless", "--data-dir", _dir, "--script", shop);
+        Assert.True(code == 0, output);
+        var lines = SavedLines();
+        Assert.Contains("CooperColors2=0", lines);
+        Assert.Contains("CooperColors3=400", lines);
+        Assert.Contains("Coins=1000", lines);
+    }
+
     /// <summary>A first run: the notice accepted and the menu's first-run seeding done.</summary>
     void AcceptNoticeAndSeed()
     {
