@@ -12,7 +12,7 @@ namespace Baywise.Game.Ads;
 public sealed class LocalAdvertising : Behaviour, IAdvertising
 {
     public const float CloseAfterSeconds = 3f;
-    const float Margin = 16f;
+    const float Margin = 10f;
     static readonly string[] CountdownTexts = { "Close", "Close in 1", "Close in 2", "Close in 3" };
 
     public GameObject SmallBanner = null!;

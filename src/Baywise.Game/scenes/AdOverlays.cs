@@ -25,8 +25,8 @@ public static class AdOverlays
         ads.GameObject.AddComponent<RectTransform>().Fill();
         var banners = UiKit.Stretch(ads.GameObject, "Banners");
 
-        ads.SmallBanner = UiKit.Node(banners, "SmallBanner", UiKit.Top, Vector2.Zero, new Vector2(760, 84));
-        ads.SmallFace = Face(ads.SmallBanner, 64, 34, tagline: false);
+        ads.SmallBanner = UiKit.Node(banners, "SmallBanner", UiKit.Top, Vector2.Zero, new Vector2(760, 70));
+        ads.SmallFace = Face(ads.SmallBanner, 54, 32, tagline: false);
         ads.SmallBanner.SetActive(false);
 
         ads.MediumBanner = UiKit.Node(banners, "MediumBanner", UiKit.BottomLeft, Vector2.Zero, new Vector2(400, 334));

@@ -53,9 +53,9 @@ public static class MainMenuScene
         var titleAds = menu.MainMenuPannel.AddComponent<AdsCalling>();
         titleAds.menuAd = true;
         titleAds.bannerPosition = AdPosition.Top;
-        var levelAds = menu.LevelsPannels.AddComponent<AdsCalling>();
-        levelAds.showMBanner = true;
-        levelAds.mBannerPosition = AdPosition.BottomRight;
+        var exitAds = menu.ExitPannel.AddComponent<AdsCalling>();
+        exitAds.showMBanner = true;
+        exitAds.mBannerPosition = AdPosition.BottomRight;
     }
 
     static void BuildCoinBar(GameObject canvas, MainMenuHandler menu)
