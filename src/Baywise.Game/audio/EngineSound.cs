@@ -21,7 +21,9 @@ public sealed class EngineSound : Behaviour
     public float BasePitch = 1f;
 
     readonly EngineRevs _revs = new();
-    bool _sounding;
+    LoopingVoice? _voice;
+
+    LoopingVoice Voice => _voice ??= new LoopingVoice(Source);
 
     public float Revs => _revs.Value;
 
@@ -42,20 +44,8 @@ public sealed class EngineSound : Behaviour
         float throttle = Car.CanControl ? Car.Throttle : 0f;
         _revs.Step(EngineRevs.Target(Car.Speed, Car.GearTopSpeedKmh, throttle), Time.DeltaTime);
         float revs = _revs.Value;
-        Source.Pitch = BasePitch * (IdlePitch + (TopPitch - IdlePitch) * revs);
-        Source.Volume = IdleVolume + RevVolume * revs + ThrottleVolume * throttle;
-        if (!_sounding)
-        {
-            Source.Play();
-            _sounding = true;
-        }
+        Voice.Sound(IdleVolume + RevVolume * revs + ThrottleVolume * throttle, BasePitch * (IdlePitch + (TopPitch - IdlePitch) * revs));
     }
 
-    void Silence()
-    {
-        if (!_sounding)
-            return;
-        _sounding = false;
-        Source.Stop();
-    }
+    void Silence() => Voice.Silence();
 }

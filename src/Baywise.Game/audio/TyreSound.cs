@@ -21,7 +21,9 @@ public sealed class TyreSound : Behaviour
     public CarController Car = null!;
 
     float _level;
-    bool _sounding;
+    LoopingVoice? _voice;
+
+    LoopingVoice Voice => _voice ??= new LoopingVoice(Source);
 
     /// <summary>0 silent to 1 full squeal.</summary>
     public float Level => _level;
@@ -52,20 +54,8 @@ public sealed class TyreSound : Behaviour
             Silence();
             return;
         }
-        Source.Volume = MaxVolume * _level;
-        Source.Pitch = 0.9f + 0.2f * Math.Clamp(Car.Speed / 60f, 0f, 1f);
-        if (!_sounding)
-        {
-            Source.Play();
-            _sounding = true;
-        }
+        Voice.Sound(MaxVolume * _level, 0.9f + 0.2f * Math.Clamp(Car.Speed / 60f, 0f, 1f));
     }
 
-    void Silence()
-    {
-        if (!_sounding)
-            return;
-        _sounding = false;
-        Source.Stop();
-    }
+    void Silence() => Voice.Silence();
 }

@@ -106,18 +106,23 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(code == 0, output);
     }
 
-    [Fact]
-    public void The_executable_buys_a_paint_with_coins()
+    const string ToThePaintShop = "wait 5.5\nwait 1.5\npress MenuPlayBt\nwait 3.2\npress ModsSelction 0\nwait 3.2\npress Sliders 0\nwait 1.2\n";
+
+    /// <summary>Paint item 2 bought with coins or unlocked by a video watched to the end; item 3's video is closed early.</summary>
+    [Theory]
+    [InlineData("press BuyColor 2\npress ColorsBuywithCoins\nwait 0.2\n", 700)]
+    [InlineData("press BuyColor 2\npress RewardedVideoColors\nwait 5.3\npress BuyColor 3\npress RewardedVideoColors\nwait 2\npress CloseVideo\nwait 4\n", 1000)]
+    public void The_executable_unlocks_a_paint_with_coins_or_a_whole_video_and_not_with_a_video_closed_early(string steps, int coins)
     {
         string shop = Path.Combine(_dir, "shop.txt");
-        File.WriteAllText(shop, "wait 5.5\nwait 1.5\npress MenuPlayBt\nwait 3.2\npress ModsSelction 0\nwait 3.2\npress Sliders 0\nwait 1.2\npress BuyColor 2\npress ColorsBuywithCoins\nwait 0.2\nquit\n");
+        File.WriteAllText(shop, ToThePaintShop + steps + "quit\n");
         AcceptNoticeAndSeed();
         var (code, output) = Run("dotnet", Game, "--headless", "--data-dir", _dir, "--script", shop);
         Assert.True(code == 0, output);
         var lines = SavedLines();
         Assert.Contains("CooperColors2=0", lines);
         Assert.Contains("CooperColors3=400", lines);
-        Assert.Contains("Coins=700", lines);
+        Assert.Contains("Coins=" + coins, lines);
     }
 
     /// <summary>
@@ -142,22 +147,6 @@ public sealed class WindowRunTests : IDisposable
         if (device)
             Assert.DoesNotContain("AUDIO", output);
         Assert.Equal(!device, File.ReadAllText(Path.Combine(_dir, "baywise.log")).Contains("the game runs silent", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void The_executable_unlocks_a_paint_by_a_video_watched_to_the_end_and_nothing_by_one_closed_early()
-    {
-        string shop = Path.Combine(_dir, "video.txt");
-        File.WriteAllText(shop, "wait 5.5\nwait 1.5\npress MenuPlayBt\nwait 3.2\npress ModsSelction 0\nwait 3.2\npress Sliders 0\nwait 1.2\n" +
-            "press BuyColor 2\npress RewardedVideoColors\nwait 5.3\n" +
-            "press BuyColor 3\npress RewardedVideoColors\nwait 2\npress CloseVideo\nwait 4\nquit\n");
-        AcceptNoticeAndSeed();
-        var (code, output) = Run("dotnet", Game, "--headless", "--data-dir", _dir, "--script", shop);
-        Assert.True(code == 0, output);
-        var lines = SavedLines();
-        Assert.Contains("CooperColors2=0", lines);
-        Assert.Contains("CooperColors3=400", lines);
-        Assert.Contains("Coins=1000", lines);
     }
 
     /// <summary>A first run: the notice accepted and the menu's first-run seeding done.</summary>
