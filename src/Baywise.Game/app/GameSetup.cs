@@ -2,6 +2,7 @@ using Baywise.Engine;
 using Baywise.Game.Platform;
 using Baywise.Game.Scenes;
 using Baywise.Game.Settings;
+using Baywise.Game.Ui;
 
 namespace Baywise.Game.App;
 
@@ -19,6 +20,8 @@ public static class GameSetup
         var settings = services.Settings ?? SettingsFile.InMemory(log);
         runtime.Services.Set(settings);
         GlobalScript.Check_Firebase = settings.Settings.AnalyticsOptIn;
+        DisplaySettings.Follow(runtime, settings);
+        runtime.SceneLoaded += scene => FpsOverlay.Build(scene);
         GameScenes.Register(runtime.Scenes);
         var store = services.Store;
         runtime.FrameEnded += store.Flush;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Baywise.Engine;
 using Baywise.Game.Art;
 using Baywise.Game.Level;
+using Baywise.Game.Settings;
 using Baywise.Game.Ui;
 
 namespace Baywise.Game.Scenes;
@@ -37,6 +38,16 @@ public static class LevelPanels
         UiKit.Image(level.NextModeUnlock, UiPalette.Teal, 30f);
         UiKit.FillLabel(level.NextModeUnlock, "Text", "Every level of this ride done! Try another.", 44, UiPalette.TextDark, bold: true);
         level.NextModeUnlock.SetActive(false);
+    }
+
+    /// <summary>The pause card's way to the settings and the controls help, between its note and its row.</summary>
+    public static void PauseExtras(GameObject pausePanel, SettingsMenu settings, HelpOverlay help)
+    {
+        var card = pausePanel.GetChild(0);
+        UiKit.Button(card, "PauseSettings", "Settings", ButtonStyle.Quiet, UiKit.Centre, new Vector2(-175, -75), new Vector2(320, 90), Icons.Gear)
+            .Bind(ButtonBinding.Call(settings, nameof(SettingsMenu.OpenSettings)));
+        UiKit.Button(card, "PauseControls", "Controls", ButtonStyle.Quiet, UiKit.Centre, new Vector2(175, -75), new Vector2(320, 90), Icons.Keyboard)
+            .Bind(ButtonBinding.Call(help, nameof(HelpOverlay.OpenHelp)));
     }
 
     /// <summary>A dimmed full-screen panel with a card; the card's buttons go in <paramref name="card"/>.</summary>

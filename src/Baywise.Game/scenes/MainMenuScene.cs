@@ -2,6 +2,7 @@ using System.Numerics;
 using Baywise.Engine;
 using Baywise.Game.Art;
 using Baywise.Game.Menu;
+using Baywise.Game.Settings;
 using Baywise.Game.Ui;
 
 namespace Baywise.Game.Scenes;
@@ -39,6 +40,10 @@ public static class MainMenuScene
 
         menu.MainMenuPannel.FindChild("PlayButton")!.Bind(ButtonBinding.SetActive(menu.ModsPannel, true));
         menu.MainMenuPannel.FindChild("ExitButton")!.Bind(ButtonBinding.SetActive(menu.ExitPannel, true));
+        var settings = SettingsPanel.Build(scene);
+        var help = HelpPanel.Build(scene);
+        (help.Settings, settings.Help) = (settings, help);
+        menu.MainMenuPannel.FindChild("SettingsButton")!.Bind(ButtonBinding.Call(settings, nameof(SettingsMenu.OpenSettings)));
         menu.vehicleSelectionPannel.GetComponent<GarageShortcuts>()!.Blockers = new[] { menu.NotEnoughCash, menu.loadingPanel, menu.BuyColorsPannel, menu.BuySensorsPannel, menu.BuyRimsPannel };
     }
 
