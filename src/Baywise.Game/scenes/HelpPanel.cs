@@ -9,7 +9,7 @@ namespace Baywise.Game.Scenes;
 /// <summary>The controls help over everything else: a table of action, key and gamepad, and the window's own keys.</summary>
 public static class HelpPanel
 {
-    const float RowHeight = 60, TableTop = -230;
+    const float RowHeight = 54, TableTop = -215;
     static readonly (float Left, float Width)[] Columns = { (-580, 420), (-140, 380), (250, 340) };
 
     static readonly (string Action, string Key, string Pad)[] WindowRows =

@@ -109,14 +109,16 @@ public static class SettingsPanel
     {
         var go = UiKit.Button(row, name, text, ButtonStyle.Secondary, new Vector2(1, 0.5f), rightEdge - new Vector2(75, 0), new Vector2(150, 64));
         go.Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.ChooseControls), type));
+        go.FindChild("Label")!.GetComponent<UiText>()!.FontSize = 32;
         return go.GetComponent<UiImage>()!;
     }
 
     static void KeyColumn(GameObject card, SettingsMenu menu)
     {
         var column = Column(card, "Keys", ColumnGap, "KEYS");
-        UiKit.Button(column, "ResetKeys", "Reset keys", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-120, -24), new Vector2(240, 60))
-            .Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.ResetKeys)));
+        var reset = UiKit.Button(column, "ResetKeys", "Reset keys", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-120, -24), new Vector2(240, 60));
+        reset.Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.ResetKeys)));
+        reset.FindChild("Label")!.GetComponent<UiText>()!.FontSize = 30;
         var actions = KeyBindings.Actions;
         var labels = new UiText[actions.Count];
         var buttons = new UiImage[actions.Count];
@@ -129,6 +131,7 @@ public static class SettingsPanel
             var key = UiKit.Button(row, "Key" + action, "", ButtonStyle.Secondary, new Vector2(1, 0.5f), new Vector2(-120, 0), new Vector2(240, 58));
             key.Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.RebindKey), i));
             labels[i] = key.FindChild("Label")!.GetComponent<UiText>()!;
+            labels[i].FontSize = 34;
             buttons[i] = key.GetComponent<UiImage>()!;
         }
         menu.KeyLabels = labels;

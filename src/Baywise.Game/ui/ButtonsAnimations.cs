@@ -11,7 +11,6 @@ namespace Baywise.Game.Ui;
 public sealed class ButtonsAnimations : Behaviour
 {
     public const float ScaleSeconds = 0.25f;
-    public const float SettingsSlide = 1.6f;
 
     public UiImage[] One = Array.Empty<UiImage>();
     public UiImage[] Two = Array.Empty<UiImage>();
@@ -23,7 +22,7 @@ public sealed class ButtonsAnimations : Behaviour
     public RectTransform ExitButton = null!;
     public RectTransform RateUsButton = null!;
 
-    /// <summary>Slides with the exit button, further out since it sits beside it.</summary>
+    /// <summary>Slides like the exit button; both sit at the left edge.</summary>
     public RectTransform? SettingsButton;
 
     protected override void Start()
@@ -51,7 +50,7 @@ public sealed class ButtonsAnimations : Behaviour
         tweens.MoveAnchored(PrivacyPolicyButton, new Vector2(privacy.X, privacy.Y), privacy.T);
         tweens.MoveAnchored(ExitButton, new Vector2(exit.X, exit.Y), exit.T);
         if (SettingsButton != null)
-            tweens.MoveAnchored(SettingsButton, new Vector2(exit.X * SettingsSlide, exit.Y), exit.T);
+            tweens.MoveAnchored(SettingsButton, new Vector2(exit.X, exit.Y), exit.T);
     }
 
     void ScaleTo(UiImage image, float scale) => Runtime.Tweens.Scale(image.Transform, scale, ScaleSeconds);

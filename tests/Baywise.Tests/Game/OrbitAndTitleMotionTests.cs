@@ -72,7 +72,7 @@ public class OrbitAndTitleMotionTests
 
         a.PlayButtonFun();
         game.Run(0.15);
-        Assert.Equal(new[] { new Vector2(0, -312), new(0, -437), new(0, -412), new(676, 0), new(-676, 0), new(-676 * ButtonsAnimations.SettingsSlide, 0) },
+        Assert.Equal(new[] { new Vector2(0, -312), new(0, -437), new(0, -412), new(676, 0), new(-676, 0), new(-676, 0) },
             buttons.Select(r => r.AnchoredPosition));
 
         a.ModeBackButtonFun();
