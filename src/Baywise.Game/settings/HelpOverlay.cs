@@ -24,12 +24,12 @@ public sealed class HelpOverlay : Behaviour
     {
         if (Settings is { Capturing: not null })
             return;
-        if (Input.WasPressed(Key.F1))
+        if (Input.Consume(Key.F1))
         {
             if (IsOpen) CloseHelp();
             else OpenHelp();
         }
-        else if (IsOpen && Input.WasPressed(Key.Escape))
+        else if (IsOpen && Input.Consume(Key.Escape))
             CloseHelp();
     }
 

@@ -42,6 +42,7 @@ public sealed partial class SettingsMenu
         {
             if (key == Key.Escape)
             {
+                Input.Consume(Key.Escape);
                 _capturing = null;
                 RefreshKeys();
                 Say($"{DrivingActionNames.Title(action)} keeps {KeyNames.Display(Keys[action])}.");

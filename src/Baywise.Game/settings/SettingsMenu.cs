@@ -53,7 +53,7 @@ public sealed partial class SettingsMenu : GameBehaviour
             Capture();
         else if (Help is { IsOpen: true })
             return;
-        else if (Input.WasPressed(Key.Escape))
+        else if (Input.Consume(Key.Escape))
             CloseSettings();
     }
 
