@@ -8,7 +8,8 @@ namespace Baywise.Game.Level;
 /// Turns the player's input into the vehicle's pedals and steering: the on-screen pedals, steering buttons and
 /// wheel, the keyboard (the keys from the settings, and the arrow keys always) and a gamepad. The keys for gears,
 /// cameras and pause click the on-screen buttons, so they work only while those are shown, as in the level's
-/// teaching, and not while one of <see cref="Covers"/> (the settings, the help) takes the keyboard.
+/// teaching, and not while a panel lies over them; nothing drives while one of <see cref="Covers"/> (the settings,
+/// the help) takes the keyboard.
 /// </summary>
 public sealed class DrivingInput : Behaviour
 {
@@ -75,11 +76,18 @@ public sealed class DrivingInput : Behaviour
 
     void Shortcuts(InputState input, KeyBindings keys)
     {
-        if (input.WasPressed(keys[DrivingAction.GearUp]) || input.WasPressed(PadButton.RightShoulder)) GearUp.TryClick();
-        if (input.WasPressed(keys[DrivingAction.GearDown]) || input.WasPressed(PadButton.LeftShoulder)) GearDown.TryClick();
-        if (input.WasPressed(keys[DrivingAction.CameraView]) || input.WasPressed(PadButton.North)) CameraView.TryClick();
-        if (input.WasPressed(keys[DrivingAction.TopView]) || input.WasPressed(PadButton.West)) TopView.TryClick();
-        if (input.WasPressed(keys[DrivingAction.Pause]) || input.WasPressed(PadButton.Start)) Pause.TryClick();
+        if (input.WasPressed(keys[DrivingAction.GearUp]) || input.WasPressed(PadButton.RightShoulder)) Click(GearUp);
+        if (input.WasPressed(keys[DrivingAction.GearDown]) || input.WasPressed(PadButton.LeftShoulder)) Click(GearDown);
+        if (input.WasPressed(keys[DrivingAction.CameraView]) || input.WasPressed(PadButton.North)) Click(CameraView);
+        if (input.WasPressed(keys[DrivingAction.TopView]) || input.WasPressed(PadButton.West)) Click(TopView);
+        if (input.WasPressed(keys[DrivingAction.Pause]) || input.WasPressed(PadButton.Start)) Click(Pause);
+    }
+
+    /// <summary>A key clicks its button only where the pointer could: shown, and not under a panel.</summary>
+    void Click(UiButton button)
+    {
+        if (Runtime.Ui.CanPress(button, out _, out _))
+            button.TryClick();
     }
 
     static float Max(bool button, bool key, float axis) => MathF.Max(button || key ? 1f : 0f, axis);

@@ -67,7 +67,10 @@ public sealed partial class SettingsMenu : GameBehaviour
 
     void StepVolume(int which, int direction)
     {
-        float value = Math.Clamp(MathF.Round(Volume(which) / VolumeStep + direction) * VolumeStep, 0f, 1f);
+        // A value between steps (from a hand-edited file) goes to the next step that way, not two.
+        float steps = Volume(which) / VolumeStep;
+        steps = direction > 0 ? MathF.Floor(steps + 1e-3f) + 1 : MathF.Ceiling(steps - 1e-3f) - 1;
+        float value = Math.Clamp(steps * VolumeStep, 0f, 1f);
         switch (which)
         {
             case 0: Settings.MasterVolume = value; break;
@@ -148,5 +151,5 @@ public sealed partial class SettingsMenu : GameBehaviour
         Invoke(nameof(ClearStatus), StatusSeconds);
     }
 
-    public void ClearStatus() => Status.Text = _capturing is { } action ? CapturePrompt(action) : "";
+    void ClearStatus() => Status.Text = _capturing is { } action ? CapturePrompt(action) : "";
 }

@@ -150,22 +150,19 @@ public sealed class SettingsPanelTests
         game.Press("MasterDown");
         game.Press("MusicUp");
         game.Press("EffectsUp");
-        Assert.Equal((0.9f, 1f, 0.7f), (s.MasterVolume, s.EffectsVolume, s.MusicVolume), new VolumeComparer());
+        Assert.Equal(0.9f, s.MasterVolume, 4);
+        Assert.Equal(1f, s.EffectsVolume, 4);
+        Assert.Equal(0.7f, s.MusicVolume, 4);
         Assert.Equal("70%", game.Object("MusicValue").GetComponent<UiText>()!.Text);
         for (int i = 0; i < 12; i++)
             game.Press("MusicDown");
         Assert.Equal(0f, s.MusicVolume);
+        s.MusicVolume = 0.35f;
+        game.Press("MusicUp");
+        Assert.Equal(0.4f, s.MusicVolume, 4);
 
         Assert.True(changes >= 8);
         Assert.False(game.Settings.IsDirty, "the frame's end writes the settings");
-    }
-
-    sealed class VolumeComparer : IEqualityComparer<(float, float, float)>
-    {
-        public bool Equals((float, float, float) a, (float, float, float) b) =>
-            MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-4f && MathF.Abs(a.Item3 - b.Item3) < 1e-4f;
-
-        public int GetHashCode((float, float, float) obj) => 0;
     }
 
     [Fact]
