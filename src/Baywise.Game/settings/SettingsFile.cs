@@ -169,9 +169,12 @@ public sealed class SettingsFile
             Settings.Keys.Rebind(action, key);
     }
 
-    /// <summary>A key by its name in any case; numbers and names of keys that cannot be bound are refused.</summary>
+    /// <summary>
+    /// A key by its exact name in any case. Numbers and lists ("A,B") that the enum parser would also take are
+    /// refused, as are keys that cannot be bound.
+    /// </summary>
     static Key? ParseKey(string text) =>
-        text.Length > 0 && char.IsLetter(text[0]) && Enum.TryParse(text, ignoreCase: true, out Key key) && KeyBindings.IsBindable(key) ? key : null;
+        Enum.TryParse(text, ignoreCase: true, out Key key) && string.Equals(key.ToString(), text, StringComparison.OrdinalIgnoreCase) && KeyBindings.IsBindable(key) ? key : null;
 
     float ReadVolume(JsonObject root, string name, float fallback)
     {

@@ -159,6 +159,7 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("\"keys\": { \"throttle\": \"Up\" }", "keys.throttle")]
     [InlineData("\"keys\": { \"throttle\": \"23\" }", "keys.throttle")]
     [InlineData("\"keys\": { \"throttle\": 23 }", "keys.throttle")]
+    [InlineData("\"keys\": { \"throttle\": \"A,B\" }", "keys.throttle")]
     [InlineData("\"keys\": { \"throttle\": \"None\" }", "keys.throttle")]
     public void A_bad_value_is_corrected_and_logged_and_the_rest_of_the_file_still_counts(string entry, string name)
     {
