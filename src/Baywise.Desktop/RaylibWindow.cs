@@ -1,11 +1,15 @@
 using Baywise.Backend;
 using Baywise.Engine;
 using Baywise.Game.App;
+using Baywise.Game.Settings;
 
 namespace Baywise.Desktop;
 
-/// <summary>The game's window: a Raylib host, with F11 and Alt+Enter toggling fullscreen.</summary>
-public sealed class RaylibWindow : IWindowBackend
+/// <summary>
+/// The game's window: a Raylib host, with F11 and Alt+Enter toggling fullscreen. It is the game's display, so the
+/// settings can switch fullscreen and vsync, and F11 is remembered in the settings.
+/// </summary>
+public sealed class RaylibWindow : IWindowBackend, IDisplay
 {
     readonly RaylibHost _host;
 
@@ -13,8 +17,21 @@ public sealed class RaylibWindow : IWindowBackend
 
     public IAudioOutput Audio => _host.Audio;
 
+    public bool Fullscreen
+    {
+        get => _host.IsFullscreen;
+        set => _host.SetFullscreen(value);
+    }
+
+    public bool VSync
+    {
+        get => _host.VSync;
+        set => _host.VSync = value;
+    }
+
     public void Run(Runtime runtime, bool scripted)
     {
+        runtime.Services.Set<IDisplay>(this);
         _host.PointerFromMouse = !scripted;
         _host.Run(runtime, () => Shortcuts(runtime));
     }
@@ -24,7 +41,14 @@ public sealed class RaylibWindow : IWindowBackend
         var input = runtime.Input;
         bool alt = input.IsHeld(Key.LeftAlt) || input.IsHeld(Key.RightAlt);
         if (input.WasPressed(Key.F11) || (alt && input.WasPressed(Key.Enter)))
+        {
             _host.ToggleFullscreen();
+            if (runtime.Services.TryGet<SettingsFile>() is { } file)
+            {
+                file.Settings.Fullscreen = _host.IsFullscreen;
+                file.MarkChanged();
+            }
+        }
     }
 
     public void RequestScreenshot(string path) => _host.RequestScreenshot(path);

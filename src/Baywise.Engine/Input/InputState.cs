@@ -68,6 +68,12 @@ public sealed class InputState
     public bool IsHeld(Key key) => _held.Contains(key);
     public bool WasPressed(Key key) => _pressed.Contains(key);
     public bool WasReleased(Key key) => _released.Contains(key);
+    /// <summary>
+    /// Takes a key's press for one reader: <see cref="WasPressed(Key)"/> is false for it for the rest of the frame,
+    /// so the panel that closes on Escape does not also pass the Escape on to what lies beneath. False if it was not pressed.
+    /// </summary>
+    public bool Consume(Key key) => _pressed.Remove(key);
+
     public bool IsHeld(PadButton button) => _padHeld.Contains(button);
     public bool WasPressed(PadButton button) => _padPressed.Contains(button);
     public float GetPadAxis(PadAxis axis) => _padAxes[(int)axis];

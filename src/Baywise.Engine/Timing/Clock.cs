@@ -12,6 +12,9 @@ public sealed class Clock
     /// <summary>Seconds covered by one physics step.</summary>
     public float FixedDeltaTime { get; set; } = 1f / 60f;
 
+    /// <summary>Real seconds the host gave the current frame, before the stall limit; frame counters read it.</summary>
+    public float RealDeltaTime { get; private set; }
+
     /// <summary>Frames begun since the program started.</summary>
     public long FrameCount { get; private set; }
 
@@ -20,6 +23,7 @@ public sealed class Clock
 
     internal void BeginFrame(float seconds)
     {
+        RealDeltaTime = MathF.Max(seconds, 0f);
         DeltaTime = Math.Clamp(seconds, 0f, MaxDeltaTime);
         Now += DeltaTime;
         FrameCount++;

@@ -3,6 +3,7 @@ using Baywise.Game.Audio;
 using Baywise.Game.Platform;
 using Baywise.Game.Scenes;
 using Baywise.Game.Settings;
+using Baywise.Game.Ui;
 
 namespace Baywise.Game.App;
 
@@ -21,6 +22,8 @@ public static class GameSetup
         runtime.Services.Set(settings);
         SoundVolumes.Follow(settings, runtime.Audio);
         GlobalScript.Check_Firebase = settings.Settings.AnalyticsOptIn;
+        DisplaySettings.Follow(runtime, settings);
+        runtime.SceneLoaded += scene => FpsOverlay.Build(scene);
         GameScenes.Register(runtime.Scenes);
         var store = services.Store;
         runtime.FrameEnded += store.Flush;

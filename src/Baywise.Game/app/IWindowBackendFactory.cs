@@ -4,5 +4,5 @@ namespace Baywise.Game.App;
 
 public interface IWindowBackendFactory
 {
-    IWindowBackend Open(WindowSize size, bool fullscreen, ILog log);
+    IWindowBackend Open(WindowSize size, bool fullscreen, bool vsync, ILog log);
 }

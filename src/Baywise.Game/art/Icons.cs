@@ -108,6 +108,30 @@ public static class Icons
         return Sdf.Polygon(p, tri) - 0.03f;
     }));
 
+    static readonly Lazy<Texture> GearIcon = new(() => Shape("gear", p =>
+    {
+        var c = new Vector2(0.5f, 0.5f);
+        float body = Sdf.Circle(p, c, 0.29f);
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * MathF.PI / 4f;
+            var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            body = Sdf.Union(body, Sdf.Segment(p, c + dir * 0.28f, c + dir * 0.38f, 0.065f));
+        }
+        return Sdf.Subtract(body, Sdf.Circle(p, c, 0.12f));
+    }));
+
+    static readonly Lazy<Texture> KeyboardIcon = new(() => Shape("keyboard", p =>
+    {
+        float board = Sdf.Box(p, new(0.5f, 0.52f), new(0.42f, 0.26f), 0.06f);
+        float keys = float.MaxValue;
+        for (int y = 0; y < 2; y++)
+            for (int x = 0; x < 5; x++)
+                keys = Sdf.Union(keys, Sdf.Box(p, new(0.22f + x * 0.14f, 0.4f + y * 0.13f), new(0.045f, 0.04f), 0.01f));
+        keys = Sdf.Union(keys, Sdf.Box(p, new(0.5f, 0.67f), new(0.2f, 0.035f), 0.01f));
+        return Sdf.Subtract(board, keys);
+    }));
+
     static readonly Lazy<Texture> DotIcon = new(() => Shape("dot", p => Sdf.Circle(p, new(0.5f, 0.5f), 0.4f)));
 
     public static Texture Lock => LockIcon.Value;
@@ -125,6 +149,8 @@ public static class Icons
     public static Texture Eye => EyeIcon.Value;
     public static Texture TopView => TopIcon.Value;
     public static Texture Dot => DotIcon.Value;
+    public static Texture Gear => GearIcon.Value;
+    public static Texture Keyboard => KeyboardIcon.Value;
 
     /// <summary>A white shape from a distance function.</summary>
     public static Texture Shape(string name, Func<Vector2, float> distance) =>

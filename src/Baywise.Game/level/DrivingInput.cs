@@ -1,12 +1,15 @@
 using Baywise.Engine;
+using Baywise.Game.Settings;
 using Baywise.Vehicles;
 
 namespace Baywise.Game.Level;
 
 /// <summary>
 /// Turns the player's input into the vehicle's pedals and steering: the on-screen pedals, steering buttons and
-/// wheel, the keyboard (arrow keys too) and a gamepad. The keys for gears, cameras and pause click the on-screen
-/// buttons, so they work only while those are shown, as in the level's teaching.
+/// wheel, the keyboard (the keys from the settings, and the arrow keys always) and a gamepad. The keys for gears,
+/// cameras and pause click the on-screen buttons, so they work only while those are shown, as in the level's
+/// teaching, and not while a panel lies over them; nothing drives while one of <see cref="Covers"/> (the settings,
+/// the help) takes the keyboard.
 /// </summary>
 public sealed class DrivingInput : Behaviour
 {
@@ -20,24 +23,34 @@ public sealed class DrivingInput : Behaviour
     public UiButton CameraView = null!;
     public UiButton TopView = null!;
     public UiButton Pause = null!;
-    public DrivingKeys Keys = DrivingKeys.Default;
+
+    /// <summary>Panels that take the keyboard while they are shown.</summary>
+    public GameObject[] Covers = Array.Empty<GameObject>();
+
+    KeyBindings? _keys;
+
+    /// <summary>The bindings in the settings the game runs with; the defaults when there are none.</summary>
+    public KeyBindings Keys => _keys ??= Runtime.Services.TryGet<SettingsFile>()?.Settings.Keys ?? new KeyBindings();
 
     float _keyboardSteer;
 
     protected override void Update()
     {
         var input = Input;
-        Shortcuts(input);
+        var keys = Keys;
+        bool covered = Covered();
+        if (!covered)
+            Shortcuts(input, keys);
         if (GameManagerClassical.instance?.Player?.GetComponent<CarController>() is not { } car)
             return;
         if (car.GetComponent<Autopilot>() is { Enabled: true })
             return;
-        bool controls = Accelerator.GameObject.ActiveInHierarchy || SteerLeft.GameObject.ActiveInHierarchy || Wheel.GameObject.ActiveInHierarchy;
-        float throttle = Max(Accelerator.IsHeld, input.IsHeld(Keys.Throttle) || input.IsHeld(Key.Up), input.GetPadAxis(PadAxis.RightTrigger));
-        float brake = Max(Brake.IsHeld, input.IsHeld(Keys.Brake) || input.IsHeld(Key.Down), input.GetPadAxis(PadAxis.LeftTrigger));
+        bool controls = !covered && (Accelerator.GameObject.ActiveInHierarchy || SteerLeft.GameObject.ActiveInHierarchy || Wheel.GameObject.ActiveInHierarchy);
+        float throttle = Max(Accelerator.IsHeld, input.IsHeld(keys[DrivingAction.Throttle]) || input.IsHeld(Key.Up), input.GetPadAxis(PadAxis.RightTrigger));
+        float brake = Max(Brake.IsHeld, input.IsHeld(keys[DrivingAction.Brake]) || input.IsHeld(Key.Down), input.GetPadAxis(PadAxis.LeftTrigger));
 
-        float keys = (input.IsHeld(Keys.Right) || input.IsHeld(Key.Right) ? 1f : 0f) - (input.IsHeld(Keys.Left) || input.IsHeld(Key.Left) ? 1f : 0f);
-        _keyboardSteer = MoveTowards(_keyboardSteer, keys, 4f * Time.DeltaTime);
+        float steerKeys = (input.IsHeld(keys[DrivingAction.SteerRight]) || input.IsHeld(Key.Right) ? 1f : 0f) - (input.IsHeld(keys[DrivingAction.SteerLeft]) || input.IsHeld(Key.Left) ? 1f : 0f);
+        _keyboardSteer = MoveTowards(_keyboardSteer, steerKeys, 4f * Time.DeltaTime);
         float steer = _keyboardSteer;
         float pad = input.GetPadAxis(PadAxis.LeftX);
         if (MathF.Abs(pad) > 0.15f) steer = pad;
@@ -53,13 +66,28 @@ public sealed class DrivingInput : Behaviour
         car.Steer = controls ? Math.Clamp(steer, -1f, 1f) : 0f;
     }
 
-    void Shortcuts(InputState input)
+    bool Covered()
     {
-        if (input.WasPressed(Keys.GearUp) || input.WasPressed(PadButton.RightShoulder)) GearUp.TryClick();
-        if (input.WasPressed(Keys.GearDown) || input.WasPressed(PadButton.LeftShoulder)) GearDown.TryClick();
-        if (input.WasPressed(Keys.CameraView) || input.WasPressed(PadButton.North)) CameraView.TryClick();
-        if (input.WasPressed(Keys.TopView) || input.WasPressed(PadButton.West)) TopView.TryClick();
-        if (input.WasPressed(Keys.Pause) || input.WasPressed(PadButton.Start)) Pause.TryClick();
+        foreach (var cover in Covers)
+            if (cover.ActiveInHierarchy)
+                return true;
+        return false;
+    }
+
+    void Shortcuts(InputState input, KeyBindings keys)
+    {
+        if (input.WasPressed(keys[DrivingAction.GearUp]) || input.WasPressed(PadButton.RightShoulder)) Click(GearUp);
+        if (input.WasPressed(keys[DrivingAction.GearDown]) || input.WasPressed(PadButton.LeftShoulder)) Click(GearDown);
+        if (input.WasPressed(keys[DrivingAction.CameraView]) || input.WasPressed(PadButton.North)) Click(CameraView);
+        if (input.WasPressed(keys[DrivingAction.TopView]) || input.WasPressed(PadButton.West)) Click(TopView);
+        if (input.WasPressed(keys[DrivingAction.Pause]) || input.WasPressed(PadButton.Start)) Click(Pause);
+    }
+
+    /// <summary>A key clicks its button only where the pointer could: shown, and not under a panel.</summary>
+    void Click(UiButton button)
+    {
+        if (Runtime.Ui.CanPress(button, out _, out _))
+            button.TryClick();
     }
 
     static float Max(bool button, bool key, float axis) => MathF.Max(button || key ? 1f : 0f, axis);

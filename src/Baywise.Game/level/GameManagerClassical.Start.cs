@@ -1,6 +1,7 @@
 using System.Globalization;
 using Baywise.Engine;
 using Baywise.Game.Progress;
+using Baywise.Game.Settings;
 using Baywise.Vehicles;
 
 namespace Baywise.Game.Level;
@@ -15,6 +16,7 @@ public sealed partial class GameManagerClassical
         if (!ChoiceIsPlayable())
             return;
         ModeCount = Prefs.GetInt(SaveKeys.Mods);
+        StartingControls();
         ground.SetActive(ModeCount != 0);
         water.SetActive(ModeCount == 0);
         if (SaveKeys.ForMode(ModeCount) is { } keys)
@@ -104,10 +106,25 @@ public sealed partial class GameManagerClassical
 
     public void SetControls()
     {
+        // The settings may have changed the type since the last press.
+        ControlIndex = MobileControls.Type == MobileControlType.SteeringWheel ? 1 : 0;
         ControlIndex++;
         if (ControlIndex >= 2)
             ControlIndex = 0;
         MobileControls.Type = ControlIndex == 0 ? MobileControlType.TouchScreen : MobileControlType.SteeringWheel;
+        if (Runtime.Services.TryGet<SettingsFile>() is { } file)
+        {
+            file.Settings.ControlType = MobileControls.Type;
+            file.MarkChanged();
+        }
+    }
+
+    /// <summary>A level starts with the steering the player chose in the settings.</summary>
+    void StartingControls()
+    {
+        if (Runtime.Services.TryGet<SettingsFile>() is { } file)
+            MobileControls.Type = file.Settings.ControlType;
+        ControlIndex = MobileControls.Type == MobileControlType.SteeringWheel ? 1 : 0;
     }
 
     void FullControls()

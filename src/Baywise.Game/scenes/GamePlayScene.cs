@@ -2,6 +2,7 @@ using System.Numerics;
 using Baywise.Engine;
 using Baywise.Game.Audio;
 using Baywise.Game.Level;
+using Baywise.Game.Settings;
 using Baywise.Game.Ui;
 using Baywise.Vehicles;
 
@@ -48,6 +49,12 @@ public static class GamePlayScene
             Mode(scene, level, m, titles);
         var panels = UiKit.Canvas(scene, "PanelCanvas", sortOrder: 1);
         LevelPanels.Build(panels, level, ads);
+        var settings = SettingsPanel.Build(scene);
+        var help = HelpPanel.Build(scene);
+        (help.Settings, settings.Help) = (settings, help);
+        (help.PauseButton, help.PausePanel) = (input.Pause, level.PausePannel);
+        input.Covers = new[] { settings.GameObject, help.Panel, ads.Ads.Interstitial, ads.Video.Screen };
+        LevelPanels.PauseExtras(level.PausePannel, settings, help);
     }
 
     static void Mode(Scene scene, GameManagerClassical level, int mode, GameObject titles)

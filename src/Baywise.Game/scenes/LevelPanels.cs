@@ -4,6 +4,7 @@ using Baywise.Game.Ads;
 using Baywise.Game.Art;
 using Baywise.Game.Level;
 using Baywise.Game.Platform;
+using Baywise.Game.Settings;
 using Baywise.Game.Ui;
 
 namespace Baywise.Game.Scenes;
@@ -89,6 +90,16 @@ public static class LevelPanels
     public const float StampSeconds = 0.6f;
 
     static AdsCalling Ads(GameObject panel) => panel.GetComponent<AdsCalling>() ?? panel.AddComponent<AdsCalling>();
+
+    /// <summary>The pause card's way to the settings and the controls help, between its note and its row.</summary>
+    public static void PauseExtras(GameObject pausePanel, SettingsMenu settings, HelpOverlay help)
+    {
+        var card = pausePanel.GetChild(0);
+        UiKit.Button(card, "PauseSettings", "Settings", ButtonStyle.Quiet, UiKit.Centre, new Vector2(-175, -75), new Vector2(320, 90), Icons.Gear)
+            .Bind(ButtonBinding.Call(settings, nameof(SettingsMenu.OpenSettings)));
+        UiKit.Button(card, "PauseControls", "Controls", ButtonStyle.Quiet, UiKit.Centre, new Vector2(175, -75), new Vector2(320, 90), Icons.Keyboard)
+            .Bind(ButtonBinding.Call(help, nameof(HelpOverlay.OpenHelp)));
+    }
 
     /// <summary>A dimmed full-screen panel with a card; the card's buttons go in <paramref name="card"/>.</summary>
     static GameObject Panel(GameObject canvas, string name, string title, string note, out GameObject card)

@@ -5,6 +5,7 @@ using Baywise.Game.Art;
 using Baywise.Game.Audio;
 using Baywise.Game.Menu;
 using Baywise.Game.Platform;
+using Baywise.Game.Settings;
 using Baywise.Game.Ui;
 
 namespace Baywise.Game.Scenes;
@@ -48,6 +49,10 @@ public static class MainMenuScene
 
         menu.MainMenuPannel.FindChild("PlayButton")!.Bind(ButtonBinding.SetActive(menu.ModsPannel, true));
         menu.MainMenuPannel.FindChild("ExitButton")!.Bind(ButtonBinding.SetActive(menu.ExitPannel, true));
+        var settings = SettingsPanel.Build(scene);
+        var help = HelpPanel.Build(scene);
+        (help.Settings, settings.Help) = (settings, help);
+        menu.MainMenuPannel.FindChild("SettingsButton")!.Bind(ButtonBinding.Call(settings, nameof(SettingsMenu.OpenSettings)));
         menu.vehicleSelectionPannel.GetComponent<GarageShortcuts>()!.Blockers = new[] { menu.NotEnoughCash, menu.loadingPanel, menu.BuyColorsPannel, menu.BuySensorsPannel, menu.BuyRimsPannel, ads.Ads.Interstitial, ads.Video.Screen };
 
         var titleAds = menu.MainMenuPannel.AddComponent<AdsCalling>();

@@ -6,7 +6,7 @@ using Baywise.Game.Ui;
 
 namespace Baywise.Game.Scenes;
 
-/// <summary>The title menu: the logo, Play, and the privacy, rate, more-games and exit buttons.</summary>
+/// <summary>The title menu: the logo, Play, and the privacy, rate, more-games, settings and exit buttons.</summary>
 public static class TitlePanel
 {
     public static GameObject Build(GameObject canvas, MainMenuHandler menu, ButtonsAnimations animations)
@@ -36,12 +36,15 @@ public static class TitlePanel
         var exit = UiKit.Slot(panel, "ExitSlot", UiKit.BottomLeft, new Vector2(190, 90), new Vector2(300, 100));
         UiKit.Button(exit, "ExitButton", "Exit", ButtonStyle.Quiet, UiKit.Centre, Vector2.Zero, new Vector2(300, 100), Icons.Power)
             .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.ExitBt)));
+        var settings = UiKit.Slot(panel, "SettingsSlot", UiKit.TopLeft, new Vector2(210, -86), new Vector2(340, 100));
+        UiKit.Button(settings, "SettingsButton", "Settings", ButtonStyle.Quiet, UiKit.Centre, Vector2.Zero, new Vector2(340, 100), Icons.Gear);
         // The buttons wait off their resting places; the menu start slides them in.
         animations.PlayButton = Rest(play, new Vector2(0, -312));
         animations.RateUsButton = Rest(rate, new Vector2(0, -412));
         animations.MoreAppsButtons = Rest(more, new Vector2(0, -437));
         animations.PrivacyPolicyButton = Rest(privacy, new Vector2(676, 0));
         animations.ExitButton = Rest(exit, new Vector2(-676, 0));
+        animations.SettingsButton = Rest(settings, new Vector2(-676, 0));
         return panel;
     }
 

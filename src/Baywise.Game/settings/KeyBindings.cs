@@ -60,6 +60,10 @@ public sealed class KeyBindings
         Changed?.Invoke();
     }
 
-    /// <summary>Keys the window keeps for itself (fullscreen, help, screenshots) are never bound.</summary>
-    public static bool IsBindable(Key key) => key is not (Key.None or Key.F1 or Key.F11 or Key.F12);
+    /// <summary>
+    /// Keys the window keeps for itself (help, fullscreen, screenshots) are never bound, nor the arrow keys, which
+    /// always steer, accelerate and brake beside whatever keys are chosen.
+    /// </summary>
+    public static bool IsBindable(Key key) =>
+        Enum.IsDefined(key) && key is not (Key.None or Key.F1 or Key.F11 or Key.F12 or Key.Left or Key.Right or Key.Up or Key.Down);
 }

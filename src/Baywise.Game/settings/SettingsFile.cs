@@ -109,7 +109,10 @@ public sealed class SettingsFile
             var info = new FileInfo(FilePath);
             if (info.Length > 1 << 20)
                 throw new InvalidDataException("the file is larger than 1 MiB");
-            root = JsonNode.Parse(File.ReadAllText(FilePath), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject;
+            // Strict decoding: a file with bytes that are not UTF-8 is damaged, not read with stand-in characters.
+            string text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(File.ReadAllBytes(FilePath)).TrimStart('\uFEFF');
+            var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, AllowDuplicateProperties = false };
+            root = JsonNode.Parse(text, documentOptions: options) as JsonObject;
             if (root == null)
                 throw new InvalidDataException("the file does not hold a JSON object");
         }
@@ -148,44 +151,54 @@ public sealed class SettingsFile
         var wanted = new List<(DrivingAction Action, Key Key)>();
         foreach (var action in KeyBindings.Actions)
         {
-            string? name = keys[ActionName(action)] is JsonValue v && v.TryGetValue(out string? text) ? text : null;
-            if (name == null)
+            string name = "keys." + ActionName(action);
+            if (!keys.TryGetPropertyValue(ActionName(action), out var node))
                 continue;
-            if (Enum.TryParse(name, ignoreCase: true, out Key key) && Enum.IsDefined(key) && KeyBindings.IsBindable(key))
+            if (node is JsonValue v && v.TryGetValue(out string? text) && ParseKey(text) is { } key)
+            {
+                int earlier = wanted.FindIndex(w => w.Key == key);
+                if (earlier >= 0)
+                    _log.Warn($"Settings file {FilePath}: {name} = {key} is also keys.{ActionName(wanted[earlier].Action)}; {key} stays with {name} and keys.{ActionName(wanted[earlier].Action)} gets another key");
                 wanted.Add((action, key));
+            }
             else
-                Bad("keys." + ActionName(action), name, KeyBindings.DefaultFor(action).ToString());
+                Bad(name, node?.ToJsonString() ?? "null", KeyBindings.DefaultFor(action).ToString());
         }
         // Rebinding one by one keeps every action bound even if the file names one key twice.
         foreach (var (action, key) in wanted)
             Settings.Keys.Rebind(action, key);
     }
 
+    /// <summary>
+    /// A key by its exact name in any case. Numbers and lists ("A,B") that the enum parser would also take are
+    /// refused, as are keys that cannot be bound.
+    /// </summary>
+    static Key? ParseKey(string text) =>
+        Enum.TryParse(text, ignoreCase: true, out Key key) && string.Equals(key.ToString(), text, StringComparison.OrdinalIgnoreCase) && KeyBindings.IsBindable(key) ? key : null;
+
     float ReadVolume(JsonObject root, string name, float fallback)
     {
-        var node = root[name];
-        if (node == null)
+        if (!root.TryGetPropertyValue(name, out var node))
             return fallback;
         if (node is JsonValue v && v.TryGetValue(out double d) && double.IsFinite(d))
         {
             if (d is >= 0 and <= 1)
                 return (float)d;
             float clamped = (float)Math.Clamp(d, 0, 1);
-            Bad(name, node.ToJsonString(), clamped.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Bad(name, v.ToJsonString(), clamped.ToString(System.Globalization.CultureInfo.InvariantCulture));
             return clamped;
         }
-        Bad(name, node.ToJsonString(), fallback.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Bad(name, node?.ToJsonString() ?? "null", fallback.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return fallback;
     }
 
     bool ReadBool(JsonObject root, string name, bool fallback)
     {
-        var node = root[name];
-        if (node == null)
+        if (!root.TryGetPropertyValue(name, out var node))
             return fallback;
         if (node is JsonValue v && v.TryGetValue(out bool b))
             return b;
-        Bad(name, node.ToJsonString(), fallback ? "true" : "false");
+        Bad(name, node?.ToJsonString() ?? "null", fallback ? "true" : "false");
         return fallback;
     }
 

@@ -22,6 +22,9 @@ public sealed class ButtonsAnimations : Behaviour
     public RectTransform ExitButton = null!;
     public RectTransform RateUsButton = null!;
 
+    /// <summary>Slides like the exit button; both sit at the left edge.</summary>
+    public RectTransform? SettingsButton;
+
     protected override void Start()
     {
         Slide((0, 0, 0.75f), (0, 0, 1f), (0, 0, 1f), (0, 0, 1.25f), (0, 0, 1.25f));
@@ -46,6 +49,8 @@ public sealed class ButtonsAnimations : Behaviour
         tweens.MoveAnchored(RateUsButton, new Vector2(rate.X, rate.Y), rate.T);
         tweens.MoveAnchored(PrivacyPolicyButton, new Vector2(privacy.X, privacy.Y), privacy.T);
         tweens.MoveAnchored(ExitButton, new Vector2(exit.X, exit.Y), exit.T);
+        if (SettingsButton != null)
+            tweens.MoveAnchored(SettingsButton, new Vector2(exit.X, exit.Y), exit.T);
     }
 
     void ScaleTo(UiImage image, float scale) => Runtime.Tweens.Scale(image.Transform, scale, ScaleSeconds);

@@ -3,17 +3,18 @@ using Baywise.Game.App;
 using Baywise.Game.Menu;
 using Baywise.Game.Platform;
 using Baywise.Game.Scenes;
+using Baywise.Game.Settings;
 
 namespace Baywise.Tests.Game;
 
 /// <summary>The game on a headless host with an in-memory store, for flow tests.</summary>
 public sealed class TestGame
 {
-    public TestGame(ISaveStore? store = null, bool analytics = false, IAudioOutput? audio = null)
+    public TestGame(ISaveStore? store = null, bool analytics = false, IAudioOutput? audio = null, SettingsFile? settings = null)
     {
         Store = store ?? new MemorySaveStore();
         Pages = new LoggingPageOpener(Log);
-        Runtime = GameSetup.CreateRuntime(new GameServices(Store, Pages, Analytics, GameLinks.Default), Log, audio, seed: 1);
+        Runtime = GameSetup.CreateRuntime(new GameServices(Store, Pages, Analytics, GameLinks.Default, settings), Log, audio, seed: 1);
         GlobalScript.Check_Firebase = analytics;
         Host = new HeadlessHost(Runtime);
     }
@@ -25,6 +26,16 @@ public sealed class TestGame
     public Runtime Runtime { get; }
     public HeadlessHost Host { get; }
     public Scene Scene => Runtime.Scene;
+    public SettingsFile Settings => Runtime.Services.Get<SettingsFile>();
+
+    /// <summary>Presses a key for one frame and lets it go the next, as a short tap does.</summary>
+    public void Tap(Key key)
+    {
+        Runtime.Input.SetKey(key, true);
+        Host.RunFrame();
+        Runtime.Input.SetKey(key, false);
+        Host.RunFrame();
+    }
 
     public TestGame Start(string scene)
     {

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Art;
+using Baywise.Game.Settings;
+using Baywise.Game.Ui;
+
+namespace Baywise.Game.Scenes;
+
+/// <summary>
+/// The settings panel, the same over the title menu and the pause panel: sound and screen on the left, the keys
+/// on the right, a status line at the bottom. It has its own canvas, above the menus and the level's panels.
+/// </summary>
+public static class SettingsPanel
+{
+    public const int SortOrder = 3;
+
+    const float ColumnWidth = 760, ColumnTop = -160, ColumnGap = 410;
+    const float GeneralRow = 82, KeyRow = 70;
+
+    static readonly (string Name, string Title, string Note)[] VolumeRows =
+    {
+        ("Master", "Master volume", "Everything the game plays"),
+        ("Effects", "Effects", "Engine, hits, beeps and buttons"),
+        ("Music", "Music", "The menu's tune"),
+    };
+
+    public static SettingsMenu Build(Scene scene)
+    {
+        var canvas = UiKit.Canvas(scene, "SettingsCanvas", SortOrder);
+        var panel = UiKit.Blocker(canvas, "SettingsPannel", UiPalette.Dim);
+        var menu = panel.AddComponent<SettingsMenu>();
+        var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(1680, 960));
+        card.AddComponent<FitToScreen>();
+        UiKit.Label(card, "Title", "Settings", 76, UiPalette.Text, UiKit.Top, new Vector2(0, -36), new Vector2(800, 100), bold: true);
+        UiKit.Button(card, "SettingsBack", "Back", ButtonStyle.Quiet, UiKit.TopLeft, new Vector2(170, -82), new Vector2(260, 96), Icons.Back)
+            .Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.CloseSettings)));
+
+        General(card, menu);
+        KeyColumn(card, menu);
+        menu.Status = UiKit.Label(card, "Status", "", 34, UiPalette.Amber, UiKit.Bottom, new Vector2(0, 22), new Vector2(1560, 50));
+        panel.SetActive(false);
+        return menu;
+    }
+
+    static GameObject Column(GameObject card, string name, float x, string heading)
+    {
+        var column = UiKit.Node(card, name, UiKit.Top, new Vector2(x, ColumnTop), new Vector2(ColumnWidth, 720));
+        UiKit.Label(column, "Heading", heading, 34, UiPalette.TextMuted, UiKit.TopLeft, new Vector2(0, 0), new Vector2(400, 50), bold: true, align: TextAlign.Left);
+        var rule = UiKit.Node(column, "Rule", UiKit.TopLeft, new Vector2(0, -54), new Vector2(ColumnWidth, 3));
+        UiKit.Image(rule, UiPalette.PanelEdge);
+        return column;
+    }
+
+    static GameObject Row(GameObject column, string name, int index, float height, string title, string? note)
+    {
+        var row = UiKit.Node(column, name, UiKit.Top, new Vector2(0, -66 - index * height), new Vector2(ColumnWidth, height));
+        if (note == null)
+            UiKit.Label(row, "Title", title, 38, UiPalette.Text, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(430, height), align: TextAlign.Left);
+        else
+        {
+            UiKit.Label(row, "Title", title, 38, UiPalette.Text, new Vector2(0, 0.5f), new Vector2(0, 14), new Vector2(430, 46), align: TextAlign.Left);
+            UiKit.Label(row, "Note", note, 25, UiPalette.TextMuted, new Vector2(0, 0.5f), new Vector2(0, -22), new Vector2(440, 34), align: TextAlign.Left);
+        }
+        return row;
+    }
+
+    static void General(GameObject card, SettingsMenu menu)
+    {
+        var column = Column(card, "General", -ColumnGap, "SOUND AND SCREEN");
+        var volumes = new UiText[VolumeRows.Length];
+        for (int i = 0; i < VolumeRows.Length; i++)
+        {
+            var (name, title, note) = VolumeRows[i];
+            var row = Row(column, name + "Volume", i, GeneralRow, title, note);
+            volumes[i] = Stepper(row, menu, name, i);
+        }
+        menu.Volumes = volumes;
+        menu.Fullscreen = Toggle(Row(column, "FullscreenRow", 3, GeneralRow, "Fullscreen", "Also F11 or Alt+Enter"), menu, "FullscreenToggle", nameof(SettingsMenu.ToggleFullscreen));
+        menu.VSync = Toggle(Row(column, "VSyncRow", 4, GeneralRow, "VSync", "Frames in step with the screen"), menu, "VSyncToggle", nameof(SettingsMenu.ToggleVSync));
+        menu.Fps = Toggle(Row(column, "FpsRow", 5, GeneralRow, "Frame counter", "Frames per second, at the top"), menu, "FpsToggle", nameof(SettingsMenu.ToggleFps));
+        var steering = Row(column, "SteeringRow", 6, GeneralRow, "Steering", "On-screen control in levels");
+        menu.ControlChoices = new[]
+        {
+            Choice(steering, menu, "SteerWithButtons", "Buttons", 0, new Vector2(-175, 0)),
+            Choice(steering, menu, "SteerWithWheel", "Wheel", 1, new Vector2(-10, 0)),
+        };
+        menu.Statistics = Toggle(Row(column, "StatisticsRow", 7, GeneralRow, "Usage statistics", "Anonymous; helps make the game better"), menu, "StatisticsToggle", nameof(SettingsMenu.ToggleStatistics));
+    }
+
+    /// <summary>− value + at the row's right end; returns the value's text.</summary>
+    static UiText Stepper(GameObject row, SettingsMenu menu, string name, int which)
+    {
+        var right = new Vector2(1, 0.5f);
+        UiKit.Button(row, name + "Down", "\u2212", ButtonStyle.Secondary, right, new Vector2(-270, 0), new Vector2(80, 64))
+            .Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.VolumeDown), which));
+        UiKit.Button(row, name + "Up", "+", ButtonStyle.Secondary, right, new Vector2(-50, 0), new Vector2(80, 64))
+            .Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.VolumeUp), which));
+        var value = UiKit.Slot(row, name + "Value", right, new Vector2(-160, 0), new Vector2(130, 64));
+        return value.AddComponent(new UiText { Text = "100%", FontSize = 38, Color = UiPalette.Text, Bold = true });
+    }
+
+    static ToggleSwitch Toggle(GameObject row, SettingsMenu menu, string name, string operation)
+    {
+        var toggle = ToggleSwitch.Build(row, name, new Vector2(1, 0.5f), new Vector2(-10, 0));
+        toggle.GameObject.Bind(ButtonBinding.Call(menu, operation));
+        return toggle;
+    }
+
+    static UiImage Choice(GameObject row, SettingsMenu menu, string name, string text, int type, Vector2 rightEdge)
+    {
+        var go = UiKit.Button(row, name, text, ButtonStyle.Secondary, new Vector2(1, 0.5f), rightEdge - new Vector2(75, 0), new Vector2(150, 64));
+        go.Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.ChooseControls), type));
+        go.FindChild("Label")!.GetComponent<UiText>()!.FontSize = 32;
+        return go.GetComponent<UiImage>()!;
+    }
+
+    static void KeyColumn(GameObject card, SettingsMenu menu)
+    {
+        var column = Column(card, "Keys", ColumnGap, "KEYS");
+        var reset = UiKit.Button(column, "ResetKeys", "Reset keys", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-120, -24), new Vector2(240, 60));
+        reset.Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.ResetKeys)));
+        reset.FindChild("Label")!.GetComponent<UiText>()!.FontSize = 30;
+        var actions = KeyBindings.Actions;
+        var labels = new UiText[actions.Count];
+        var buttons = new UiImage[actions.Count];
+        for (int i = 0; i < actions.Count; i++)
+        {
+            var action = actions[i];
+            var row = Row(column, "KeyRow" + action, i, KeyRow, DrivingActionNames.Title(action), null);
+            if (DrivingActionNames.ArrowKey(action) is { } arrow)
+                UiKit.Label(row, "Arrow", "or " + arrow, 28, UiPalette.TextMuted, new Vector2(1, 0.5f), new Vector2(-270, 0), new Vector2(120, 50), align: TextAlign.Right);
+            var key = UiKit.Button(row, "Key" + action, "", ButtonStyle.Secondary, new Vector2(1, 0.5f), new Vector2(-120, 0), new Vector2(240, 58));
+            key.Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.RebindKey), i));
+            labels[i] = key.FindChild("Label")!.GetComponent<UiText>()!;
+            labels[i].FontSize = 34;
+            buttons[i] = key.GetComponent<UiImage>()!;
+        }
+        menu.KeyLabels = labels;
+        menu.KeyButtons = buttons;
+    }
+}
