@@ -12,7 +12,8 @@ namespace Baywise.Game.Scenes;
 /// </summary>
 public static class SettingsPanel
 {
-    public const int SortOrder = 3;
+    /// <summary>Above the adverts and the video overlay, so nothing covers the settings.</summary>
+    public const int SortOrder = AdOverlays.SortOrder + 2;
 
     const float ColumnWidth = 760, ColumnTop = -160, ColumnGap = 410;
     const float GeneralRow = 82, KeyRow = 70;

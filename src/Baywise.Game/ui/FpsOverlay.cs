@@ -15,7 +15,8 @@ public sealed class FpsOverlay : Behaviour
     public static FpsOverlay Build(Scene scene)
     {
         var canvas = UiKit.Canvas(scene, "FpsCanvas", SortOrder);
-        var counter = UiKit.Node(canvas, "FpsCounter", UiKit.Top, new Vector2(0, -12), new Vector2(190, 56));
+        // Under the small banner's place at the top, so the two never overlap.
+        var counter = UiKit.Node(canvas, "FpsCounter", UiKit.Top, new Vector2(0, -92), new Vector2(190, 56));
         UiKit.Image(counter, UiPalette.Night.WithAlpha(0.7f), 28f);
         var label = UiKit.FillLabel(counter, "Text", "", 32, UiPalette.Teal, bold: true);
         counter.AddComponent(new FpsCounter { Label = label });
