@@ -57,8 +57,9 @@ public static class CustomiseControls
         var video = UiKit.Button(card, "BuyWithVideo", "Video", ButtonStyle.Secondary, UiKit.Centre, new Vector2(200, -40), new Vector2(360, 120), Icons.Play);
         video.Bind(ButtonBinding.Call(menu, withVideo));
         video.Bind(ButtonBinding.SetActive(panel, false));
-        UiKit.Button(card, "NotNow", "Not now", ButtonStyle.Quiet, UiKit.Bottom, new Vector2(0, 70), new Vector2(300, 90))
-            .Bind(ButtonBinding.SetActive(panel, false));
+        var notNow = UiKit.Button(card, "NotNow", "Not now", ButtonStyle.Quiet, UiKit.Bottom, new Vector2(0, 70), new Vector2(300, 90));
+        notNow.Bind(ButtonBinding.SetActive(panel, false));
+        PadMenus.Walk(panel, coins, notNow);
         panel.SetActive(false);
         return panel;
     }

@@ -57,7 +57,8 @@ public static class StartScene
             38, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 20), new Vector2(1080, 230));
         body.Wrap = true;
         UiKit.Button(notice, "Policy", "Privacy policy", ButtonStyle.Quiet, UiKit.Centre, new Vector2(-300, -290), new Vector2(480, 120), Icons.Shield);
-        UiKit.Button(notice, "Accept", "Accept", ButtonStyle.Primary, UiKit.Centre, new Vector2(300, -290), new Vector2(480, 120), Icons.Play);
+        var accept = UiKit.Button(notice, "Accept", "Accept", ButtonStyle.Primary, UiKit.Centre, new Vector2(300, -290), new Vector2(480, 120), Icons.Play);
+        PadMenus.Walk(notice, accept);
         return notice;
     }
 

@@ -42,6 +42,7 @@ public static class TitlePanel
         animations.MoreAppsButtons = Rest(more, new Vector2(0, -437));
         animations.PrivacyPolicyButton = Rest(privacy, new Vector2(676, 0));
         animations.ExitButton = Rest(exit, new Vector2(-676, 0));
+        PadMenus.Walk(panel, play.GetChild(0));
         return panel;
     }
 
