@@ -160,6 +160,7 @@ public sealed class RaylibHost : IDisposable
         if (focused == _focused)
             return;
         _focused = focused;
+        _log.Info(focused ? "The window has the focus again" : "The window lost the focus");
         input.WindowFocused = focused;
         if (!focused)
         {
