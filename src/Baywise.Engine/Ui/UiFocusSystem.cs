@@ -25,7 +25,7 @@ public sealed class UiFocusSystem
     /// <summary>Whether the highlight is drawn: after pad or key walking, until the mouse moves.</summary>
     public bool Shown { get; private set; }
 
-    /// <summary>The panel being walked.</summary>
+    /// <summary>The panel walked this frame, as found before the behaviours step.</summary>
     public UiMenu? Menu => _menu;
 
     internal void Process()

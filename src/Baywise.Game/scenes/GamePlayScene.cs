@@ -46,9 +46,9 @@ public static class GamePlayScene
             Mode(scene, level, m, titles);
         var panels = UiKit.Canvas(scene, "PanelCanvas", sortOrder: 1);
         LevelPanels.Build(panels, level);
-        var window = controller.AddComponent<WindowWhileDriving>();
-        window.Pause = input.Pause;
-        window.Controls = level.VehicleController;
+        var pauses = controller.AddComponent<DrivingPause>();
+        pauses.Pause = input.Pause;
+        pauses.Controls = level.VehicleController;
     }
 
     static void Mode(Scene scene, GameManagerClassical level, int mode, GameObject titles)

@@ -4,7 +4,7 @@ using Baywise.Tests.Level;
 
 namespace Baywise.Tests.Game;
 
-/// <summary>The game's menus and level walked with a gamepad, and what a level does when the window loses focus.</summary>
+/// <summary>The game's menus and level walked with a gamepad, and the level's pauses from the pad and on focus loss.</summary>
 [Collection(GameCollection.Name)]
 public class PadMenuTests
 {
@@ -91,6 +91,23 @@ public class PadMenuTests
         Assert.Equal("PausePannelResume", Focused(g.Game));
         Tap(g.Game, PadButton.South);
         Assert.True(g.Level.Player.ActiveSelf && !g.Level.PausePannel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_east_button_pauses_while_driving_and_resumes_from_the_pause_panel()
+    {
+        var g = new LevelGame(1, 0);
+        g.Run(1.5);
+        var pause = g.Level.Pause!.GetComponent<UiButton>()!;
+        Tap(g.Game, PadButton.East);
+        Assert.True(g.Level.PausePannel.ActiveSelf);
+        Assert.Equal(1, pause.ClickCount);
+        Tap(g.Game, PadButton.East);
+        Assert.False(g.Level.PausePannel.ActiveSelf);
+        Assert.True(g.Level.Player.ActiveSelf);
+        Assert.Equal(1, pause.ClickCount);
+        g.Run(0.2);
+        Assert.False(g.Level.PausePannel.ActiveSelf);
     }
 
     [Theory]

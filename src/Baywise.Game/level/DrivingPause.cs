@@ -3,10 +3,11 @@ using Baywise.Engine;
 namespace Baywise.Game.Level;
 
 /// <summary>
-/// What the window does while the player drives: when it loses focus the level pauses, through its pause button
-/// as a click would, and the cursor may hide while keys or a pad do the driving.
+/// Pauses a level from outside its pause button while the player drives: when the window loses focus, and on the
+/// pad's east button (B, which also resumes, as the pause panel's back button). Both go through the pause button
+/// as a click would. Meanwhile the cursor may hide while keys or a pad do the driving.
 /// </summary>
-public sealed class WindowWhileDriving : Behaviour
+public sealed class DrivingPause : Behaviour
 {
     public UiButton Pause = null!;
 
@@ -23,8 +24,10 @@ public sealed class WindowWhileDriving : Behaviour
         if (!Driving())
             return;
         Runtime.Ui.CursorMayHide = true;
+        // A panel walked this frame took the east button as its back button (the pause panel's resume).
+        bool east = Input.WasPressed(PadButton.East) && Runtime.Focus.Menu == null;
         // The pause button cannot be pressed while a panel covers it, so a paused or finished level stays as it is.
-        if (lost)
+        if (lost || east)
             Runtime.Ui.Press(Pause);
     }
 
