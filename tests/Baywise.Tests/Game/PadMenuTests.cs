@@ -71,6 +71,29 @@ public class PadMenuTests
     }
 
     [Fact]
+    public void The_paint_picker_on_its_own_canvas_is_walked_with_the_garage()
+    {
+        var (game, menu) = TestGame.Garage(0);
+        game.Press("PaintButton");
+        game.Run(2.1);
+        Assert.Equal("DonePaint", Focused(game));
+        Tap(game, PadButton.DPadRight);
+        Tap(game, PadButton.DPadUp);
+        Assert.StartsWith("Paint", Focused(game));
+        Assert.True(game.Runtime.Focus.Focused!.GameObject.ActiveInHierarchy);
+
+        // A locked swatch's buy button opens the buy choice, walked on its own and closed with B.
+        for (int i = 0; i < 4 && Focused(game)!.StartsWith("PaintItem", StringComparison.Ordinal); i++)
+            Tap(game, PadButton.DPadRight);
+        Assert.StartsWith("PaintLock", Focused(game));
+        Tap(game, PadButton.South);
+        Assert.True(menu.BuyColorsPannel.ActiveInHierarchy);
+        Assert.Equal("BuyWithCoins", Focused(game));
+        Tap(game, PadButton.East);
+        Assert.False(menu.BuyColorsPannel.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Losing_focus_while_driving_pauses_through_the_pause_button_and_the_pad_resumes()
     {
         var g = new LevelGame(1, 0);
