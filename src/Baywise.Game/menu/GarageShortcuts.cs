@@ -22,6 +22,9 @@ public sealed class GarageShortcuts : Behaviour
         foreach (var blocker in Blockers)
             if (blocker.ActiveInHierarchy)
                 return;
+        // A message walked this frame took the key, even if it closed itself with it.
+        if (Runtime.Focus.Menu is { } menu && menu.GameObject != GameObject)
+            return;
         var input = Input;
         if (input.WasPressed(Key.Left) || input.WasPressed(PadButton.LeftShoulder))
             Previous.TryClick();

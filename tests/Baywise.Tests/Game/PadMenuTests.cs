@@ -71,6 +71,25 @@ public class PadMenuTests
     }
 
     [Fact]
+    public void Enter_closing_a_message_over_the_garage_does_not_also_press_the_garage_button_beneath()
+    {
+        var (game, menu) = TestGame.Garage(0);
+        void Key(Key key)
+        {
+            game.Runtime.Input.SetKey(key, true);
+            game.Host.RunFrame();
+            game.Runtime.Input.SetKey(key, false);
+            game.Host.RunFrame();
+        }
+        Key(Baywise.Engine.Key.Right);
+        Key(Baywise.Engine.Key.Enter);
+        Assert.True(menu.NotEnoughCash.ActiveInHierarchy);
+        Key(Baywise.Engine.Key.Enter);
+        Assert.False(menu.NotEnoughCash.ActiveInHierarchy);
+        Assert.Equal(1, menu.BuyButton.GetComponent<UiButton>()!.ClickCount);
+    }
+
+    [Fact]
     public void The_paint_picker_on_its_own_canvas_is_walked_with_the_garage()
     {
         var (game, menu) = TestGame.Garage(0);
