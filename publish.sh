@@ -83,6 +83,7 @@ if $check; then
   trap 'rm -rf "$work"' EXIT
   shot="$work/menu.png"
   cat >"$work/check.txt" <<EOF
+wait 0.5
 press On_AgreeButton
 wait 5.5
 expect-scene MainMenu
