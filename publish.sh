@@ -14,7 +14,7 @@ rids=()
 for arg in "$@"; do
   case "$arg" in
     --check) check=true ;;
-    -h|--help) sed -n '2,9p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
+    -h|--help) sed -n '2,8p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
     linux-x64|win-x64|osx-x64|osx-arm64) rids+=("$arg") ;;
     *) echo "publish.sh: unknown option or platform '$arg' (use --check, linux-x64, win-x64, osx-x64, osx-arm64)" >&2; exit 2 ;;
   esac
