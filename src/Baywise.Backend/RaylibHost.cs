@@ -11,6 +11,8 @@ namespace Baywise.Backend;
 public sealed class RaylibHost : IDisposable
 {
     const int EvictEvery = 300;
+    static readonly PadButton[] PadButtons = Enum.GetValues<PadButton>();
+    static readonly PadAxis[] PadAxes = Enum.GetValues<PadAxis>();
 
     readonly ILog _log;
     readonly InputFeeder _input = new();
@@ -19,6 +21,8 @@ public sealed class RaylibHost : IDisposable
     readonly UiRenderer _ui;
     string? _screenshotPath;
     bool _focused;
+    bool _keysInUse;
+    bool _cursorHidden;
     int _frame;
     int _targetFps;
     bool _disposed;
@@ -148,14 +152,17 @@ public sealed class RaylibHost : IDisposable
         _input.Feed(runtime.Input, screen.X > 0 && screen.Y > 0 ? size / screen : Vector2.One, PointerFromMouse);
         runtime.ScreenSize = size;
         beforeFrame?.Invoke();
+        NoteInputDevice(runtime.Input);
         runtime.Step(Raylib.GetFrameTime());
+        UpdateCursor(runtime.Ui.CursorMayHide);
         AudioOutput.Update();
 
         _frame++;
         Raylib.BeginDrawing();
         var scene = runtime.Scenes.Current;
         _scene.Draw(scene, size, _frame);
-        _ui.Draw(scene, size, _frame);
+        var focus = runtime.Focus;
+        _ui.Draw(scene, size, _frame, focus.Shown ? focus.Focused : null);
         if (_screenshotPath != null)
             SaveScreenshot();
         Raylib.EndDrawing();
@@ -172,12 +179,52 @@ public sealed class RaylibHost : IDisposable
         if (focused == _focused)
             return;
         _focused = focused;
+        _log.Info(focused ? "The window has the focus again" : "The window lost the focus");
+        input.WindowFocused = focused;
         if (!focused)
         {
             input.ReleaseAll();
             _input.Forget();
         }
         FocusChanged?.Invoke(focused);
+    }
+
+    /// <summary>Whether the player last used keys or a pad (true) or the mouse (false); the cursor follows it.</summary>
+    void NoteInputDevice(InputState input)
+    {
+        if (Raylib.GetMouseDelta() != Vector2.Zero || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetMouseWheelMove() != 0)
+            _keysInUse = false;
+        else if (input.Typed.Count > 0 || PadInUse(input))
+            _keysInUse = true;
+    }
+
+    static bool PadInUse(InputState input)
+    {
+        if (!input.GamepadConnected)
+            return false;
+        foreach (var button in PadButtons)
+            if (input.IsHeld(button))
+                return true;
+        foreach (var axis in PadAxes)
+            if (MathF.Abs(input.GetPadAxis(axis)) > 0.3f)
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Hides the cursor while the player drives with keys or a pad, and shows it as soon as the mouse moves. The
+    /// cursor is never locked to the window.
+    /// </summary>
+    void UpdateCursor(bool mayHide)
+    {
+        bool hide = mayHide && _keysInUse && _focused;
+        if (hide == _cursorHidden)
+            return;
+        _cursorHidden = hide;
+        if (hide)
+            Raylib.HideCursor();
+        else
+            Raylib.ShowCursor();
     }
 
     void SaveScreenshot()

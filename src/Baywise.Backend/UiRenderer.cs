@@ -23,7 +23,8 @@ internal sealed class UiRenderer : IDisposable
 
     public int DrawnLastFrame => _layout.Count;
 
-    public void Draw(Scene? scene, Vector2 screen, int frame)
+    /// <summary>Draws the interface; <paramref name="focused"/> gets the gamepad's focus ring on top of everything.</summary>
+    public void Draw(Scene? scene, Vector2 screen, int frame, UiButton? focused = null)
     {
         _layout.Clear();
         if (scene == null)
@@ -36,6 +37,8 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         for (int i = 0; i < _layout.Count; i++)
             DrawElement(_layout[i], frame);
+        if (focused != null)
+            DrawFocus(focused);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -83,6 +86,29 @@ internal sealed class UiRenderer : IDisposable
         if (image.OutlineWidth > 0 && image.OutlineColor.A > 0)
             _shapes.Outline(shape, image.OutlineWidth * element.Scale, image.OutlineColor, _white);
     }
+
+    /// <summary>A light ring with a dark edge a little outside the button, so it shows on light and dark buttons alike.</summary>
+    void DrawFocus(UiButton focused)
+    {
+        int index = _layout.FindIndex(e => e.Object == focused.GameObject);
+        if (index < 0)
+            return;
+        var element = _layout[index];
+        var image = element.Object.GetComponent<UiImage>();
+        float radius = (image?.CornerRadius ?? 0f) * element.Scale;
+        bool ellipse = image?.Ellipse ?? false;
+        float gap = MathF.Max(3f, 8f * element.Scale);
+        float width = MathF.Max(3f, 7f * element.Scale);
+        float edge = MathF.Max(1.5f, width * 0.35f);
+        _shapes.Outline(Around(element, gap + width + edge, radius, ellipse), edge, FocusEdge, _white);
+        _shapes.Outline(Around(element, gap + width, radius, ellipse), width, FocusRing, _white);
+    }
+
+    static ShapeFrame Around(in UiElement element, float by, float radius, bool ellipse) =>
+        new(element.Position - new Vector2(by), element.Size + new Vector2(2 * by), radius > 0 ? radius + by : 0f, ellipse, element.Rotation);
+
+    static readonly Rgba FocusRing = Rgba.FromHex(0xFFFFFF);
+    static readonly Rgba FocusEdge = Rgba.FromHex(0x000000, 0.6f);
 
     /// <summary>The largest rectangle of the given aspect that fits, centred.</summary>
     static (Vector2, Vector2) Fit(Vector2 position, Vector2 size, float aspect)

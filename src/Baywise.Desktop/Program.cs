@@ -4,5 +4,9 @@ namespace Baywise.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => GameApp.Run(args, new RaylibWindowFactory(), Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        ParentConsole.Join();
+        return GameApp.Run(args, new RaylibWindowFactory(), Console.Out, Console.Error);
+    }
 }

@@ -33,7 +33,9 @@ public sealed class RaylibWindow : IWindowBackend, IDisplay
     {
         runtime.Services.Set<IDisplay>(this);
         _host.PointerFromMouse = !scripted;
-        _host.Run(runtime, () => Shortcuts(runtime));
+        // At the start of the frame, after a script's input for it, so a scripted F11 toggles as a typed one does.
+        runtime.FrameStarting += () => Shortcuts(runtime);
+        _host.Run(runtime);
     }
 
     void Shortcuts(Runtime runtime)

@@ -25,6 +25,7 @@ public sealed class Runtime
         Tweens = new TweenRunner(this);
         Scenes = new SceneManager(this);
         Ui = new UiPointerSystem(this);
+        Focus = new UiFocusSystem(this);
     }
 
     public Clock Clock { get; } = new();
@@ -37,6 +38,7 @@ public sealed class Runtime
     public TweenRunner Tweens { get; }
     public SceneManager Scenes { get; }
     public UiPointerSystem Ui { get; }
+    public UiFocusSystem Focus { get; }
     public ServiceRegistry Services { get; } = new();
 
     /// <summary>The drawing surface in pixels; the interface scales to it.</summary>
@@ -105,6 +107,7 @@ public sealed class Runtime
         Clock.SetFixedStepTime(frameDelta);
 
         Ui.Process(scene);
+        Focus.Process();
         scene.RunStarts();
         scene.RunStep(0);
         DelayedCalls.Tick();

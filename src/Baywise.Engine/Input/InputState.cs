@@ -26,6 +26,9 @@ public sealed class InputState
     public float Wheel { get; private set; }
     public bool GamepadConnected { get; set; }
 
+    /// <summary>Whether the game's window has the keyboard focus; the host keeps it current.</summary>
+    public bool WindowFocused { get; set; } = true;
+
     /// <summary>The window's width in pixels; the runtime keeps it current.</summary>
     public float ScreenWidth { get; internal set; } = 1280f;
 

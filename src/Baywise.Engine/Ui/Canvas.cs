@@ -13,10 +13,18 @@ public sealed class Canvas : Component
     public float Match { get; set; } = 0.5f;
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// Scales by the smaller of the two ratios instead of blending them, so the whole reference layout fits inside
+    /// a window of any shape (4:3, ultrawide) and nothing placed for it overlaps; the spare room goes to the edges.
+    /// </summary>
+    public bool FitInside { get; set; }
+
     public float ScaleFor(Vector2 screen)
     {
         if (screen.X <= 0 || screen.Y <= 0)
             return 1f;
+        if (FitInside)
+            return MathF.Min(screen.X / ReferenceResolution.X, screen.Y / ReferenceResolution.Y);
         float logW = MathF.Log2(screen.X / ReferenceResolution.X);
         float logH = MathF.Log2(screen.Y / ReferenceResolution.Y);
         return MathF.Pow(2f, logW + (logH - logW) * Match);

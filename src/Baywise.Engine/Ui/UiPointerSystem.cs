@@ -23,8 +23,15 @@ public sealed class UiPointerSystem
     /// <summary>The layout used for this frame's pointer handling.</summary>
     public IReadOnlyList<UiElement> Layout => _layout;
 
+    /// <summary>
+    /// Set by the game each frame while the pointer has nothing to do (the player drives); the host may then hide
+    /// the cursor while keys or a pad are in use. Cleared at the start of every frame.
+    /// </summary>
+    public bool CursorMayHide { get; set; }
+
     internal void Process(Scene scene)
     {
+        CursorMayHide = false;
         UiLayout.Build(scene, _runtime.ScreenSize, _layout);
         var input = _runtime.Input;
         var hit = HitTest(input.PointerPosition);
@@ -76,6 +83,18 @@ public sealed class UiPointerSystem
     }
 
     /// <summary>
+    /// Clicks a button the way a pointer click on its centre would, if a player could press it now (see
+    /// <see cref="CanPress"/>); the gamepad's presses come here.
+    /// </summary>
+    public bool Press(UiButton button)
+    {
+        if (!CanPress(button, out _, out _))
+            return false;
+        button.Click();
+        return true;
+    }
+
+    /// <summary>
     /// Whether a player could press this button now: shown, interactable, on screen and not covered at its centre.
     /// Returns the screen point to press, or the reason it cannot be pressed.
     /// </summary>
@@ -87,9 +106,16 @@ public sealed class UiPointerSystem
         if (!button.Interactable) { reason = "it is not interactable"; return false; }
         int index = _layout.FindIndex(e => e.Object == button.GameObject);
         if (index < 0) { reason = "it is not on a shown canvas"; return false; }
-        var element = _layout[index];
-        point = element.Centre;
+        point = _layout[index].Centre;
+        return IsPressable(button, _layout[index], out reason);
+    }
+
+    /// <summary>The screen and cover tests of <see cref="CanPress"/> for a button already placed in this frame's layout.</summary>
+    internal bool IsPressable(UiButton button, in UiElement element, out string reason)
+    {
+        var point = element.Centre;
         var screen = _runtime.ScreenSize;
+        if (!button.Interactable) { reason = "it is not interactable"; return false; }
         if (point.X < 0 || point.Y < 0 || point.X >= screen.X || point.Y >= screen.Y) { reason = "it is off screen"; return false; }
         var top = HitTest(point);
         if (top?.GetComponentInParent<UiButton>() != button)

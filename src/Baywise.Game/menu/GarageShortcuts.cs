@@ -3,9 +3,10 @@ using Baywise.Engine;
 namespace Baywise.Game.Menu;
 
 /// <summary>
-/// Keyboard and gamepad shortcuts for the garage's buttons: left and right step the carousel, Enter (or the
-/// pad's south button) presses whichever main button is shown, choose or buy. They click the buttons, so the
-/// same operations run as for a mouse press.
+/// Keyboard and gamepad shortcuts for the garage's buttons: Left and Right (or the pad's shoulders) step the
+/// carousel, Enter presses whichever main button is shown, choose or buy. On the pad the d-pad and south button
+/// walk the garage's buttons instead, starting on the main button. They click the buttons, so the same operations
+/// run as for a mouse press.
 /// </summary>
 public sealed class GarageShortcuts : Behaviour
 {
@@ -21,12 +22,15 @@ public sealed class GarageShortcuts : Behaviour
         foreach (var blocker in Blockers)
             if (blocker.ActiveInHierarchy)
                 return;
+        // A message walked this frame took the key, even if it closed itself with it.
+        if (Runtime.Focus.Menu is { } menu && menu.GameObject != GameObject)
+            return;
         var input = Input;
-        if (input.WasPressed(Key.Left) || input.WasPressed(PadButton.DPadLeft))
+        if (input.WasPressed(Key.Left) || input.WasPressed(PadButton.LeftShoulder))
             Previous.TryClick();
-        else if (input.WasPressed(Key.Right) || input.WasPressed(PadButton.DPadRight))
+        else if (input.WasPressed(Key.Right) || input.WasPressed(PadButton.RightShoulder))
             Next.TryClick();
-        else if (input.WasPressed(Key.Enter) || input.WasPressed(PadButton.South))
+        else if (input.WasPressed(Key.Enter) && !input.IsHeld(Key.LeftAlt) && !input.IsHeld(Key.RightAlt))
             foreach (var button in MainButtons)
                 if (button.TryClick())
                     break;

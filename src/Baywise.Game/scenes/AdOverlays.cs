@@ -107,6 +107,7 @@ public static class AdOverlays
 
         var close = UiKit.Button(cover, "InterstitialClose", "Close in 3", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-190, -70), new Vector2(300, 96), Icons.Back);
         close.Bind(ButtonBinding.Call(ads, nameof(LocalAdvertising.CloseInterstitial)));
+        PadMenus.Walk(cover, close, close);
         ads.Interstitial = cover;
         ads.InterstitialClose = close.GetComponent<UiButton>()!;
         ads.InterstitialCloseText = close.FindChild("Label")!.GetComponent<UiText>()!;
@@ -144,8 +145,9 @@ public static class AdOverlays
         player.ProgressWidth = 1500f;
         player.Countdown = UiKit.Label(screen, "Countdown", "Reward in 5 s", 40, UiPalette.Text, UiKit.Bottom, new Vector2(0, 80), new Vector2(600, 60), bold: true);
         UiKit.Label(screen, "AdTag", "REWARDED VIDEO", 26, UiPalette.TextMuted, UiKit.TopLeft, new Vector2(60, -40), new Vector2(400, 40), bold: true, align: TextAlign.Left);
-        UiKit.Button(screen, "RewardedVideoClose", "Close", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-170, -70), new Vector2(260, 96), Icons.Back)
-            .Bind(ButtonBinding.Call(player, nameof(RewardedVideoPlayer.CloseVideo)));
+        var close = UiKit.Button(screen, "RewardedVideoClose", "Close", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-170, -70), new Vector2(260, 96), Icons.Back);
+        close.Bind(ButtonBinding.Call(player, nameof(RewardedVideoPlayer.CloseVideo)));
+        PadMenus.Walk(screen, close, close);
         UiKit.Label(screen, "CloseHint", "Closing early forfeits the reward", 28, UiPalette.TextMuted, UiKit.TopRight, new Vector2(-40, -130), new Vector2(520, 40), align: TextAlign.Right)
             .GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 1);
         player.Screen = screen;

@@ -58,8 +58,9 @@ public static class CustomiseControls
         video.Bind(ButtonBinding.Call(ads.InApp, videoTrigger));
         video.Bind(ButtonBinding.SetActive(panel, false));
         video.Bind(ButtonBinding.Call(ads.Video, nameof(Ads.RewardedVideoPlayer.ShowRewardedVideo)));
-        UiKit.Button(card, "NotNow", "Not now", ButtonStyle.Quiet, UiKit.Bottom, new Vector2(0, 70), new Vector2(300, 90))
-            .Bind(ButtonBinding.SetActive(panel, false));
+        var notNow = UiKit.Button(card, "NotNow", "Not now", ButtonStyle.Quiet, UiKit.Bottom, new Vector2(0, 70), new Vector2(300, 90));
+        notNow.Bind(ButtonBinding.SetActive(panel, false));
+        PadMenus.Walk(panel, coins, notNow);
         panel.SetActive(false);
         return panel;
     }

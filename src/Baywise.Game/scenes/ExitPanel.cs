@@ -20,6 +20,7 @@ public static class ExitPanel
         no.Bind(ButtonBinding.SetActive(panel, false));
         UiKit.Button(card, "ExitYes", "Leave", ButtonStyle.Danger, UiKit.Bottom, new Vector2(200, 100), new Vector2(340, 110))
             .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.Quit)));
+        PadMenus.Walk(panel, no, no);
         panel.SetActive(false);
         return panel;
     }

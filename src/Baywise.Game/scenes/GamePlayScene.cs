@@ -55,6 +55,9 @@ public static class GamePlayScene
         (help.PauseButton, help.PausePanel) = (input.Pause, level.PausePannel);
         input.Covers = new[] { settings.GameObject, help.Panel, ads.Ads.Interstitial, ads.Video.Screen };
         LevelPanels.PauseExtras(level.PausePannel, settings, help);
+        var pauses = controller.AddComponent<DrivingPause>();
+        pauses.Pause = input.Pause;
+        pauses.Controls = level.VehicleController;
     }
 
     static void Mode(Scene scene, GameManagerClassical level, int mode, GameObject titles)

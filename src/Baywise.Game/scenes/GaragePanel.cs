@@ -47,6 +47,9 @@ public static class GaragePanel
         shortcuts.Previous = previous.GetComponent<UiButton>()!;
         shortcuts.Next = next.GetComponent<UiButton>()!;
         shortcuts.MainButtons = new[] { menu.SelectionPlayButton.GetComponent<UiButton>()!, menu.BuyButton.GetComponent<UiButton>()! };
+        // Left, Right and Enter already step the carousel and press the main button, so only the pad walks here.
+        PadMenus.Walk(panel, new[] { menu.SelectionPlayButton, menu.BuyButton }.Concat(menu.SpecificationBuyButtons).ToArray(),
+            new[] { menu.VehicleSelectionBack, menu.SelectionBackButton }, keys: false);
         panel.SetActive(false);
         return panel;
     }

@@ -30,6 +30,7 @@ public static class LevelPanel
         }
         var back = UiKit.Button(panel, "LevelSelectionBack", "Back", ButtonStyle.Quiet, UiKit.TopLeft, new Vector2(180, -80), new Vector2(280, 100), Icons.Back);
         back.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.LevelSelectionBack)));
+        PadMenus.Walk(panel, back: new[] { back });
 
         menu.MiniCooperLevelSelection = panel;
         menu.ParadoLevelsSelection = panel;

@@ -15,29 +15,33 @@ public static class LevelPanels
     public static void Build(GameObject canvas, GameManagerClassical level, AdOverlays.Parts ads)
     {
         level.PausePannel = Panel(canvas, "PausePannel", "Paused", "The vehicle waits where you left it.", out var pause);
-        Row(pause, level, (nameof(GameManagerClassical.Resume), "Resume", ButtonStyle.Primary, Icons.Play),
+        var resume = Row(pause, level, (nameof(GameManagerClassical.Resume), "Resume", ButtonStyle.Primary, Icons.Play),
             (nameof(GameManagerClassical.Restart), "Restart", ButtonStyle.Secondary, Icons.Back),
-            (nameof(GameManagerClassical.Home), "Menu", ButtonStyle.Quiet, Icons.Grid));
+            (nameof(GameManagerClassical.Home), "Menu", ButtonStyle.Quiet, Icons.Grid))[0];
+        PadMenus.Walk(level.PausePannel, resume, resume);
 
         // Child 0 of the panel is its card: after the last level the card gives way to the next-mode notice.
         level.CompletePannel = Panel(canvas, "CompletePannel", "Parked!", "+500 coins", out var complete);
         Row(complete, level, (nameof(GameManagerClassical.Next), "Next", ButtonStyle.Primary, Icons.Forward),
             (nameof(GameManagerClassical.Restart), "Again", ButtonStyle.Secondary, Icons.Back),
             (nameof(GameManagerClassical.Home), "Menu", ButtonStyle.Quiet, Icons.Grid));
+        PadMenus.Walk(level.CompletePannel);
         UiKit.Icon(complete, "Coin", Icons.Coin, Rgba.White, UiKit.Centre, new Vector2(-170, 40), new Vector2(70, 70));
         StampThenButtons(level.CompletePannel, complete);
 
         level.FailPannel = Panel(canvas, "FailPannel", "Too many hits", "Take it slower and watch the sensors.", out var fail);
         Row(fail, level, (nameof(GameManagerClassical.Restart), "Try again", ButtonStyle.Primary, Icons.Back),
             (nameof(GameManagerClassical.Home), "Menu", ButtonStyle.Quiet, Icons.Grid));
+        PadMenus.Walk(level.FailPannel);
         var offer = UiKit.Button(fail, "FailPannelMoreHits", "5 more hits", ButtonStyle.Secondary, UiKit.Centre, new Vector2(0, -60), new Vector2(440, 100), Icons.Play);
 
         level.RevivePannel = Panel(canvas, "RevivePannel", "One more try?", "Watch a short video to carry on with 5 more hits.", out var revive);
         var watch = UiKit.Button(revive, "RevivePannelWatch", "Watch video", ButtonStyle.Primary, UiKit.Bottom, new Vector2(-170, 80), new Vector2(360, 110), Icons.Play);
         watch.Bind(ButtonBinding.Call(ads.InApp, nameof(InAppController.RewardVideoChances)));
         watch.Bind(ButtonBinding.Call(ads.Video, nameof(RewardedVideoPlayer.ShowRewardedVideo)));
-        UiKit.Button(revive, "RevivePannelNothanks", "No thanks", ButtonStyle.Quiet, UiKit.Bottom, new Vector2(200, 80), new Vector2(300, 110), Icons.Back)
-            .Bind(ButtonBinding.Call(level, nameof(GameManagerClassical.CancelRevive)));
+        var noThanks = UiKit.Button(revive, "RevivePannelNothanks", "No thanks", ButtonStyle.Quiet, UiKit.Bottom, new Vector2(200, 80), new Vector2(300, 110), Icons.Back);
+        noThanks.Bind(ButtonBinding.Call(level, nameof(GameManagerClassical.CancelRevive)));
+        PadMenus.Walk(level.RevivePannel, watch, noThanks);
         var back = level.GameObject.AddComponent<ReviveReturn>();
         back.level = level;
         back.Offer = offer;
@@ -112,15 +116,17 @@ public static class LevelPanels
         return panel;
     }
 
-    static void Row(GameObject card, GameManagerClassical level, params (string Operation, string Label, ButtonStyle Style, Texture Icon)[] buttons)
+    static GameObject[] Row(GameObject card, GameManagerClassical level, params (string Operation, string Label, ButtonStyle Style, Texture Icon)[] buttons)
     {
+        var made = new GameObject[buttons.Length];
         float width = 280, gap = 30, total = buttons.Length * width + (buttons.Length - 1) * gap;
         for (int i = 0; i < buttons.Length; i++)
         {
             var b = buttons[i];
             float x = -total / 2 + width / 2 + i * (width + gap);
-            UiKit.Button(card, card.Parent!.Name + b.Label.Replace(" ", ""), b.Label, b.Style, UiKit.Bottom, new Vector2(x, 80), new Vector2(width, 110), b.Icon)
-                .Bind(ButtonBinding.Call(level, b.Operation));
+            made[i] = UiKit.Button(card, card.Parent!.Name + b.Label.Replace(" ", ""), b.Label, b.Style, UiKit.Bottom, new Vector2(x, 80), new Vector2(width, 110), b.Icon);
+            made[i].Bind(ButtonBinding.Call(level, b.Operation));
         }
+        return made;
     }
 }

@@ -49,6 +49,7 @@ public static class MainMenuScene
 
         menu.MainMenuPannel.FindChild("PlayButton")!.Bind(ButtonBinding.SetActive(menu.ModsPannel, true));
         menu.MainMenuPannel.FindChild("ExitButton")!.Bind(ButtonBinding.SetActive(menu.ExitPannel, true));
+        menu.vehicleSelectionPannel.GetComponent<UiMenu>()!.Also = new[] { scene.FindByName("PickerDock")! };
         var settings = SettingsPanel.Build(scene);
         var help = HelpPanel.Build(scene);
         (help.Settings, settings.Help) = (settings, help);

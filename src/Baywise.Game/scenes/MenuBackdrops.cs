@@ -14,7 +14,7 @@ public static class MenuBackdrops
     public static void Build(GameObject menuCamera, ButtonsAnimations animations)
     {
         var canvas = menuCamera.Scene.CreateObject("BackdropCanvas", menuCamera);
-        canvas.AddComponent(new Canvas { SortOrder = -10 });
+        canvas.AddComponent(new Canvas { SortOrder = -10, FitInside = true });
         canvas.AddComponent<RectTransform>().Fill();
 
         var backdrops = new GameObject[3];

@@ -40,6 +40,7 @@ public static class ModePanel
         back.Bind(ButtonBinding.SetActive(panel, false));
         back.Bind(ButtonBinding.SetActive(menu.MainMenuPannel, true));
         back.Bind(ButtonBinding.Call(animations, nameof(ButtonsAnimations.ModeBackButtonFun)));
+        PadMenus.Walk(panel, back: new[] { back });
         panel.SetActive(false);
         return panel;
     }

@@ -20,7 +20,9 @@ public static class ShopPickers
     public static void Build(Scene scene, MainMenuHandler menu)
     {
         var canvas = UiKit.Canvas(scene, "PickerCanvas", sortOrder: 1);
-        canvas.GetComponent<Canvas>()!.Match = 1f;
+        var scaling = canvas.GetComponent<Canvas>()!;
+        scaling.FitInside = false;
+        scaling.Match = 1f;
         var dock = UiKit.Stretch(canvas, "PickerDock");
         dock.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-80, 0);
 

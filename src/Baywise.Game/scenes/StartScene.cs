@@ -59,7 +59,8 @@ public static class StartScene
         body.Wrap = true;
         statistics = BuildStatisticsSwitch(card);
         UiKit.Button(notice, "Policy", "Privacy policy", ButtonStyle.Quiet, UiKit.Centre, new Vector2(-300, -330), new Vector2(480, 120), Icons.Shield);
-        UiKit.Button(notice, "Accept", "Accept", ButtonStyle.Primary, UiKit.Centre, new Vector2(300, -330), new Vector2(480, 120), Icons.Play);
+        var accept = UiKit.Button(notice, "Accept", "Accept", ButtonStyle.Primary, UiKit.Centre, new Vector2(300, -330), new Vector2(480, 120), Icons.Play);
+        PadMenus.Walk(notice, accept);
         return notice;
     }
 

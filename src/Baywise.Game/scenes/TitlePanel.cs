@@ -45,6 +45,7 @@ public static class TitlePanel
         animations.PrivacyPolicyButton = Rest(privacy, new Vector2(676, 0));
         animations.ExitButton = Rest(exit, new Vector2(-676, 0));
         animations.SettingsButton = Rest(settings, new Vector2(-676, 0));
+        PadMenus.Walk(panel, play.GetChild(0));
         return panel;
     }
 

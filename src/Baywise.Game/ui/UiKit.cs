@@ -17,7 +17,7 @@ public static class UiKit
     public static GameObject Canvas(Scene scene, string name, int sortOrder = 0)
     {
         var go = scene.CreateObject(name);
-        go.AddComponent(new Canvas { SortOrder = sortOrder });
+        go.AddComponent(new Canvas { SortOrder = sortOrder, FitInside = true });
         go.AddComponent<RectTransform>().Fill();
         return go;
     }

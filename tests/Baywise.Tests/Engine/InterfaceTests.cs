@@ -39,6 +39,25 @@ public class InterfaceTests
         Assert.Equal(20 * s, element.Position.Y, 2);
     }
 
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 600)]
+    [InlineData(1280, 720)]
+    public void A_fitting_canvas_keeps_its_whole_reference_layout_inside_any_window_shape(int width, int height)
+    {
+        var (f, button, _) = Screen();
+        f.Runtime.ScreenSize = new Vector2(width, height);
+        button.GameObject.Parent!.GetComponent<Canvas>()!.FitInside = true;
+        // A button as wide and tall as the reference layout itself, anchored at the centre.
+        button.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(1920, 1080);
+        var element = f.Runtime.Ui.Refresh().Single(e => e.Object == button.GameObject);
+        Assert.True(element.Position.X >= -0.01f && element.Position.Y >= -0.01f);
+        Assert.True(element.Position.X + element.Size.X <= width + 0.01f && element.Position.Y + element.Size.Y <= height + 0.01f);
+        // It touches two opposite edges: nothing is shrunk more than it has to be.
+        Assert.True(MathF.Abs(element.Size.X - width) < 0.01f || MathF.Abs(element.Size.Y - height) < 0.01f);
+    }
+
     [Fact]
     public void A_click_needs_press_and_release_over_the_same_interactable_button()
     {
