@@ -39,16 +39,9 @@ public static class SaveBench
             var clean = FileSaveStore.Open(path, new MemoryLog());
             int writes = clean.FileWrites;
             var stamp = File.GetLastWriteTimeUtc(path);
-            long cleanStart = Stopwatch.GetTimestamp();
-            for (int i = 0; i < CleanFrames; i++)
-                clean.Flush();
-            double cleanNs = Stopwatch.GetElapsedTime(cleanStart).TotalMilliseconds * 1e6 / CleanFrames;
+            double cleanNs = NsPerCall(clean);
             int cleanWrites = clean.FileWrites - writes + (File.GetLastWriteTimeUtc(path) != stamp ? 1 : 0) + (File.Exists(path + ".tmp") ? 1 : 0);
-            ISaveStore memory = new MemorySaveStore();
-            long memoryStart = Stopwatch.GetTimestamp();
-            for (int i = 0; i < CleanFrames; i++)
-                memory.Flush();
-            double memoryNs = Stopwatch.GetElapsedTime(memoryStart).TotalMilliseconds * 1e6 / CleanFrames;
+            double memoryNs = NsPerCall(new MemorySaveStore());
 
             progress.WriteLine($"  save: {seeded.Count} seeded keys, {new FileInfo(path).Length} bytes; flush {FrameSamples.Median(flush):0.00} ms, "
                 + $"plain durable write {FrameSamples.Median(floor):0.00} ms; a clean frame {cleanNs:0.0} ns, {cleanWrites} file writes");
@@ -63,6 +56,21 @@ public static class SaveBench
         {
             Directory.Delete(dir, true);
         }
+    }
+
+    /// <summary>The time of one flush with nothing to write, once the calls have been compiled fully.</summary>
+    static double NsPerCall(ISaveStore store)
+    {
+        double ns = 0;
+        for (int pass = 0; pass < 3; pass++)
+        {
+            Thread.Sleep(150);
+            long start = Stopwatch.GetTimestamp();
+            for (int i = 0; i < CleanFrames; i++)
+                store.Flush();
+            ns = Stopwatch.GetElapsedTime(start).TotalMilliseconds * 1e6 / CleanFrames;
+        }
+        return ns;
     }
 
     /// <summary>What the menu's first-run seeding writes, taken from the menu itself.</summary>

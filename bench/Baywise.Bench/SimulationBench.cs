@@ -14,13 +14,28 @@ namespace Baywise.Bench;
 /// </summary>
 public static class SimulationBench
 {
+    const double DriveSeconds = 60;
+
     public static IEnumerable<Figure> Run(TextWriter progress)
     {
-        Drive(progress, measure: false);
-        return Drive(progress, measure: true);
+        // Tiered compilation settles after a second or two of running: the level is driven until then unmeasured.
+        var warmUp = Stopwatch.StartNew();
+        while (warmUp.Elapsed.TotalSeconds < 2.5)
+            Drive(progress, measure: false, out _, out _);
+        var figures = Drive(progress, measure: true, out double driven, out int collections);
+        // No collection in a minute's drive: the level is driven again until a minute of driving has passed.
+        while (driven < DriveSeconds)
+        {
+            Drive(progress, measure: false, out double more, out int moreCollections);
+            driven += more;
+            collections += moreCollections;
+        }
+        progress.WriteLine($"  {collections} garbage collections in {driven:0} s of driving");
+        figures.Add(Figure.Zero("gc.drive-60s", collections, 0, "collections"));
+        return figures;
     }
 
-    static List<Figure> Drive(TextWriter progress, bool measure)
+    static List<Figure> Drive(TextWriter progress, bool measure, out double gameSeconds, out int collections)
     {
         var store = new MemorySaveStore();
         store.SetInt(SaveKeys.Mods, FrameBench.BusyMode);
@@ -44,11 +59,15 @@ public static class SimulationBench
             steps++;
         };
         double gameStart = game.Runtime.Clock.Now;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        int collectionsBefore = GC.CollectionCount(0);
         var wall = Stopwatch.StartNew();
         while (!level.CompletePannel.ActiveSelf && !level.FailPannel.ActiveSelf && !pilot.Stuck && game.Runtime.Clock.Now - gameStart < 150)
             game.Host.RunFrame();
         wall.Stop();
-        double gameSeconds = game.Runtime.Clock.Now - gameStart;
+        collections = GC.CollectionCount(0) - collectionsBefore;
+        gameSeconds = game.Runtime.Clock.Now - gameStart;
         if (!measure)
             return new List<Figure>();
         if (!level.CompletePannel.ActiveSelf || game.Runtime.Errors.Count > 0)
