@@ -15,6 +15,7 @@ public static class FrameBench
 {
     public const int BusyMode = 2, BusyLevel = 9, GarageMode = 1;
     const double WarmUpSeconds = 2.5;
+    const int Turns = 4;
 
     public static IEnumerable<Figure> Run(int frames, TextWriter progress)
     {
@@ -48,50 +49,49 @@ public static class FrameBench
         return game;
     }
 
+    /// <summary>
+    /// Game frames and floor frames in turns, a few hundred of each at a time, so that a machine that slows down or
+    /// speeds up part way through weighs on both alike. Each floor stretch draws the frame the game drew last.
+    /// </summary>
     static IEnumerable<Figure> Measure(RaylibHost host, string name, PlayDriver game, int frames, TextWriter progress)
     {
         var runtime = game.Runtime;
         var samples = new FrameSamples(frames);
+        var floor = new FrameSamples(frames);
         var clock = Stopwatch.StartNew();
-        bool measuring = false;
-        FrozenFrame? frozen = null;
-        host.Run(runtime, () =>
+        while (clock.Elapsed.TotalSeconds < WarmUpSeconds)
+            host.Frame(runtime, null);
+        int draws = 0;
+        for (int turn = 0; turn < Turns; turn++)
         {
-            if (frozen != null)
-                return;
-            if (!measuring && clock.Elapsed.TotalSeconds >= WarmUpSeconds)
+            int count = frames / Turns + (turn == Turns - 1 ? frames % Turns : 0);
+            samples.Resume();
+            for (int i = 0; i < count; i++)
             {
-                measuring = true;
-                samples.Begin();
-            }
-            else if (measuring && !samples.Full)
+                host.Frame(runtime, null);
                 samples.Mark();
-            if (samples.Full)
-            {
-                // The floor's frame is the one the game has just drawn.
-                frozen = FrozenFrame.Capture(runtime.Scene, host.RenderSize);
-                runtime.Quit();
             }
-        });
-        if (runtime.Errors.Count > 0)
-            throw new InvalidOperationException($"The {name} raised errors while measured: {runtime.Errors[0]}");
-        using (frozen)
-        {
-            var floor = new FrameSamples(frames);
+            samples.Pause();
+            using var frozen = FrozenFrame.Capture(runtime.Scene, host.RenderSize);
+            draws = frozen.DrawCount;
             clock.Restart();
-            while (clock.Elapsed.TotalSeconds < WarmUpSeconds)
-                frozen!.DrawOnce();
-            floor.Begin();
-            while (!floor.Full)
+            while (clock.Elapsed.TotalSeconds < (turn == 0 ? WarmUpSeconds : 0.2))
+                frozen.DrawOnce();
+            floor.Resume();
+            for (int i = 0; i < count; i++)
             {
-                frozen!.DrawOnce();
+                frozen.DrawOnce();
                 floor.Mark();
             }
-            progress.WriteLine($"  {name}: {host.LastFrameCounts.Meshes} meshes and {host.LastFrameCounts.UiElements} interface elements a frame; "
-                + $"game {samples.MeanMs:0.00} ms, floor {floor.MeanMs:0.00} ms ({frozen!.DrawCount} draws), {samples.Collections} collections");
-            yield return Figure.AtMost($"frame.{name}.mean", samples.MeanMs, floor.MeanMs, "ms", 1.25);
-            yield return Figure.AtMost($"frame.{name}.p99", samples.P99Ms, floor.P99Ms, "ms", 1.25);
-            yield return Figure.Zero($"alloc.{name}.per-frame", samples.BytesPerFrame, floor.BytesPerFrame, "bytes");
+            floor.Pause();
         }
+        runtime.Shutdown();
+        if (runtime.Errors.Count > 0)
+            throw new InvalidOperationException($"The {name} raised errors while measured: {runtime.Errors[0]}");
+        progress.WriteLine($"  {name}: {host.LastFrameCounts.Meshes} meshes and {host.LastFrameCounts.UiElements} interface elements a frame; "
+            + $"game {samples.MeanMs:0.00} ms, floor {floor.MeanMs:0.00} ms ({draws} draws); {samples.Collections} collections");
+        yield return Figure.AtMost($"frame.{name}.mean", samples.MeanMs, floor.MeanMs, "ms", 1.25);
+        yield return Figure.AtMost($"frame.{name}.p99", samples.P99Ms, floor.P99Ms, "ms", 1.25);
+        yield return Figure.Zero($"alloc.{name}.per-frame", samples.BytesPerFrame, floor.BytesPerFrame, "bytes");
     }
 }

@@ -3,25 +3,25 @@ using System.Diagnostics;
 namespace Baywise.Bench;
 
 /// <summary>
-/// Times frames and counts what they allocate. Storage is set aside before measuring, so the counting itself adds
-/// nothing to the allocation figures.
+/// Times frames and counts what they allocate, over one or more measured stretches. Storage is set aside before
+/// measuring, so the counting itself adds nothing to the allocation figures.
 /// </summary>
 public sealed class FrameSamples
 {
     readonly double[] _ms;
-    long _last, _bytesAtStart, _bytesAtEnd;
-    int _gcAtStart, _gcAtEnd;
+    long _last, _bytesAtResume, _bytes;
+    int _gcAtResume, _collections;
 
     public FrameSamples(int frames) => _ms = new double[frames];
 
     public int Count { get; private set; }
     public bool Full => Count == _ms.Length;
 
-    /// <summary>Marks the start of the first measured frame.</summary>
-    public void Begin()
+    /// <summary>Starts a measured stretch: the next frame starts now.</summary>
+    public void Resume()
     {
-        _gcAtStart = GC.CollectionCount(0);
-        _bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
+        _gcAtResume = GC.CollectionCount(0);
+        _bytesAtResume = GC.GetAllocatedBytesForCurrentThread();
         _last = Stopwatch.GetTimestamp();
     }
 
@@ -32,17 +32,19 @@ public sealed class FrameSamples
         if (Count < _ms.Length)
             _ms[Count++] = Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds;
         _last = now;
-        if (Full)
-        {
-            _bytesAtEnd = GC.GetAllocatedBytesForCurrentThread();
-            _gcAtEnd = GC.CollectionCount(0);
-        }
+    }
+
+    /// <summary>Ends a measured stretch.</summary>
+    public void Pause()
+    {
+        _bytes += GC.GetAllocatedBytesForCurrentThread() - _bytesAtResume;
+        _collections += GC.CollectionCount(0) - _gcAtResume;
     }
 
     public double MeanMs => _ms.Take(Count).Average();
     public double P99Ms => Percentile(_ms.Take(Count), 0.99);
-    public double BytesPerFrame => Count == 0 ? 0 : (double)(_bytesAtEnd - _bytesAtStart) / Count;
-    public int Collections => _gcAtEnd - _gcAtStart;
+    public double BytesPerFrame => Count == 0 ? 0 : (double)_bytes / Count;
+    public int Collections => _collections;
 
     public static double Percentile(IEnumerable<double> values, double p)
     {
