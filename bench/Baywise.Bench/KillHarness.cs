@@ -28,9 +28,14 @@ public static class KillHarness
             {
                 var lines = new List<string>();
                 var errors = new List<string>();
-                using (var child = Start(dir, seed + kill, lines, errors))
+                using var flushed = new ManualResetEventSlim();
+                using (var child = Start(dir, seed + kill, lines, errors, flushed))
                 {
-                    Thread.Sleep(random.Next(200, 4000));
+                    // Half the kills land anywhere from start-up on, half while the game is playing and saving.
+                    if (kill % 2 == 0)
+                        Thread.Sleep(random.Next(0, 3000));
+                    else if (flushed.Wait(TimeSpan.FromSeconds(20)))
+                        Thread.Sleep(random.Next(0, 2500));
                     if (child.HasExited)
                         failures.Add($"kill {kill}: the game stopped by itself (exit {child.ExitCode}): {string.Join(" | ", errors)}");
                     child.Kill();
@@ -86,16 +91,19 @@ public static class KillHarness
         return (int.Parse(parts[2], CultureInfo.InvariantCulture), int.Parse(parts[3], CultureInfo.InvariantCulture));
     }
 
-    static Process Start(string dir, int seed, List<string> lines, List<string> errors)
+    static Process Start(string dir, int seed, List<string> lines, List<string> errors, ManualResetEventSlim flushed)
     {
         var info = Children.Info("kill-play", dir);
         info.ArgumentList.Add(seed.ToString(CultureInfo.InvariantCulture));
         var child = new Process { StartInfo = info };
         child.OutputDataReceived += (_, e) =>
         {
-            if (e.Data is { } line && (line.StartsWith("pending ", StringComparison.Ordinal) || line.StartsWith("flushed ", StringComparison.Ordinal)))
-                lock (lines)
-                    lines.Add(line);
+            if (e.Data is not { } line || !(line.StartsWith("pending ", StringComparison.Ordinal) || line.StartsWith("flushed ", StringComparison.Ordinal)))
+                return;
+            lock (lines)
+                lines.Add(line);
+            if (line[0] == 'f')
+                flushed.Set();
         };
         child.ErrorDataReceived += (_, e) =>
         {
