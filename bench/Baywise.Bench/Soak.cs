@@ -10,11 +10,19 @@ namespace Baywise.Bench;
 /// The autopilot plays every level of every mode in turn, headless, with the save on disk: into each level from the
 /// menu's title (Play, mode, vehicle, level) and back to the menu from the success panel. Every success must pay
 /// exactly the reward, every mode must end with all ten levels open, nothing may be logged as an error, and the
-/// working set, taken after each round with the garbage collected, must stay flat.
+/// working set, taken after each round with the garbage collected, must stay flat from round to round.
 /// </summary>
 public static class Soak
 {
-    /// <summary>How much the working set may grow from the first round to the last.</summary>
+    static double WorkingSetMiB()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return Process.GetCurrentProcess().WorkingSet64 / 1048576.0;
+    }
+
+    /// <summary>How much the working set may grow from the end of the first round to the end of the last.</summary>
     const double FlatWithin = 0.10;
 
     public static IEnumerable<Figure> Run(int rounds, TextWriter progress)
@@ -32,6 +40,7 @@ public static class Soak
             for (int round = 1; round <= rounds; round++)
             {
                 for (int mode = 0; mode < SaveKeys.ModeCount; mode++)
+                {
                     for (int level = 0; level < LevelLibrary.LevelsPerMode; level++)
                     {
                         game.MenuToLevel(mode, level);
@@ -49,13 +58,11 @@ public static class Soak
                         game.WaitForScene(SceneNames.MainMenu);
                         played++;
                     }
+                }
                 for (int mode = 0; mode < SaveKeys.ModeCount; mode++)
                     if (game.Store.GetInt(PlayDriver.Keys(mode).LevelUnlock) is var open && open != LevelLibrary.LevelsPerMode)
                         failures.Add($"round {round}, mode {mode}: {open} levels open, not {LevelLibrary.LevelsPerMode}");
-                GC.Collect();
-                GC.WaitForPendingFinalizers();
-                GC.Collect();
-                double mb = Process.GetCurrentProcess().WorkingSet64 / 1048576.0;
+                double mb = WorkingSetMiB();
                 workingSets.Add(mb);
                 progress.WriteLine($"  soak round {round}: {played} levels played, working set {mb:0.0} MiB, {wall.Elapsed.TotalSeconds:0} s, "
                     + $"{failures.Count} failures, {game.Runtime.Errors.Count} exceptions, {log.Errors} errors logged");
@@ -66,7 +73,9 @@ public static class Soak
             return
             [
                 Figure.Zero("soak.failures", failures.Count + game.Runtime.Errors.Count + log.Errors, 0, "count"),
-                new Figure("soak.working-set", workingSets[^1], "MiB", workingSets[0], $"ratio <= {1 + FlatWithin:0.##}", growth <= 1 + FlatWithin),
+                // The first round paints and caches each mode's art as it comes; flatness shows from the second round on.
+                new Figure("soak.working-set", workingSets[^1], "MiB", workingSets[0], $"ratio <= {1 + FlatWithin:0.##}",
+                    rounds > 1 ? growth <= 1 + FlatWithin : null),
             ];
         }
         finally
