@@ -144,7 +144,7 @@ public sealed class RaylibHost : IDisposable
         runtime.Shutdown();
     }
 
-    void Frame(Runtime runtime, Action? beforeFrame)
+    internal void Frame(Runtime runtime, Action? beforeFrame)
     {
         TrackFocus(runtime.Input);
         var size = RenderSize;

@@ -40,14 +40,30 @@ public sealed class Texture
         return new Rgba(Pixels[i] / 255f, Pixels[i + 1] / 255f, Pixels[i + 2] / 255f, Pixels[i + 3] / 255f);
     }
 
-    /// <summary>Fills every pixel from a function of its centre in [0, 1] coordinates (u right, v down).</summary>
+    /// <summary>
+    /// Fills every pixel from a function of its centre in [0, 1] coordinates (u right, v down). Rows are painted on
+    /// several threads at once, which takes the start of the game from seconds of painting to a fraction: the
+    /// function must depend only on its arguments (every painter in the game is pure).
+    /// </summary>
     public Texture Paint(Func<float, float, Rgba> shade)
     {
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-                SetPixel(x, y, shade((x + 0.5f) / Width, (y + 0.5f) / Height));
+        if (Width * Height < ParallelFrom)
+            for (int y = 0; y < Height; y++)
+                PaintRow(y, shade);
+        else
+            Parallel.For(0, Height, y => PaintRow(y, shade));
         Touch();
         return this;
+    }
+
+    /// <summary>Below this many pixels a texture is painted on the calling thread; handing out rows would cost more.</summary>
+    const int ParallelFrom = 128 * 128;
+
+    void PaintRow(int y, Func<float, float, Rgba> shade)
+    {
+        float v = (y + 0.5f) / Height;
+        for (int x = 0; x < Width; x++)
+            SetPixel(x, y, shade((x + 0.5f) / Width, v));
     }
 
     public void Touch() => Version++;

@@ -26,7 +26,8 @@ public sealed partial class MainMenuHandler
             vehicleSelectionPannel.SetActive(true);
             _ModsVehicles[Mods].ActiveVehicle.SetActive(true);
             FlyToModePose(Mods);
-            if (Prefs.GetInt(keys.LevelUnlock) == 0)
+            // The first level is always open; a count below 1 can only come from a damaged or hand-edited save.
+            if (Prefs.GetInt(keys.LevelUnlock) <= 0)
                 Prefs.SetInt(keys.LevelUnlock, 1);
             // The panel holds ten buttons; a damaged count above ten must not run past them.
             for (int i = 0; i < Prefs.GetInt(keys.LevelUnlock) && i < MiniCooperLevels.Length; i++)

@@ -29,6 +29,9 @@ public sealed partial class MainMenuHandler : ISeedSource
 
     void OpenModeButtons(int n)
     {
+        // A damaged or hand-edited count outside 1 to 6 opens every mode, as on a fresh install.
+        if (n < 1 || n > LockModes.Length)
+            n = LockModes.Length;
         for (int i = 0; i < n; i++)
         {
             var mode = LockModes[i];

@@ -55,8 +55,16 @@ public sealed class ButtonsAnimations : Behaviour
 
     void ScaleTo(UiImage image, float scale) => Runtime.Tweens.Scale(image.Transform, scale, ScaleSeconds);
 
+    /// <summary>
+    /// The backdrops hide with the menu camera while a garage is open; the ring waits for them there, a frame at a
+    /// time, rather than scaling pictures no one sees (which also kept the garage's frames allocating).
+    /// </summary>
+    bool BackdropsShown => Imagess.Length == 0 || Imagess[0].Parent is not { } canvas || canvas.ActiveInHierarchy;
+
     IEnumerator<object?> Shrink(UiImage[] set, Func<IEnumerator<object?>> next)
     {
+        while (!BackdropsShown)
+            yield return null;
         yield return new WaitForSeconds(0.5f);
         ScaleTo(set[5], 0.9f);
         yield return new WaitForSeconds(0.25f);
@@ -74,6 +82,8 @@ public sealed class ButtonsAnimations : Behaviour
 
     IEnumerator<object?> Grow(int backdrop, UiImage[] set, Func<IEnumerator<object?>> next)
     {
+        while (!BackdropsShown)
+            yield return null;
         foreach (var image in Imagess)
             image.SetActive(false);
         Imagess[backdrop].SetActive(true);

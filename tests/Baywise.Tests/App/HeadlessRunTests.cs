@@ -78,6 +78,7 @@ public sealed class HeadlessRunTests : IDisposable
     [Theory]
     [InlineData("--scene Nowhere --headless --script S", "no scene named 'Nowhere'")]
     [InlineData("--script missing.txt --headless", "cannot read the script")]
+    [InlineData("--data-dir S --headless --script S", "cannot use the data folder")]
     public void Bad_runs_exit_with_a_usage_message_and_no_stack_trace(string line, string message)
     {
         var args = line.Replace("S", Script("quit")).Split(' ');

@@ -55,6 +55,7 @@ public class GarageTests
     [Theory]
     [InlineData(1200, false, 1200)]
     [InlineData(1201, true, 1)]
+    [InlineData(-50, false, -50)]
     public void Buying_needs_strictly_more_coins_than_the_price(int balance, bool bought, int left)
     {
         var (game, menu) = Garage(0, g => { g.Store.SetInt("checkLocking", 1); g.Store.SetInt("VehiclesCooper1200", 1200); g.Store.SetInt("Coins", balance); });
@@ -134,11 +135,13 @@ public class GarageTests
         Assert.Equal(2, Baywise.Game.Level.GameManagerClassical.instance!.ModeCount);
     }
 
-    [Fact]
-    public void A_stored_unlock_count_beyond_ten_opens_the_ten_buttons_and_nothing_breaks()
+    [Theory]
+    [InlineData(99, 10)]
+    [InlineData(-3, 1)]
+    public void A_stored_unlock_count_out_of_range_opens_what_exists_and_nothing_breaks(int stored, int open)
     {
-        var (game, menu) = Garage(1, g => g.Store.SetInt("ParadoUnlock", 99));
-        Assert.All(menu.MiniCooperLevels, l => Assert.True(l.GetComponent<UiButton>()!.Interactable));
+        var (game, menu) = Garage(1, g => g.Store.SetInt("ParadoUnlock", stored));
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => i < open), menu.MiniCooperLevels.Select(l => l.GetComponent<UiButton>()!.Interactable));
         Assert.Empty(game.Runtime.Errors);
     }
 

@@ -47,6 +47,22 @@ public class MainMenuTests
         Assert.Equal(3, game.Store.GetInt("ModesLock"));
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-1)]
+    public void A_stored_mode_count_outside_one_to_six_opens_every_mode(int stored)
+    {
+        var game = new TestGame();
+        game.Store.SetInt("ModesLock", stored);
+        game.Start(SceneNames.MainMenu);
+        var menu = game.Find<MainMenuHandler>();
+
+        Assert.All(menu.LockModes, m => Assert.True(Open(m)));
+        Assert.Equal(new[] { false, false, false, false, false, true }, menu.ModeHands.Select(h => h.ActiveSelf));
+        Assert.Empty(game.Runtime.Errors);
+        Assert.Equal(stored, game.Store.GetInt("ModesLock"));
+    }
+
     [Fact]
     public void Play_covers_the_mode_panel_for_three_seconds_and_blocks_it_meanwhile()
     {

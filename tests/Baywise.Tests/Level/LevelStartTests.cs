@@ -75,14 +75,20 @@ public class LevelStartTests
         Assert.Equal(2, seen.Count);
     }
 
-    [Fact]
-    public void A_saved_choice_that_names_no_level_goes_back_to_the_menu()
+    [Theory]
+    [InlineData("LevelsMiniCoop", 10, "not a level that exists")]
+    [InlineData("LevelsMiniCoop", -1, "not a level that exists")]
+    [InlineData("SelectedMiniCooper", 3, "not a level that exists")]
+    [InlineData("Mods", 99, "is not one of the six")]
+    [InlineData("Mods", -1, "is not one of the six")]
+    public void A_saved_choice_that_names_no_level_goes_back_to_the_menu(string key, int value, string logged)
     {
-        var g = new LevelGame(0, 10);
+        var g = new LevelGame(0, 0, before: game => game.Store.SetInt(key, value));
         Assert.True(g.Game.Object("ChoiceNotice").ActiveSelf);
         g.Run(2.6);
         Assert.Equal("MainMenu", g.Game.Scene.Name);
-        Assert.Equal(10, g.Game.Store.GetInt("LevelsMiniCoop"));
-        Assert.Contains(g.Game.Log.Lines, l => l.Contains("not a level that exists", StringComparison.Ordinal));
+        Assert.Equal(value, g.Game.Store.GetInt(key));
+        Assert.Contains(g.Game.Log.Lines, l => l.Contains(logged, StringComparison.Ordinal));
+        Assert.Empty(g.Game.Runtime.Errors);
     }
 }

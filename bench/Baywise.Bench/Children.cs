@@ -1,0 +1,19 @@
+using System.Diagnostics;
+
+namespace Baywise.Bench;
+
+/// <summary>Starts this program again as a child in one of its child roles.</summary>
+public static class Children
+{
+    public static ProcessStartInfo Info(string role, string dir)
+    {
+        string self = Environment.ProcessPath!;
+        var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (!Path.GetFileNameWithoutExtension(self).Equals("Baywise.Bench", StringComparison.OrdinalIgnoreCase))
+            info.ArgumentList.Add(typeof(Children).Assembly.Location);
+        info.ArgumentList.Add("--child");
+        info.ArgumentList.Add(role);
+        info.ArgumentList.Add(dir);
+        return info;
+    }
+}

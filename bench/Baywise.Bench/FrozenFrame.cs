@@ -1,0 +1,156 @@
+using System.Numerics;
+using Baywise.Backend;
+using Baywise.Engine;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Baywise.Bench;
+
+/// <summary>
+/// The floor of the frame benchmark: one frame of a scene, taken apart into the plain raylib calls that draw its
+/// meshes (the same meshes, textures, shader, matrices and draw order the game's renderer used), then drawn again
+/// and again with those calls and nothing else: no scene walk, no culling, no interface, no game step.
+/// </summary>
+internal sealed unsafe class FrozenFrame : IDisposable
+{
+    readonly record struct Draw(RlMesh Mesh, Matrix4x4 World, Texture2D Texture, Color Color, float Emission, float Shininess, bool Mirrored);
+
+    sealed class View
+    {
+        public Rectangle Area;
+        public bool Inset;
+        public Matrix4x4 ViewMatrix, Projection;
+        public Vector3 Position, Ambient, Fog;
+        public float FogDensity;
+        public Color Background;
+        public readonly LightSet Lights = new();
+        public readonly List<Draw> Draws = new();
+    }
+
+    readonly List<View> _views = new();
+    readonly List<RlMesh> _uploaded = new();
+    readonly TextureCache _textures = new();
+    readonly LitShader _shader = new();
+    RlMaterial _material;
+    Texture2D _white;
+
+    FrozenFrame()
+    {
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+    }
+
+    public int DrawCount => _views.Sum(v => v.Draws.Count);
+
+    /// <summary>Takes the frame the game's renderer would draw of this scene now (fog as the game's default).</summary>
+    public static FrozenFrame Capture(Scene scene, Vector2 size)
+    {
+        var frame = new FrozenFrame();
+        var uploads = new Dictionary<Baywise.Engine.Mesh, RlMesh>(ReferenceEqualityComparer.Instance);
+        if (Camera.Main(scene) is { } main)
+            frame.AddView(scene, main, new Rectangle(0, 0, size.X, size.Y), inset: false, uploads);
+        var insets = new List<Camera>();
+        Camera.Insets(scene, insets);
+        foreach (var inset in insets)
+        {
+            var v = inset.Viewport;
+            int x = (int)(v.X * size.X), y = (int)(v.Y * size.Y), w = (int)(v.Z * size.X), h = (int)(v.W * size.Y);
+            if (w >= 2 && h >= 2)
+                frame.AddView(scene, inset, new Rectangle(x, y, w, h), inset: true, uploads);
+        }
+        return frame;
+    }
+
+    void AddView(Scene scene, Camera camera, Rectangle area, bool inset, Dictionary<Baywise.Engine.Mesh, RlMesh> uploads)
+    {
+        var matrices = new CameraMatrices(camera, area.Width / area.Height);
+        var view = new View
+        {
+            Area = area, Inset = inset, ViewMatrix = matrices.View, Projection = matrices.Projection, Position = matrices.Position,
+            Ambient = scene.AmbientLight.ToVector3(), Fog = scene.BackgroundColor.ToVector3(), FogDensity = 1.2f / matrices.Far,
+            Background = scene.BackgroundColor.WithAlpha(1f).ToColor(),
+        };
+        var gatherer = new SceneGatherer();
+        view.Lights.Begin(matrices.Position);
+        gatherer.Collect(scene, matrices, view.Lights);
+        foreach (var list in new[] { gatherer.Opaque, gatherer.Transparent })
+            foreach (var item in list)
+            {
+                var mesh = item.Renderer.Mesh!;
+                if (!uploads.TryGetValue(mesh, out var gpu))
+                {
+                    gpu = MeshUpload.Upload(mesh);
+                    uploads.Add(mesh, gpu);
+                    _uploaded.Add(gpu);
+                }
+                if (gpu.VertexCount == 0)
+                    continue;
+                var material = item.Renderer.Material;
+                var texture = material?.MainTexture is { } t ? _textures.Get(t, 0) : _white;
+                view.Draws.Add(new Draw(gpu, Matrix4x4.Transpose(item.World), texture, (material?.Color ?? Rgba.White).ToColor(),
+                    material?.Emission ?? 0f, material?.Shininess ?? 0f, item.World.GetDeterminant() < 0));
+            }
+        _views.Add(view);
+    }
+
+    /// <summary>One frame: clear, and for each view its meshes, as the game's renderer issues them.</summary>
+    public void DrawOnce()
+    {
+        Raylib.BeginDrawing();
+        var screen = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        bool mirrored = false;
+        foreach (var view in _views)
+        {
+            if (view.Inset)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Raylib.BeginScissorMode((int)view.Area.X, (int)view.Area.Y, (int)view.Area.Width, (int)view.Area.Height);
+                Raylib.ClearBackground(view.Background);
+                Rlgl.Viewport((int)view.Area.X, (int)(screen.Y - view.Area.Y - view.Area.Height), (int)view.Area.Width, (int)view.Area.Height);
+            }
+            else
+                Raylib.ClearBackground(view.Background);
+            _shader.SetFrame(view.Lights, view.Ambient, view.Position, view.Fog, view.FogDensity);
+            Raylib.BeginMode3D(new Camera3D(new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.ViewMatrix));
+            var draws = view.Draws;
+            for (int i = 0; i < draws.Count; i++)
+            {
+                var d = draws[i];
+                var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+                map->Texture = d.Texture;
+                map->Color = d.Color;
+                _shader.SetMaterial(d.Emission, d.Shininess);
+                if (d.Mirrored != mirrored)
+                {
+                    mirrored = d.Mirrored;
+                    Rlgl.SetCullFace(mirrored ? 0 : 1);
+                }
+                Raylib.DrawMesh(d.Mesh, _material, d.World);
+            }
+            Raylib.EndMode3D();
+            if (view.Inset)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Raylib.EndScissorMode();
+                Rlgl.Viewport(0, 0, (int)screen.X, (int)screen.Y);
+            }
+        }
+        if (mirrored)
+            Rlgl.SetCullFace(1);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in _uploaded)
+            if (mesh.VertexCount > 0)
+                Raylib.UnloadMesh(mesh);
+        _textures.Dispose();
+        _shader.Dispose();
+        Raylib.MemFree(_material.Maps);
+    }
+}
