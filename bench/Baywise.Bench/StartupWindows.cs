@@ -15,7 +15,7 @@ public sealed class StartupWindows(bool toLevel) : IWindowBackendFactory
 {
     const int MenuFrames = 30;
 
-    public IWindowBackend Open(WindowSize size, bool fullscreen, ILog log) =>
+    public IWindowBackend Open(WindowSize size, bool fullscreen, bool vsync, ILog log) =>
         new Window(new RaylibHost(new HostOptions { Width = size.Width, Height = size.Height }, log), toLevel);
 
     sealed class Window(RaylibHost host, bool toLevel) : IWindowBackend
