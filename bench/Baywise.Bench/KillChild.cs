@@ -37,12 +37,7 @@ public static class KillChild
             game.Press("LevelSelection", level);
             game.WaitForScene(SceneNames.GamePlay);
             game.DriveToEnd(game.EngageAutopilot());
-            var manager = GameManagerClassical.instance!;
-            if (manager.CompletePannel.ActiveSelf || manager.FailPannel.ActiveSelf)
-                game.Press("Home");
-            else
-                manager.Home();
-            game.WaitForScene(SceneNames.MainMenu);
+            game.LeaveLevel();
             if (game.Runtime.Errors.Count > 0)
             {
                 Console.Error.WriteLine(game.Runtime.Errors[0]);

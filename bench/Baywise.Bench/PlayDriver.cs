@@ -1,4 +1,5 @@
 using Baywise.Engine;
+using Baywise.Game.Ads;
 using Baywise.Game.App;
 using Baywise.Game.Level;
 using Baywise.Game.Platform;
@@ -30,13 +31,24 @@ public sealed class PlayDriver
         Host.RunFrame();
     }
 
-    /// <summary>Waits until a button bound to the operation can be pressed, and presses it.</summary>
+    /// <summary>
+    /// Waits until a button bound to the operation can be pressed, and presses it. A full-screen advert in the way
+    /// is closed as a player would, once its countdown allows.
+    /// </summary>
     public void Press(string operation, int? argument = null, double maxSeconds = 10)
     {
         UiButton? found = null;
-        if (!Host.RunUntil(() => (found = Pressable(operation, argument)) != null, maxSeconds))
+        if (!Host.RunUntil(() => (found = Pressable(operation, argument)) != null || CloseAdvert(), maxSeconds))
             throw new InvalidOperationException($"No button for {operation} {argument} could be pressed in '{Runtime.Scene.Name}' within {maxSeconds} s.");
         Host.Press(found!);
+    }
+
+    /// <summary>Closes a full-screen advert that can be closed now; never counts as the press that was wanted.</summary>
+    bool CloseAdvert()
+    {
+        if (Pressable(nameof(LocalAdvertising.CloseInterstitial), null) is { } close)
+            Host.Press(close);
+        return false;
     }
 
     UiButton? Pressable(string operation, int? argument)
@@ -85,6 +97,17 @@ public sealed class PlayDriver
         var level = GameManagerClassical.instance!;
         Host.RunUntil(() => level.CompletePannel.ActiveSelf || level.FailPannel.ActiveSelf || pilot.Stuck, maxSeconds);
         return level.CompletePannel.ActiveSelf;
+    }
+
+    /// <summary>Back to the menu from a level: the outcome panel's Home button, or Home itself while it is still driving.</summary>
+    public void LeaveLevel()
+    {
+        var manager = GameManagerClassical.instance!;
+        if (manager.CompletePannel.ActiveSelf || manager.FailPannel.ActiveSelf)
+            Press("Home");
+        else
+            manager.Home();
+        WaitForScene(SceneNames.MainMenu);
     }
 
     public static ModeKeys Keys(int mode) => SaveKeys.ForMode(mode)!;

@@ -50,12 +50,7 @@ public static class Soak
                             failures.Add($"round {round}, mode {mode} level {level + 1}: not finished");
                         else if (game.Store.GetInt(SaveKeys.Coins) - coins != GameManagerClassical.Reward)
                             failures.Add($"round {round}, mode {mode} level {level + 1}: paid {game.Store.GetInt(SaveKeys.Coins) - coins} coins");
-                        var manager = GameManagerClassical.instance!;
-                        if (manager.CompletePannel.ActiveSelf || manager.FailPannel.ActiveSelf)
-                            game.Press("Home");
-                        else
-                            manager.Home();
-                        game.WaitForScene(SceneNames.MainMenu);
+                        game.LeaveLevel();
                         played++;
                     }
                 }
