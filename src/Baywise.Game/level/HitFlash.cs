@@ -1,0 +1,13 @@
+using Baywise.Engine;
+
+namespace Baywise.Game.Level;
+
+/// <summary>
+/// Sits on the hit notice: each time the notice comes up, the player's vehicle flashes its hit colour, so a knock
+/// is seen on the vehicle as well as read at the top of the screen.
+/// </summary>
+public sealed class HitFlash : Behaviour
+{
+    protected override void OnEnable() =>
+        GameManagerClassical.instance?.Player?.GetComponent<AllVehicleController>()?.HitBlink();
+}
