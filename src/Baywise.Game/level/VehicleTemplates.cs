@@ -36,6 +36,9 @@ public static class VehicleTemplates
         car.WheelSpinners.AddRange(model.Wheels);
         VehicleSounds.Attach(root, car, mode);
 
+        if (tuning.MaxLeanDegrees > 0f)
+            car.BodyLean = LeanGroup(root, model);
+
         var rules = root.AddComponent<AllVehicleController>();
         Sensor(model.FrontCollider, width, +1);
         Sensor(model.BackCollider, width, -1);
@@ -59,6 +62,22 @@ public static class VehicleTemplates
         rules.HitColour = new[] { new Material("hit flash", Rgba.FromHex(0xFF4030)) { Emission = 0.6f } };
         rules.DamageColour = new[] { new Material("damage", Rgba.FromHex(0x3A2A26)) { Shininess = 0.05f } };
         return root;
+    }
+
+    /// <summary>
+    /// Gathers everything that is seen of a leaning vehicle (motorbike, quad) under one object at the root, which the
+    /// driving controller rolls into turns about the line the wheels stand on. The sensor volumes stay on the root.
+    /// </summary>
+    static GameObject LeanGroup(GameObject root, VehicleModel model)
+    {
+        var parts = new List<GameObject>();
+        for (int i = 0; i < root.ChildCount; i++)
+            if (root.GetChild(i) != model.FrontCollider && root.GetChild(i) != model.BackCollider)
+                parts.Add(root.GetChild(i));
+        var lean = root.Scene.CreateObject("Lean", root);
+        foreach (var part in parts)
+            part.SetParent(lean);
+        return lean;
     }
 
     /// <summary>A parking sensor volume reaching past the bumper; it never touches finish markers.</summary>
