@@ -47,7 +47,7 @@ public sealed class UiFocusSystem
             return;
         }
         Collect(menu, layout);
-        int at = _candidates.FindIndex(e => e.Object == Focused?.GameObject);
+        int at = Focused == null ? -1 : IndexOf(Focused.GameObject);
         // A focused button that stopped being pressable hands the focus on; a press in that frame is dropped, so it
         // never lands on a button the player did not see focused.
         bool lost = at < 0 && Focused != null;
@@ -95,16 +95,24 @@ public sealed class UiFocusSystem
         for (int i = 0; i < layout.Count; i++)
         {
             var e = layout[i];
-            if (e.Object.GetComponent<UiButton>() is { } button && menu.Holds(e.Object) && ui.IsPressable(button, e, out _))
+            if (e.Object.GetComponent<UiButton>() is { } button && menu.Holds(e.Object) && ui.IsPressable(button, e))
                 _candidates.Add(e);
         }
+    }
+
+    int IndexOf(GameObject go)
+    {
+        for (int i = 0; i < _candidates.Count; i++)
+            if (_candidates[i].Object == go)
+                return i;
+        return -1;
     }
 
     int DefaultIndex(UiMenu menu)
     {
         foreach (var first in menu.First)
         {
-            int i = _candidates.FindIndex(e => e.Object == first.GameObject);
+            int i = IndexOf(first.GameObject);
             if (i >= 0)
                 return i;
         }

@@ -88,7 +88,7 @@ public sealed class UiPointerSystem
     /// </summary>
     public bool Press(UiButton button)
     {
-        if (!CanPress(button, out _, out _))
+        if (!CanPress(button))
             return false;
         button.Click();
         return true;
@@ -104,26 +104,53 @@ public sealed class UiPointerSystem
         Refresh();
         if (!button.GameObject.ActiveInHierarchy) { reason = "it is hidden"; return false; }
         if (!button.Interactable) { reason = "it is not interactable"; return false; }
-        int index = _layout.FindIndex(e => e.Object == button.GameObject);
+        int index = IndexOf(button.GameObject);
         if (index < 0) { reason = "it is not on a shown canvas"; return false; }
         point = _layout[index].Centre;
         return IsPressable(button, _layout[index], out reason);
     }
 
+    /// <summary><see cref="CanPress(UiButton, out Vector2, out string)"/> without the point and the reason: allocates nothing.</summary>
+    public bool CanPress(UiButton button)
+    {
+        Refresh();
+        if (!button.GameObject.ActiveInHierarchy)
+            return false;
+        int index = IndexOf(button.GameObject);
+        return index >= 0 && IsPressable(button, _layout[index]);
+    }
+
+    int IndexOf(GameObject go)
+    {
+        for (int i = 0; i < _layout.Count; i++)
+            if (_layout[i].Object == go)
+                return i;
+        return -1;
+    }
+
     /// <summary>The screen and cover tests of <see cref="CanPress"/> for a button already placed in this frame's layout.</summary>
     internal bool IsPressable(UiButton button, in UiElement element, out string reason)
     {
+        if (IsPressable(button, element))
+        {
+            reason = "";
+            return true;
+        }
         var point = element.Centre;
         var screen = _runtime.ScreenSize;
-        if (!button.Interactable) { reason = "it is not interactable"; return false; }
-        if (point.X < 0 || point.Y < 0 || point.X >= screen.X || point.Y >= screen.Y) { reason = "it is off screen"; return false; }
-        var top = HitTest(point);
-        if (top?.GetComponentInParent<UiButton>() != button)
-        {
-            reason = top == null ? "nothing of it catches the pointer" : $"it is covered by '{top.Name}'";
+        if (!button.Interactable) reason = "it is not interactable";
+        else if (point.X < 0 || point.Y < 0 || point.X >= screen.X || point.Y >= screen.Y) reason = "it is off screen";
+        else reason = HitTest(point) is { } top ? $"it is covered by '{top.Name}'" : "nothing of it catches the pointer";
+        return false;
+    }
+
+    /// <summary>The same tests without the reason, for callers that ask every frame and must not allocate.</summary>
+    internal bool IsPressable(UiButton button, in UiElement element)
+    {
+        var point = element.Centre;
+        var screen = _runtime.ScreenSize;
+        if (!button.Interactable || point.X < 0 || point.Y < 0 || point.X >= screen.X || point.Y >= screen.Y)
             return false;
-        }
-        reason = "";
-        return true;
+        return HitTest(point)?.GetComponentInParent<UiButton>() == button;
     }
 }

@@ -86,7 +86,7 @@ public sealed class DrivingInput : Behaviour
     /// <summary>A key clicks its button only where the pointer could: shown, and not under a panel.</summary>
     void Click(UiButton button)
     {
-        if (Runtime.Ui.CanPress(button, out _, out _))
+        if (Runtime.Ui.CanPress(button))
             button.TryClick();
     }
 

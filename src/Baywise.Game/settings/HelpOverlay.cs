@@ -36,7 +36,7 @@ public sealed class HelpOverlay : Behaviour
     public void OpenHelp()
     {
         // Pause only where the player could press pause: not over the level's outcome panels.
-        if (PausePanel is { ActiveSelf: false } && PauseButton is { } pause && Runtime.Ui.CanPress(pause, out _, out _))
+        if (PausePanel is { ActiveSelf: false } && PauseButton is { } pause && Runtime.Ui.CanPress(pause))
             pause.TryClick();
         var bindings = Runtime.Services.TryGet<SettingsFile>()?.Settings.Keys ?? new KeyBindings();
         for (int i = 0; i < Keys.Length; i++)
