@@ -25,14 +25,19 @@ public sealed class UiScrollbar : Behaviour
     protected internal override void Update()
     {
         var input = Runtime.Input;
-        if (input.PointerPressed && UiElements.Find(Runtime.Ui.Layout, GameObject) is { } track && track.Contains(input.PointerPosition))
-            IsDragging = true;
         if (!input.PointerHeld)
-            IsDragging = false;
-        if (IsDragging && UiElements.Find(Runtime.Ui.Layout, GameObject) is { } e && e.Size.X > 0)
         {
-            float usable = e.Size.X * (1f - HandleFraction);
-            float x = input.PointerPosition.X - e.Position.X - e.Size.X * HandleFraction / 2f;
+            IsDragging = false;
+            return;
+        }
+        if ((!input.PointerPressed && !IsDragging) || UiElements.Find(Runtime.Ui.Layout, GameObject) is not { } track)
+            return;
+        if (input.PointerPressed && track.Contains(input.PointerPosition))
+            IsDragging = true;
+        if (IsDragging && track.Size.X > 0)
+        {
+            float usable = track.Size.X * (1f - HandleFraction);
+            float x = input.PointerPosition.X - track.Position.X - track.Size.X * HandleFraction / 2f;
             Value = usable > 0 ? x / usable : 0f;
         }
     }

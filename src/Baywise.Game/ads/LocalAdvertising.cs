@@ -29,7 +29,7 @@ public sealed class LocalAdvertising : Behaviour, IAdvertising
     float _closeIn;
     int _next;
 
-    protected override void Awake() => AdvertisingService.Register(this, () => !GameObject.IsDestroyed);
+    protected override void Awake() => AdvertisingService.Register(this);
 
     protected override void OnDestroy() => AdvertisingService.Unregister(this);
 

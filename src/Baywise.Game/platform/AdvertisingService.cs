@@ -6,31 +6,17 @@ namespace Baywise.Game.Platform;
 /// </summary>
 public static class AdvertisingService
 {
-    static IAdvertising? _manager;
-    static Func<bool>? _isAlive;
+    /// <summary>The manager, or null when none exists at this moment (never built, or destroyed with its scene).</summary>
+    public static IAdvertising? Manager { get; private set; }
 
-    /// <summary>The manager, or null when none exists at this moment (never set, or its object was destroyed).</summary>
-    public static IAdvertising? Manager => _manager != null && (_isAlive == null || _isAlive()) ? _manager : null;
+    public static void Register(IAdvertising manager) => Manager = manager;
 
-    /// <summary>Makes <paramref name="manager"/> the one manager; <paramref name="isAlive"/> says whether it still exists.</summary>
-    public static void Register(IAdvertising manager, Func<bool>? isAlive = null)
-    {
-        _manager = manager;
-        _isAlive = isAlive;
-    }
-
+    /// <summary>Called when the manager's object is destroyed; a newer manager stays.</summary>
     public static void Unregister(IAdvertising manager)
     {
-        if (_manager == manager)
-        {
-            _manager = null;
-            _isAlive = null;
-        }
+        if (Manager == manager)
+            Manager = null;
     }
 
-    public static void Clear()
-    {
-        _manager = null;
-        _isAlive = null;
-    }
+    public static void Clear() => Manager = null;
 }

@@ -50,8 +50,7 @@ public static class AdOverlays
         image.BottomColor = Rgba.FromHex(0xFFD98A);
         image.OutlineColor = UiPalette.AmberDeep;
         image.OutlineWidth = 3f;
-        var tag = UiKit.Label(slot, "AdTag", "AD", 20, UiPalette.TextDark.WithAlpha(0.6f), UiKit.TopRight, new Vector2(-10, -6), new Vector2(40, 26), bold: true);
-        _ = tag;
+        UiKit.Label(slot, "AdTag", "AD", 20, UiPalette.TextDark.WithAlpha(0.6f), UiKit.TopRight, new Vector2(-10, -6), new Vector2(40, 26), bold: true);
         if (!tagline)
         {
             var pic = UiKit.Icon(slot, "Picture", Silhouettes.ForMode(0), UiPalette.SlateDeep, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(picture * 1.6f, picture));

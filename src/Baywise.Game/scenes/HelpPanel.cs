@@ -24,7 +24,6 @@ public static class HelpPanel
         var panel = UiKit.Blocker(canvas, "HelpPannel", UiPalette.Dim);
         var help = canvas.AddComponent(new HelpOverlay { Panel = panel });
         var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(1320, 960));
-        card.AddComponent<FitToScreen>();
         UiKit.Label(card, "Title", "Controls", 76, UiPalette.Text, UiKit.Top, new Vector2(0, -36), new Vector2(800, 100), bold: true);
         var back = UiKit.Button(card, "HelpBack", "Back", ButtonStyle.Quiet, UiKit.TopLeft, new Vector2(170, -82), new Vector2(260, 96), Icons.Back);
         back.Bind(ButtonBinding.Call(help, nameof(HelpOverlay.CloseHelp)));

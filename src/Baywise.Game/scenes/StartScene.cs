@@ -76,20 +76,10 @@ public static class StartScene
             30, UiPalette.Text, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(800, 100), align: TextAlign.Left);
         text.Wrap = true;
         text.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0.5f);
-        var button = UiKit.Node(row, "UsageStatisticsSwitch", new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(210, 80));
-        button.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0.5f);
-        var track = UiKit.Image(button, UiPalette.Slate, 40f, catchesTouches: true);
-        button.AddComponent<UiButton>();
-        var knob = UiKit.Slot(button, "Knob", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
-        UiKit.Image(knob, UiPalette.Text, 32f).Ellipse = true;
-        var state = UiKit.Label(button, "State", "Off", 28, UiPalette.Text, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 60), bold: true);
+        var toggle = ToggleSwitch.Build(row, "UsageStatisticsSwitch", new Vector2(1, 0.5f), new Vector2(-30, 0));
+        var button = toggle.GameObject;
         var choice = button.AddComponent<StatisticsChoice>();
-        choice.Knob = knob.GetComponent<RectTransform>()!;
-        choice.Track = track;
-        choice.State = state;
-        choice.OnColour = UiPalette.Teal;
-        choice.OffColour = UiPalette.Slate;
-        choice.Travel = 120f;
+        choice.Switch = toggle;
         button.Bind(ButtonBinding.Call(choice, nameof(StatisticsChoice.Flip)));
         return choice;
     }

@@ -53,6 +53,16 @@ public sealed class SettingsFile
         Changed?.Invoke();
     }
 
+    /// <summary>The player's answer about usage statistics: kept in the settings and applied to this run at once.</summary>
+    public void SetUsageStatistics(bool on)
+    {
+        GlobalScript.Check_Firebase = on;
+        if (Settings.AnalyticsOptIn == on)
+            return;
+        Settings.AnalyticsOptIn = on;
+        MarkChanged();
+    }
+
     /// <summary>Writes the file if something changed since the last write. Failures are logged, never thrown.</summary>
     public void Flush()
     {

@@ -106,12 +106,7 @@ public sealed partial class SettingsMenu : GameBehaviour
         File.MarkChanged();
     }
 
-    public void ToggleStatistics()
-    {
-        Settings.AnalyticsOptIn = !Settings.AnalyticsOptIn;
-        GlobalScript.Check_Firebase = Settings.AnalyticsOptIn;
-        File.MarkChanged();
-    }
+    public void ToggleStatistics() => File.SetUsageStatistics(!Settings.AnalyticsOptIn);
 
     /// <summary>0 the steering buttons, 1 the steering wheel; a level that is running switches at once.</summary>
     public void ChooseControls(int type)
