@@ -3,6 +3,7 @@ using Baywise.Backend;
 using Baywise.Engine;
 using Baywise.Game.Platform;
 using Baywise.Game.Scenes;
+using Baywise.Game.App;
 
 namespace Baywise.Bench;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Baywise.Engine;
 using Baywise.Game.Platform;
 using Baywise.Game.Scenes;
+using Baywise.Game.App;
 
 namespace Baywise.Bench;
 

@@ -4,6 +4,7 @@ using Baywise.Game.Platform;
 using Baywise.Game.Progress;
 using Baywise.Game.Scenes;
 using Baywise.Vehicles;
+using Baywise.Game.App;
 
 namespace Baywise.Bench;
 

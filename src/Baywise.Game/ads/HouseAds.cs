@@ -1,6 +1,6 @@
 using Baywise.Engine;
 using Baywise.Game.Art;
-using Baywise.Game.Scenes;
+using Baywise.Game.Progress;
 
 namespace Baywise.Game.Ads;
 

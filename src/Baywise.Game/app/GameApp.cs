@@ -1,7 +1,6 @@
 using System.Reflection;
 using Baywise.Engine;
 using Baywise.Game.Platform;
-using Baywise.Game.Scenes;
 using Baywise.Game.Settings;
 
 namespace Baywise.Game.App;

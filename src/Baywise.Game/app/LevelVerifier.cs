@@ -3,7 +3,6 @@ using Baywise.Engine;
 using Baywise.Game.Level;
 using Baywise.Game.Platform;
 using Baywise.Game.Progress;
-using Baywise.Game.Scenes;
 
 namespace Baywise.Game.App;
 

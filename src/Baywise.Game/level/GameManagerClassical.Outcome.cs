@@ -1,6 +1,6 @@
 using System.Globalization;
 using Baywise.Game.Progress;
-using Baywise.Game.Scenes;
+using Baywise.Game.App;
 
 namespace Baywise.Game.Level;
 

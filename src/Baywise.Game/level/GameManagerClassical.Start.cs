@@ -54,7 +54,7 @@ public sealed partial class GameManagerClassical
             Invoke(nameof(Home), NoticeSeconds);
         }
         else
-            Runtime.Scenes.LoadScene(Scenes.SceneNames.MainMenu);
+            Runtime.Scenes.LoadScene(App.SceneNames.MainMenu);
         return false;
     }
 

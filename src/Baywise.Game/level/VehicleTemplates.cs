@@ -2,8 +2,8 @@ using System.Numerics;
 using Baywise.Engine;
 using Baywise.Game.Art;
 using Baywise.Game.Audio;
-using Baywise.Game.Scenes;
 using Baywise.Vehicles;
+using Baywise.Game.Progress;
 
 namespace Baywise.Game.Level;
 

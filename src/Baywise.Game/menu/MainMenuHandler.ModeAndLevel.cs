@@ -1,6 +1,6 @@
 using Baywise.Engine;
 using Baywise.Game.Progress;
-using Baywise.Game.Scenes;
+using Baywise.Game.App;
 
 namespace Baywise.Game.Menu;
 

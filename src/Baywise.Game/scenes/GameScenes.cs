@@ -1,4 +1,5 @@
 using Baywise.Engine;
+using Baywise.Game.App;
 
 namespace Baywise.Game.Scenes;
 

@@ -3,6 +3,7 @@ using Baywise.Engine;
 using Baywise.Game.Art;
 using Baywise.Game.Menu;
 using Baywise.Game.Ui;
+using Baywise.Game.Progress;
 
 namespace Baywise.Game.Scenes;
 

@@ -2,6 +2,7 @@ using Baywise.Engine;
 using Baywise.Game.Audio;
 using Baywise.Game.Scenes;
 using Baywise.Tests.Game;
+using Baywise.Game.App;
 
 namespace Baywise.Tests.Audio;
 

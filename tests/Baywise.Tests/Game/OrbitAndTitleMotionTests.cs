@@ -3,6 +3,7 @@ using Baywise.Engine;
 using Baywise.Game.Menu;
 using Baywise.Game.Scenes;
 using Baywise.Game.Ui;
+using Baywise.Game.App;
 
 namespace Baywise.Tests.Game;
 

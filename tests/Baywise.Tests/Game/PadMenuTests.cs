@@ -1,6 +1,7 @@
 using Baywise.Engine;
 using Baywise.Game.Scenes;
 using Baywise.Tests.Level;
+using Baywise.Game.App;
 
 namespace Baywise.Tests.Game;
 

@@ -1,4 +1,5 @@
 using Baywise.Game.Scenes;
+using Baywise.Game.App;
 
 namespace Baywise.Tests.Game;
 

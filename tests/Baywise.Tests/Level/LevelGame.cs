@@ -4,6 +4,7 @@ using Baywise.Game.Progress;
 using Baywise.Game.Scenes;
 using Baywise.Tests.Game;
 using Baywise.Vehicles;
+using Baywise.Game.App;
 
 namespace Baywise.Tests.Level;
 

@@ -1,4 +1,4 @@
-namespace Baywise.Game.Scenes;
+namespace Baywise.Game.App;
 
 public static class SceneNames
 {

@@ -1,4 +1,4 @@
-namespace Baywise.Game.Scenes;
+namespace Baywise.Game.Progress;
 
 /// <summary>
 /// What the garage sells: the vehicles of each category in carousel order with their prices, and the shop
