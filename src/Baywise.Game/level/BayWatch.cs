@@ -51,6 +51,11 @@ public sealed class BayWatch : Behaviour
     /// <summary>The best on this level before this park, as the records held it.</summary>
     public ParkBest? PreviousBest { get; private set; }
 
+    /// <summary>The view as the vehicle was passed as parked, for the complete panel (the vehicle is hidden by then); it stays blank where nothing is drawn.</summary>
+    public Texture? Picture { get; private set; }
+
+    public const int PictureWidth = 480, PictureHeight = 270;
+
     /// <summary>Raised once the finish has been reached, with the result.</summary>
     public event Action<ParkResult>? Parked;
 
@@ -98,6 +103,8 @@ public sealed class BayWatch : Behaviour
         if (Finish.GetComponent<Collider2D>() is { } volume)
             volume.Enabled = true;
         _body.WakeUp(); // a body at rest sleeps, and a sleeping body meets no new volume
+        Picture = new Texture("parked view", PictureWidth, PictureHeight);
+        Runtime.Capture.Request(Picture);
     }
 
     void CountHitsAndShunts()
