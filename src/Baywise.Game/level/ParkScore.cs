@@ -6,7 +6,7 @@ namespace Baywise.Game.Level;
 /// <summary>
 /// Scores a park. Precision weighs three offsets, each as a share of the room the bay leaves: across the bay
 /// (half the width the vehicle does not fill), along it (half the spare length) and the heading error against the
-/// category's tolerance. Stars: one for parking within the allowance; two with at most one hit inside the par time;
+/// category's tolerance, each squared. Stars: one for parking within the allowance; two with at most one hit inside the par time;
 /// three with that, no hit, and a precision that rises from 80 % on a mode's first level to 93.5 % on its tenth.
 /// </summary>
 public static class ParkScore
@@ -27,7 +27,8 @@ public static class ParkScore
         float lateral = Share(across, (judge.Bay.Width - hullWidth) / 2f);
         float depth = Share(along, (judge.Bay.Length - hullLength) / 2f);
         float turn = Share(judge.HeadingError(heading), judge.Tolerance.HeadingDegrees);
-        float loss = LateralWeight * lateral + DepthWeight * depth + HeadingWeight * turn;
+        // Squared, so the first centimetres cost little and a park on the lines a lot.
+        float loss = LateralWeight * lateral * lateral + DepthWeight * depth * depth + HeadingWeight * turn * turn;
         int precision = (int)MathF.Round(100f * Math.Clamp(1f - loss, 0f, 1f));
         int stars = 1;
         if (hits <= 1 && seconds <= parSeconds)
