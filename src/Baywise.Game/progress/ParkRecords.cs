@@ -23,6 +23,9 @@ public sealed class ParkRecords
     readonly ILog _log;
     bool _unwritten;
 
+    /// <summary>A damaged file that could not be moved aside: it is never written over.</summary>
+    bool _blocked;
+
     ParkRecords(string? path, ILog log)
     {
         _path = path == null ? null : Path.GetFullPath(path);
@@ -117,8 +120,6 @@ public sealed class ParkRecords
             _blocked = true;
         }
     }
-
-    bool _blocked;
 
     void Write()
     {
