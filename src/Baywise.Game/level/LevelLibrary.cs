@@ -21,7 +21,7 @@ public static class LevelLibrary
         {
             modes[m] = new LevelData[LevelsPerMode];
             for (int l = 0; l < LevelsPerMode; l++)
-                modes[m][l] = LevelFile.Load(LevelFile.PathFor(root, m, l));
+                modes[m][l] = LevelFile.Load(LevelFile.PathFor(root, m, l), VehicleHulls.ForMode(m));
         }
         return modes;
     }
