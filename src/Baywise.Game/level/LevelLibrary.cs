@@ -2,27 +2,19 @@ using Baywise.Game.Level.Data;
 
 namespace Baywise.Game.Level;
 
-/// <summary>The sixty level files, read once per run from data/levels beside the program.</summary>
+/// <summary>The sixty level files under data/levels beside the program, each read when first asked for (see <see cref="LevelShelf"/>).</summary>
 public static class LevelLibrary
 {
     public const int LevelsPerMode = 10;
 
-    static readonly Lazy<LevelData[][]> All = new(() => Load(DefaultRoot));
-
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "data", "levels");
 
-    /// <summary>The levels of a mode in order. A missing or faulty file stops the game with a message naming it.</summary>
-    public static IReadOnlyList<LevelData> ForMode(int mode) => All.Value[mode];
+    /// <summary>Where the levels are read from; a test may hand the game a folder of its own.</summary>
+    public static LevelShelf Shelf { get; set; } = new(DefaultRoot, VehicleHulls.ForMode);
 
-    public static LevelData[][] Load(string root)
-    {
-        var modes = new LevelData[6][];
-        for (int m = 0; m < 6; m++)
-        {
-            modes[m] = new LevelData[LevelsPerMode];
-            for (int l = 0; l < LevelsPerMode; l++)
-                modes[m][l] = LevelFile.Load(LevelFile.PathFor(root, m, l), VehicleHulls.ForMode(m));
-        }
-        return modes;
-    }
+    /// <summary>The levels of a mode in order. Indexing a broken file throws its message.</summary>
+    public static IReadOnlyList<LevelData> ForMode(int mode) => new ShelfMode(Shelf, mode, LevelsPerMode);
+
+    /// <summary>Why a level cannot be played, or null when its file is sound.</summary>
+    public static string? Fault(int mode, int index) => Shelf.Get(mode, index).Fault;
 }

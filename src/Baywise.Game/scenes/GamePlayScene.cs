@@ -19,6 +19,8 @@ public static class GamePlayScene
     {
         scene.BackgroundColor = Rgba.FromHex(0x9DB8D6);
         scene.AmbientLight = new Rgba(0.34f, 0.35f, 0.4f);
+        if (BrokenLevelNotice.BuildIfBroken(scene))
+            return;
         PhysicsWorld.For(scene);
         var ads = AdOverlays.Build(scene);
         var controller = scene.CreateObject("GameManagerClassical");
@@ -68,6 +70,12 @@ public static class GamePlayScene
         var group = scene.CreateObject("Levels" + mode);
         for (int i = 0; i < levels.Count; i++)
         {
+            // A broken file leaves its level out; the scene never plays it (see BrokenLevelNotice).
+            if (LevelLibrary.Fault(mode, i) != null)
+            {
+                objects[i] = Title(titles, mode, i, $"Level {i + 1}");
+                continue;
+            }
             var data = levels[i];
             var spawn = scene.CreateObject($"PlayerSpawn{mode}_{i}", group);
             spawn.Transform.SetPositionAndRotation(new Vector3(data.Start.X, 0.02f, data.Start.Z), EulerMath.FromEuler(0, data.Start.Heading, 0));
