@@ -41,6 +41,8 @@ public static class LevelColliders
                 // A reacting prop opens by hiding its shape, so the shape sits on a child of its own.
                 bool reacting = Array.IndexOf(PropKinds.Reacting, prop.Kind) >= 0;
                 AddShape(reacting ? scene.CreateObject(BlockerName, go) : go, footprint);
+                if (PropKinds.IsMovable(prop.Kind))
+                    KnockedProp.Make(go, footprint);
             }
             props[i] = go;
         }

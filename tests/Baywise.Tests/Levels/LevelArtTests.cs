@@ -153,8 +153,8 @@ public class LevelArtTests
         { "barrierArm", -3.5f, true },
         { "garageDoor", 3.5f, true },
         { "garageDoor", -3.5f, true },
-        { "barrierArm", 6f, false },
-        { "garageDoor", -6f, false },
+        { "barrierArm", 9f, false },
+        { "garageDoor", -9f, false },
     };
 
     [Theory]
@@ -188,6 +188,46 @@ public class LevelArtTests
             Assert.True(Vector3.Transform(Vector3.UnitZ, moving.Transform.LocalRotation).Y > 0.95f, "the arm stands up");
         if (opens && kind == "garageDoor")
             Assert.True(moving.Transform.LocalScale.Y < 0.1f, "the door is rolled up");
+    }
+
+    public static TheoryData<string, float> Speeds => new()
+    {
+        { "barrierArm", 6f },
+        { "barrierArm", 12f },
+        { "garageDoor", 9f },
+        { "garageDoor", 12f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Speeds))]
+    public void A_vehicle_driving_at_a_reacting_prop_finds_it_open_in_time(string kind, float speed)
+    {
+        var prop = new LevelProp(kind, 0, 0, 90, 3.5f);
+        var (fixture, objects, _) = Decorated(Level("carpark", new[] { prop }));
+        var go = objects.Props[0];
+        var player = fixture.Scene.CreateObject("Player");
+        player.Tag = WorkingObjects.PlayerTag;
+        player.Transform.Position = go.Transform.Position + go.Transform.Right * 14f;
+        player.Transform.Rotation = GroundPlane.YawRotation(0);
+        var body = player.AddComponent<RigidBody2D>();
+        player.AddComponent(new BoxCollider2D { Size = new Vector3(1.8f, 1, 4f) });
+        var hits = player.AddComponent<HitCounter>();
+        body.Velocity = -go.Transform.Right * speed;
+
+        fixture.Host.RunFor(28f / speed);
+        Assert.Equal(0, hits.Count);
+        Assert.True(Vector3.Dot(player.Transform.Position - go.Transform.Position, go.Transform.Right) < -10f, "the vehicle did not get through");
+    }
+
+    sealed class HitCounter : Behaviour, ICollisionEnterHandler
+    {
+        public int Count;
+
+        public void OnCollisionEnter(GameObject other)
+        {
+            if (other.Tag is PropFootprints.Crash or PropFootprints.Barrier)
+                Count++;
+        }
     }
 
     public static TheoryData<float, float, float> Grounds => new()

@@ -25,8 +25,10 @@ public static class LevelArt
         var ground = Ground(root, kit);
         SceneryShapes.SkyWall(kit);
         Backdrop(kit);
+        var movables = root.AddComponent<MovableLooks>();
         for (int i = 0; i < level.Props.Count && i < objects.Props.Count; i++)
-            Prop(kit, objects.Props[i], level.Props[i]);
+            Prop(kit, movables, objects.Props[i], level.Props[i]);
+        movables.Merge();
         FinishBayArt.Build(kit, objects.Finish, level.Finish);
 
         var scenery = root.Scene.CreateObject("Scenery", root);
@@ -61,7 +63,7 @@ public static class LevelArt
         }
     }
 
-    static void Prop(LevelKit kit, GameObject go, LevelProp prop)
+    static void Prop(LevelKit kit, MovableLooks movables, GameObject go, LevelProp prop)
     {
         if (Array.IndexOf(PropKinds.Reacting, prop.Kind) >= 0)
         {
@@ -70,6 +72,11 @@ public static class LevelArt
         }
         var local = new MaterialBatch();
         PropShapes.Draw(kit, local, prop);
+        if (PropKinds.IsMovable(prop.Kind))
+        {
+            movables.Add(go, local);
+            return;
+        }
         var t = go.Transform;
         kit.Statics.Place(local, Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition));
     }

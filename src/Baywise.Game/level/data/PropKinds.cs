@@ -9,6 +9,14 @@ public static class PropKinds
         "cone", "barrier", "wall", "parkedCar", "planter", "stall", "bollard", "hayBale", "fence", "container", "pillar", "scooter", "quayEdge",
     };
 
+    /// <summary>Light obstacles that move when hit: they slide and topple, and cost the hit once.</summary>
+    public static readonly string[] Movable = { "cone" };
+
+    public static bool IsMovable(string kind) => Array.IndexOf(Movable, kind) >= 0;
+
+    /// <summary>The child of a movable prop that carries its meshes, so the look can topple while the body slides.</summary>
+    public const string MovableLookName = "Look";
+
     /// <summary>Objects that react when the vehicle arrives (they still block until they open).</summary>
     public static readonly string[] Reacting = { "barrierArm", "garageDoor" };
 
