@@ -40,6 +40,7 @@ public static class VehicleTemplates
             car.BodyLean = LeanGroup(root, model);
 
         var rules = root.AddComponent<AllVehicleController>();
+        root.AddComponent<WayBack>();
         Sensor(model.FrontCollider, width, +1);
         Sensor(model.BackCollider, width, -1);
 

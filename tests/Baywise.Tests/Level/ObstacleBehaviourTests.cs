@@ -53,4 +53,48 @@ public class ObstacleBehaviourTests
         Assert.True(g.Game.Host.RunUntil(() => g.Level.CompletePannel.ActiveSelf, 60), "the vehicle never got past the cone to park");
         Assert.Equal("Untagged", cone.Tag);
     }
+
+    /// <summary>The hatchback's first level teaches no gears: its vehicle driven nose first into the wall behind the bays.</summary>
+    static LevelGame NoseOnTheWall()
+    {
+        var g = new LevelGame(0, 0, before: t => t.Store.SetInt("MiniCoopUnlock", 1));
+        g.Run(1.2);
+        Assert.False(g.Level.GearShifter.ActiveInHierarchy);
+        g.Level.Player.Transform.Position = new Vector3(-3.05f, 0, 16);
+        g.Game.Runtime.Input.SetKey(Key.W, true);
+        g.Run(4);
+        Assert.InRange(g.Car.ForwardSpeed, -0.1f, 0.1f);
+        return g;
+    }
+
+    [Fact]
+    public void Where_no_gears_are_taught_the_brake_backs_a_vehicle_off_what_its_nose_is_against()
+    {
+        var g = NoseOnTheWall();
+        float against = g.Level.Player.Transform.Position.Z;
+        g.Game.Runtime.Input.SetKey(Key.W, false);
+        g.Run(0.1);
+        g.Game.Runtime.Input.SetKey(Key.S, true);
+        g.Run(2);
+        Assert.True(g.Level.Player.GetComponent<WayBack>()!.Backing);
+        Assert.True(g.Level.Player.Transform.Position.Z < against - 1f, $"still at z {g.Level.Player.Transform.Position.Z:0.0}, against the wall at {against:0.0}");
+        g.Game.Runtime.Input.SetKey(Key.S, false);
+        g.Run(2);
+        Assert.Equal(1, g.Car.Gear);
+        Assert.InRange(g.Car.ForwardSpeed, -0.1f, 0.1f);
+    }
+
+    [Fact]
+    public void Braking_to_a_stop_in_open_ground_never_rolls_the_vehicle_back()
+    {
+        var g = new LevelGame(0, 0, before: t => t.Store.SetInt("MiniCoopUnlock", 1));
+        g.Run(1.2);
+        g.Game.Runtime.Input.SetKey(Key.W, true);
+        g.Run(1.5);
+        g.Game.Runtime.Input.SetKey(Key.W, false);
+        g.Game.Runtime.Input.SetKey(Key.S, true);
+        g.Run(4);
+        Assert.False(g.Level.Player.GetComponent<WayBack>()!.Backing);
+        Assert.InRange(g.Car.ForwardSpeed, -0.1f, 0.1f);
+    }
 }
