@@ -45,7 +45,12 @@ public static class LevelArt
         float tile = GroundTextures.TileMetres(kit.Theme);
         var material = new Material("ground " + kit.Theme, Rgba.White, GroundTextures.For(kit.Theme)) { Shininess = kit.Theme == "carpark" ? 0.3f : 0.2f };
         var size = new Vector2(kit.Level.Width, kit.Level.Depth);
-        var mesh = new MeshBuilder().Panel(Vector3.Zero, Vector3.UnitY, Vector3.UnitZ, size, size / tile).Build("ground");
+        var builder = new MeshBuilder();
+        if (QuayWater.Land(kit.Level) is { } land)
+            QuayWater.Build(kit, land, builder, tile, WaterfrontBackdrop.WaterLevel);
+        else
+            builder.Panel(Vector3.Zero, Vector3.UnitY, Vector3.UnitZ, size, size / tile);
+        var mesh = builder.Build("ground");
         go.AddComponent(new MeshRenderer(mesh, material));
         return go;
     }
