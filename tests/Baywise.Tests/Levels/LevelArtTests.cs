@@ -240,25 +240,62 @@ public class LevelArtTests
 
     [Theory]
     [MemberData(nameof(Grounds))]
-    public void The_top_view_looks_straight_down_and_shows_the_whole_ground_at_16_by_9(float width, float depth, float height)
+    public void The_top_view_looks_straight_down_on_the_course_and_frames_it_closely_at_16_by_9(float width, float depth, float height)
     {
-        var (_, _, look) = Decorated(Level("waterfront", Array.Empty<LevelProp>(), width, depth, height));
+        var level = Level("waterfront", Array.Empty<LevelProp>(), width, depth, height);
+        var (_, _, look) = Decorated(level);
         var top = look.TopViewCamera;
         Assert.False(top.ActiveSelf);
         var camera = top.GetComponent<Camera>()!;
         var t = top.Transform;
         Assert.True(Vector3.Dot(t.Forward, -Vector3.UnitY) > 0.9999f);
-        Assert.Equal(new Vector3(0, height, 0), t.Position);
+        Assert.InRange(t.Position.Y, TopView.MinHeight, MathF.Max(TopView.MinHeight, height) + 0.001f);
         float tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f), tanX = tanY * 16f / 9f;
-        foreach (int sx in new[] { -1, 1 })
-            foreach (int sz in new[] { -1, 1 })
-            {
-                var d = new Vector3(sx * width / 2, 0, sz * depth / 2) - t.Position;
-                float ahead = Vector3.Dot(d, t.Forward);
-                Assert.True(ahead > camera.Near && ahead < camera.Far);
-                Assert.True(MathF.Abs(Vector3.Dot(d, t.Right)) / ahead <= tanX, $"corner {sx},{sz} is off the side of the picture");
-                Assert.True(MathF.Abs(Vector3.Dot(d, t.Up)) / ahead <= tanY, $"corner {sx},{sz} is off the top or bottom");
-            }
+
+        // The start, the route and the bay's corners are all in the picture...
+        var course = new List<Vector2> { new(level.Start.X, level.Start.Z) };
+        course.AddRange(level.Route.Select(p => new Vector2(p.X, p.Z)));
+        course.AddRange(Enumerable.Range(0, 4).Select(GroundBox.Of(level.Finish).Corner));
+        float reachX = 0, reachY = 0;
+        foreach (var point in course)
+        {
+            var d = new Vector3(point.X, 0, point.Y) - t.Position;
+            float ahead = Vector3.Dot(d, t.Forward);
+            Assert.True(ahead > camera.Near && ahead < camera.Far);
+            reachX = MathF.Max(reachX, MathF.Abs(Vector3.Dot(d, t.Right)) / ahead / tanX);
+            reachY = MathF.Max(reachY, MathF.Abs(Vector3.Dot(d, t.Up)) / ahead / tanY);
+        }
+        Assert.True(reachX <= 1 && reachY <= 1, $"the course reaches {reachX:0.00} of the picture's width and {reachY:0.00} of its height");
+        // ...and fill it: across or along, the course with its margin spans the whole picture.
+        var (min, max) = TopView.Course(level);
+        float spanX = (max.X - min.X) / 2 / (t.Position.Y * tanX), spanY = (max.Y - min.Y) / 2 / (t.Position.Y * tanY);
+        Assert.True(MathF.Max(spanX, spanY) > 0.98f, $"the course fills only {spanX:0.00} x {spanY:0.00} of the picture");
+    }
+
+    [Fact]
+    public void The_top_view_is_lit_the_same_by_day_and_by_night_and_gives_the_mood_back_when_it_goes()
+    {
+        var (fixture, _, look) = Decorated(Level("hotel", Array.Empty<LevelProp>()));
+        var seen = new List<(Rgba Ambient, Rgba Background)>();
+        foreach (var setup in new[] { look.Day, look.Night })
+        {
+            // The scene's two setups, as the level scene names them, carry the level's own.
+            var rig = fixture.Scene.CreateObject(setup == look.Day ? "DayLights" : "NightLights");
+            setup.SetParent(rig);
+            setup.SetActive(true);
+            fixture.Host.RunFrame();
+            var mood = (fixture.Scene.AmbientLight, fixture.Scene.BackgroundColor);
+            look.TopViewCamera.SetActive(true);
+            fixture.Host.RunFrame();
+            seen.Add((fixture.Scene.AmbientLight, fixture.Scene.BackgroundColor));
+            Assert.False(rig.ActiveSelf);
+            look.TopViewCamera.SetActive(false);
+            fixture.Host.RunFrame();
+            Assert.True(rig.ActiveSelf);
+            Assert.Equal(mood, (fixture.Scene.AmbientLight, fixture.Scene.BackgroundColor));
+            rig.SetActive(false);
+        }
+        Assert.Equal(seen[0], seen[1]);
     }
 
     [Fact]
