@@ -41,6 +41,7 @@ public static class VehicleTemplates
 
         var rules = root.AddComponent<AllVehicleController>();
         root.AddComponent<WayBack>();
+        root.AddComponent<RampRide>();
         Sensor(model.FrontCollider, width, +1);
         Sensor(model.BackCollider, width, -1);
 

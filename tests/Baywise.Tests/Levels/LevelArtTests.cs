@@ -65,13 +65,16 @@ public class LevelArtTests
         { "laneLine", "market", 0, 9, 0, 0 },
         { "laneLine", "market", 0, 9, 0, 2 },
         { "arrow", "hotel", 0, 0, 0, 0 },
+        { "building", "market", 0, 10, 6, 0 },
+        { "building", "waterfront", 30, 12, 7, 4 },
+        { "ramp", "carpark", 0, 8, 3, 5 },
     };
 
     [Fact]
     public void Every_kind_a_level_file_may_name_has_its_look_checked_below()
     {
         var covered = Props.Select(row => (string)row[0]).ToHashSet();
-        var kinds = PropKinds.Obstacles.Concat(PropKinds.Reacting).Concat(PropKinds.Markings).ToList();
+        var kinds = PropKinds.Obstacles.Concat(PropKinds.Reacting).Concat(PropKinds.Markings).Concat(PropKinds.Surfaces).ToList();
         var missing = kinds.Except(covered).ToList();
         Assert.True(missing.Count == 0, "no look checked for: " + string.Join(", ", missing));
     }
@@ -94,6 +97,13 @@ public class LevelArtTests
             Assert.InRange(max.Y - min.Y, 0f, 0.03f);
             return;
         }
+        if (kind == "ramp")
+        {
+            Assert.InRange(max.Y, Ramps.Rise(prop) - Tolerance, Ramps.Rise(prop) + 0.05f);
+            Assert.InRange(max.Z - min.Z, f.Length - Tolerance, f.Length + Tolerance);
+            Assert.InRange(max.X - min.X, f.Width - Tolerance, f.Width + Tolerance);
+            return;
+        }
         if (!PropFootprints.IsSolid(kind))
         {
             float w = f.Width > 0 ? f.Width : (max.X - min.X);
@@ -102,7 +112,8 @@ public class LevelArtTests
             Assert.InRange(max.X - min.X, w - Tolerance, w + Tolerance);
             return;
         }
-        Assert.InRange(max.Y, f.Height * 0.9f, f.Height + Tolerance);
+        float height = PropFootprints.HeightOf(prop);
+        Assert.InRange(max.Y, height * 0.9f, height + Tolerance);
         if (f.Round)
         {
             float r = MathF.Max(f.Length, f.Width) / 2;
@@ -134,10 +145,11 @@ public class LevelArtTests
         return Vertices(go.Parent!).Where(p => !without.Contains(p)).Select(p => Vector3.Transform(p, toProp)).ToList();
     }
 
+    /// <summary>What is drawn under an object now; the top view's markers, hidden until it is shown, are left out.</summary>
     static IEnumerable<Vector3> Vertices(GameObject under)
     {
         var renderers = new List<MeshRenderer>();
-        under.GetComponentsInChildren(renderers);
+        under.GetComponentsInChildren(renderers, includeInactive: false);
         foreach (var r in renderers)
         {
             var world = r.Transform.WorldMatrix;
@@ -273,9 +285,10 @@ public class LevelArtTests
     }
 
     [Fact]
-    public void The_top_view_is_lit_the_same_by_day_and_by_night_and_gives_the_mood_back_when_it_goes()
+    public void The_top_view_is_lit_the_same_by_day_and_by_night_shows_its_markers_and_gives_the_mood_back_when_it_goes()
     {
-        var (fixture, _, look) = Decorated(Level("hotel", Array.Empty<LevelProp>()));
+        var (fixture, objects, look) = Decorated(Level("hotel", new[] { new LevelProp("cone", 3, 2) }));
+        var marker = objects.Props[0].FindChild(TopViewMarkers.MarkerName)!;
         var seen = new List<(Rgba Ambient, Rgba Background)>();
         foreach (var setup in new[] { look.Day, look.Night })
         {
@@ -285,13 +298,16 @@ public class LevelArtTests
             setup.SetActive(true);
             fixture.Host.RunFrame();
             var mood = (fixture.Scene.AmbientLight, fixture.Scene.BackgroundColor);
+            Assert.False(marker.ActiveSelf);
             look.TopViewCamera.SetActive(true);
             fixture.Host.RunFrame();
             seen.Add((fixture.Scene.AmbientLight, fixture.Scene.BackgroundColor));
             Assert.False(rig.ActiveSelf);
+            Assert.True(marker.ActiveSelf);
             look.TopViewCamera.SetActive(false);
             fixture.Host.RunFrame();
             Assert.True(rig.ActiveSelf);
+            Assert.False(marker.ActiveSelf);
             Assert.Equal(mood, (fixture.Scene.AmbientLight, fixture.Scene.BackgroundColor));
             rig.SetActive(false);
         }

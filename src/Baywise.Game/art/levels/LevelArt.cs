@@ -29,6 +29,7 @@ public static class LevelArt
         for (int i = 0; i < level.Props.Count && i < objects.Props.Count; i++)
             Prop(kit, movables, objects.Props[i], level.Props[i]);
         movables.Merge();
+        TopViewMarkers.Build(root, kit, objects.Props);
         FinishBayArt.Build(kit, objects.Finish, level.Finish);
 
         var scenery = root.Scene.CreateObject("Scenery", root);

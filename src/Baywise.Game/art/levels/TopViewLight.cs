@@ -5,7 +5,8 @@ namespace Baywise.Game.Art;
 /// <summary>
 /// Sits on an overhead camera: while it is shown the level is lit evenly from above whatever the time of day,
 /// so the course reads the same by day and by night. The sun, moon and lamps are put out, the ambient light is
-/// raised to a plain white, the haze turns a neutral grey, and all of it is put back as it was when the view goes.
+/// raised to a plain white, the haze turns a neutral grey, the small obstacles' markers (<see cref="TopViewMarkers"/>)
+/// come up, and all of it is put back as it was when the view goes.
 /// </summary>
 public sealed class TopViewLight : Behaviour
 {
@@ -30,11 +31,13 @@ public sealed class TopViewLight : Behaviour
                 _putOut.Add(setup);
             }
         (Scene.AmbientLight, Scene.BackgroundColor) = (Even, Haze);
+        Scene.FindObjectOfType<TopViewMarkers>()?.Show(true);
     }
 
     protected override void OnDisable()
     {
         (Scene.AmbientLight, Scene.BackgroundColor) = (_ambient, _background);
+        Scene.FindObjectOfType<TopViewMarkers>()?.Show(false);
         // Showing a setup again puts its mood back on (its ambient, sky and lit windows).
         foreach (var setup in _putOut)
             if (!setup.IsDestroyed)
