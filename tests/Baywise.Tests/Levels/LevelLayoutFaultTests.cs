@@ -56,6 +56,7 @@ public class LevelLayoutFaultTests
     [InlineData("\"start\": { \"x\": 0, \"z\": -14, \"heading\": 0", "\"start\": { \"x\": 13, \"z\": -14, \"heading\": 0", "the start is 1.1 m from the ground's edge")]
     [InlineData("{ \"x\": 0, \"z\": 5 }", "{ \"x\": -10, \"z\": 2 }", "route point 1 is inside prop 2 (wall)")]
     [InlineData("{ \"x\": 0, \"z\": 5 }", "{ \"x\": 3.1, \"z\": 0.1 }", "route point 1 is inside prop 1 (cone)")]
+    [InlineData("\"kind\": \"wall\", \"x\": -10, \"z\": 0, \"heading\": 0, \"length\": 8", "\"kind\": \"building\", \"x\": 0, \"z\": -18, \"heading\": 0, \"length\": 2", "prop 2 (building) stands behind the start, between the follow camera and the vehicle")]
     public void A_faulty_file_is_refused_naming_the_file_and_the_fault(string from, string to, string fault)
     {
         string text = Good.Replace(from, to);

@@ -15,6 +15,9 @@ public static class LevelLayoutCheck
     /// <summary>How far inside the ground's edge every corner of the start hull must be, in metres.</summary>
     public const float EdgeClearance = 2f;
 
+    /// <summary>How far behind the start the follow camera begins, in metres along the ground.</summary>
+    public const float CameraBehind = 9f;
+
     /// <summary>
     /// Adds the faults of <paramref name="d"/> to <paramref name="faults"/>. <paramref name="hull"/> is the length and
     /// width of the largest vehicle that may start the level; zero checks the start as a point.
@@ -42,10 +45,28 @@ public static class LevelLayoutCheck
                 faults.Add($"{name} overlaps the start");
             if (rect.Overlaps(bay))
                 faults.Add($"{name} overlaps the finish bay");
+            if (p.Kind == "building" && BlocksTheCamera(d, rect.Grown(0.5f)))
+                faults.Add($"{name} stands behind the start, between the follow camera and the vehicle");
             for (int r = 0; r < d.Route.Count; r++)
                 if (rect.Contains(new Vector2(d.Route[r].X, d.Route[r].Z)))
                     faults.Add($"route point {r + 1} is inside {name}");
         }
+    }
+
+    /// <summary>Whether <paramref name="box"/> stands on the ground between the start and where the follow camera begins behind it.</summary>
+    static bool BlocksTheCamera(LevelData d, GroundBox box)
+    {
+        var start = new Vector2(d.Start.X, d.Start.Z);
+        var back = -GroundBox.Of(d.Start, 1, 1).Forward;
+        for (float along = 0.5f; along <= CameraBehind; along += 0.25f)
+        {
+            var at = start + back * along;
+            if (MathF.Abs(at.X) > d.Width / 2 || MathF.Abs(at.Y) > d.Depth / 2)
+                break;
+            if (box.Contains(at))
+                return true;
+        }
+        return false;
     }
 
     static IEnumerable<Vector2> Corners(GroundBox box) => Enumerable.Range(0, 4).Select(box.Corner);
