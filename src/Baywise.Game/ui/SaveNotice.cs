@@ -8,7 +8,10 @@ public sealed class SaveNotice : Behaviour
 {
     public const int SortOrder = 11;
 
+    static readonly Rgba Problem = UiPalette.Red.WithAlpha(0.92f), Note = UiPalette.Slate.WithAlpha(0.94f);
+
     public GameObject Strip = null!;
+    public UiImage Back = null!;
     public UiText Label = null!;
     SaveNoticeBoard? _board;
 
@@ -17,10 +20,11 @@ public sealed class SaveNotice : Behaviour
         var canvas = UiKit.Canvas(scene, "SaveNoticeCanvas", SortOrder);
         // Below the frame counter's place, so neither hides the other.
         var strip = UiKit.Node(canvas, "SaveNotice", UiKit.Top, new Vector2(0, -160), new Vector2(1500, 76));
-        UiKit.Image(strip, UiPalette.Red.WithAlpha(0.92f), 20f);
+        var back = UiKit.Image(strip, Problem, 20f);
+        back.OutlineColor = UiPalette.Amber;
         var label = UiKit.FillLabel(strip, "Text", "", 32, UiPalette.Text, bold: true);
         strip.SetActive(false);
-        return canvas.AddComponent(new SaveNotice { Strip = strip, Label = label });
+        return canvas.AddComponent(new SaveNotice { Strip = strip, Back = back, Label = label });
     }
 
     protected override void OnEnable() => _board = Runtime.Services.TryGet<SaveNoticeBoard>();
@@ -35,7 +39,12 @@ public sealed class SaveNotice : Behaviour
             return;
         }
         if (!ReferenceEquals(Label.Text, text))
+        {
             Label.Text = text;
+            bool problem = _board!.IsProblem;
+            Back.Color = problem ? Problem : Note;
+            Back.OutlineWidth = problem ? 0f : 3f;
+        }
         if (!Strip.ActiveSelf)
             Strip.SetActive(true);
     }

@@ -21,6 +21,9 @@ public sealed class SaveNoticeBoard
         _loadNoticeLeft = health.LoadNotice is null ? 0f : LoadNoticeSeconds;
     }
 
+    /// <summary>True while the notice is about progress not being saved, rather than a note about the start.</summary>
+    public bool IsProblem => _health.WriteProblem is not null;
+
     /// <summary>The notice to show after <paramref name="seconds"/> more of play, or null for none.</summary>
     public string? Advance(float seconds)
     {
