@@ -59,6 +59,19 @@ public sealed class FailedWriteTests : IDisposable
         Assert.Equal(3, store.GetInt("Coins"));
     }
 
+    [Fact]
+    public void A_full_disk_is_named_as_such()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var store = _folder.Open();
+        File.CreateSymbolicLink(_folder.SavePath + ".tmp", "/dev/full"); // every write to it fails as on a full disk
+        store.SetInt("Coins", 1);
+        store.Flush();
+        Assert.Equal($"the disk holding {_folder.Root} is full", store.WriteProblem);
+        Assert.True(store.IsDirty);
+    }
+
     static string? Notice(TestGame game) =>
         game.Scene.FindByName("SaveNotice") is { ActiveInHierarchy: true } strip ? strip.FindChild("Text")!.GetComponent<UiText>()!.Text : null;
 
