@@ -161,6 +161,8 @@ public sealed class RaylibHost : IDisposable
         Raylib.BeginDrawing();
         var scene = runtime.Scenes.Current;
         _scene.Draw(scene, size, _frame);
+        if (runtime.Capture.Pending != null)
+            CaptureView(runtime.Capture);
         var focus = runtime.Focus;
         _ui.Draw(scene, size, _frame, focus.Shown ? focus.Focused : null);
         if (_screenshotPath != null)
@@ -225,6 +227,24 @@ public sealed class RaylibHost : IDisposable
             Raylib.HideCursor();
         else
             Raylib.ShowCursor();
+    }
+
+    /// <summary>Reads back the 3D view just drawn, before the interface goes over it.</summary>
+    static unsafe void CaptureView(ScreenCapture capture)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (image.Format == PixelFormat.UncompressedR8G8B8A8 && image.Data != null)
+                capture.Fill(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+            else
+                capture.Fill(ReadOnlySpan<byte>.Empty, 0, 0);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     void SaveScreenshot()

@@ -41,6 +41,9 @@ public sealed class Runtime
     public UiFocusSystem Focus { get; }
     public ServiceRegistry Services { get; } = new();
 
+    /// <summary>Where the game asks the host for a picture of the 3D view.</summary>
+    public ScreenCapture Capture { get; } = new();
+
     /// <summary>The drawing surface in pixels; the interface scales to it.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 

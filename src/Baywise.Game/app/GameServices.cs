@@ -1,8 +1,9 @@
 using Baywise.Engine;
 using Baywise.Game.Platform;
+using Baywise.Game.Progress;
 using Baywise.Game.Settings;
 
 namespace Baywise.Game.App;
 
 /// <summary>What a host hands the game: the store and the outside services.</summary>
-public sealed record GameServices(ISaveStore Store, IPageOpener Pages, IAnalytics Analytics, GameLinks Links, SettingsFile? Settings = null);
+public sealed record GameServices(ISaveStore Store, IPageOpener Pages, IAnalytics Analytics, GameLinks Links, SettingsFile? Settings = null, ParkRecords? Records = null);

@@ -1,6 +1,7 @@
 using Baywise.Engine;
 using Baywise.Game.Audio;
 using Baywise.Game.Platform;
+using Baywise.Game.Progress;
 using Baywise.Game.Scenes;
 using Baywise.Game.Settings;
 using Baywise.Game.Ui;
@@ -20,6 +21,7 @@ public static class GameSetup
         runtime.Services.Set(services.Links);
         var settings = services.Settings ?? SettingsFile.InMemory(log);
         runtime.Services.Set(settings);
+        runtime.Services.Set(services.Records ?? ParkRecords.InMemory(log));
         SoundVolumes.Follow(settings, runtime.Audio);
         GlobalScript.Check_Firebase = settings.Settings.AnalyticsOptIn;
         DisplaySettings.Follow(runtime, settings);

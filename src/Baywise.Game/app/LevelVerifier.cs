@@ -8,7 +8,8 @@ namespace Baywise.Game.App;
 
 /// <summary>
 /// Plays every level in the real level scene, headless, with the autopilot on the level's reference route, and
-/// says for each whether it was finished within its allowance. The player's own save is not touched.
+/// says for each what the park earned by the same rules a player meets: stars, precision, hits, shunts and time. A
+/// level whose route does not park, or parks only after a hit, fails. The player's own save and records are not touched.
 /// </summary>
 public static class LevelVerifier
 {
@@ -24,9 +25,11 @@ public static class LevelVerifier
                 stdout.WriteLine(line);
                 if (ok) finished++; else failed++;
             }
-        stdout.WriteLine($"{finished + failed} levels: {finished} finished, {failed} failed");
+        stdout.WriteLine($"{finished + failed} levels: {finished} parked, {failed} failed");
         return failed == 0 ? GameApp.ExitOk : GameApp.ExitFailed;
     }
+
+    static string Stars(int stars) => new string('*', stars).PadRight(3, '-');
 
     static (bool Ok, string Line) Verify(int mode, int index, ILog log)
     {
@@ -43,14 +46,16 @@ public static class LevelVerifier
         var rules = level.Player.GetComponent<AllVehicleController>()!;
         var pilot = level.Player.AddComponent<Autopilot>();
         pilot.Follow(data);
-        double start = runtime.Clock.Now;
         host.RunUntil(() => level.CompletePannel.ActiveSelf || level.FailPannel.ActiveSelf || pilot.Stuck, MaxSeconds);
-        bool ok = level.CompletePannel.ActiveSelf && runtime.Errors.Count == 0;
-        int hits = Math.Max(0, level.TotalHits - rules.NewHitCount);
-        double seconds = runtime.Clock.Now - start - (ok ? AllVehicleController.SuccessDelaySeconds : 0);
-        string outcome = ok ? "finished" : pilot.Stuck ? "STUCK" : level.FailPannel.ActiveSelf ? "FAILED" : "NOT FINISHED";
-        var line = string.Format(CultureInfo.InvariantCulture, "mode {0} level {1,2}: {2,-12} hits {3}/{4}  {5,5:0.0} s  {6}",
-            mode, index + 1, outcome, hits, data.AllowedHits, seconds, data.Name);
+        var watch = runtime.Scenes.Current!.FindObjectOfType<BayWatch>();
+        var park = watch?.Result;
+        int hits = watch?.Hits ?? Math.Max(0, level.TotalHits - rules.NewHitCount);
+        bool ok = level.CompletePannel.ActiveSelf && park != null && hits == 0 && runtime.Errors.Count == 0;
+        string outcome = ok ? "parked" : pilot.Stuck ? "STUCK" : level.FailPannel.ActiveSelf ? "FAILED"
+            : park != null && hits > 0 ? "HIT" : park == null ? "NOT PARKED (" + (watch?.State.ToString() ?? "no bay") + ")" : "NOT FINISHED";
+        var line = string.Format(CultureInfo.InvariantCulture, "mode {0} level {1,2}: {2,-12} {3} precision {4,3} %  hits {5}/{6}  shunts {7}  {8,5:0.0} s (par {9:0})  {10}",
+            mode, index + 1, outcome, Stars(park?.Stars ?? 0), park?.Precision ?? 0, hits, data.AllowedHits, park?.Shunts ?? 0,
+            park?.Seconds ?? watch?.Seconds ?? 0, data.ParTime, data.Name);
         return (ok, line);
     }
 }

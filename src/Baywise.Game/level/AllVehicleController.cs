@@ -59,7 +59,10 @@ public sealed class AllVehicleController : Behaviour, ITriggerEnterHandler, ICol
         {
             Play(c.AwsomeSound);
             if (GetComponent<RigidBody2D>() is { } body)
+            {
                 body.IsKinematic = true;
+                body.Stop(); // a kinematic body keeps its velocity: stopped must mean stopped
+            }
             if (GetComponent<CarController>() is { } car)
             {
                 car.CanControl = false;

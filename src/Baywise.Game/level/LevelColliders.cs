@@ -8,8 +8,9 @@ namespace Baywise.Game.Level;
 
 /// <summary>
 /// The level's physical side, built from its file: one object per prop at its place, with the prop's footprint
-/// as a static shape and its tag; walls round the ground's edge; and the finish marker, a small trigger at the centre
-/// of the finish bay on a layer of its own that the vehicle's sensor volumes do not touch. The drawing of the level
+/// as a static shape and its tag; walls round the ground's edge; and the finish volume, a trigger as large as the
+/// finish bay on a layer of its own that the vehicle's sensor volumes do not touch. It starts switched off: the bay
+/// judge (<see cref="BayWatch"/>) switches it on once the vehicle is parked, so reaching it means parking. The drawing of the level
 /// decorates these same objects, so what is seen is what is hit.
 /// </summary>
 public static class LevelColliders
@@ -17,6 +18,7 @@ public static class LevelColliders
     /// <summary>The layer of finish markers; parking sensor volumes leave it out of their mask.</summary>
     public const Category FinishLayer = Category.Cat2;
 
+    /// <summary>The glowing puck drawn at the bay's centre.</summary>
     public const float FinishMarkerSize = 0.7f;
 
     /// <summary>The child of a barrier arm or garage door that carries its shape and tag.</summary>
@@ -55,7 +57,7 @@ public static class LevelColliders
         finish.Tag = PropFootprints.Finish;
         finish.Transform.LocalPosition = new Vector3(bay.X, 0, bay.Z);
         finish.Transform.LocalRotation = EulerMath.FromEuler(0, bay.Heading, 0);
-        finish.AddComponent(new BoxCollider2D { Size = new Vector3(FinishMarkerSize, 1, FinishMarkerSize), IsTrigger = true, Layer = FinishLayer });
+        finish.AddComponent(new BoxCollider2D { Size = new Vector3(bay.Width, 1, bay.Length), IsTrigger = true, Layer = FinishLayer, Enabled = false });
         return new LevelObjects(props, finish, edges);
     }
 

@@ -20,6 +20,7 @@ public static class LevelEnvironment
             var root = scene.CreateObject("Environment " + level.Name);
             var objects = LevelColliders.Build(root, level);
             var look = LevelArt.Decorate(root, level, objects, mode);
+            root.AddComponent(new BayWatch { Level = level, Mode = mode, Finish = objects.Finish });
             for (int i = 0; i < lightingSetups.Length && i < look.Lights.Count; i++)
             {
                 look.Lights[i].SetParent(lightingSetups[i]);

@@ -8,7 +8,7 @@ using Baywise.Vehicles;
 namespace Baywise.Game.Scenes;
 
 /// <summary>
-/// The level's heads-up display: level number, hits left, the hit notice, the camera and pause buttons, and the
+/// The level's heads-up display: level number, hits left, the hit notice, the parking gauge, the camera and pause buttons, and the
 /// driving controls (pedals, steering buttons or wheel, gear shifter) inside the group the level switches off when
 /// driving stops. The teaching hands point at the controls they introduce.
 /// </summary>
@@ -26,6 +26,7 @@ public static class LevelHud
         UiKit.FillLabel(level.HitMessage, "Text", "Ouch! That cost a hit", 48, UiPalette.Text, bold: true);
         level.HitMessage.SetActive(false);
         level.HitMessage.AddComponent<HitFlash>();
+        ParkingGauge.Build(canvas);
         level.Banner = UiKit.Node(canvas, "Banner", UiKit.Bottom, new Vector2(0, 0), new Vector2(728, 90));
 
         var pause = UiKit.Button(canvas, "PauseButton", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-90, -86), new Vector2(110, 110), Icons.Pause);

@@ -21,12 +21,12 @@ public static class LevelPanels
         PadMenus.Walk(level.PausePannel, resume, resume);
 
         // Child 0 of the panel is its card: after the last level the card gives way to the next-mode notice.
-        level.CompletePannel = Panel(canvas, "CompletePannel", "Parked!", "+500 coins", out var complete);
+        level.CompletePannel = Panel(canvas, "CompletePannel", "Parked!", "", out var complete);
         Row(complete, level, (nameof(GameManagerClassical.Next), "Next", ButtonStyle.Primary, Icons.Forward),
             (nameof(GameManagerClassical.Restart), "Again", ButtonStyle.Secondary, Icons.Back),
             (nameof(GameManagerClassical.Home), "Menu", ButtonStyle.Quiet, Icons.Grid));
         PadMenus.Walk(level.CompletePannel);
-        UiKit.Icon(complete, "Coin", Icons.Coin, Rgba.White, UiKit.Centre, new Vector2(-170, 40), new Vector2(70, 70));
+        Report(level.CompletePannel, complete);
         StampThenButtons(level.CompletePannel, complete);
 
         level.FailPannel = Panel(canvas, "FailPannel", "Too many hits", "Take it slower and watch the sensors.", out var fail);
@@ -92,6 +92,22 @@ public static class LevelPanels
     }
 
     public const float StampSeconds = 0.6f;
+
+    /// <summary>The park told on the complete card: the picture on the left, stars and figures on the right.</summary>
+    static void Report(GameObject panel, GameObject card)
+    {
+        var picture = UiKit.Slot(card, "ParkPicture", UiKit.Centre, new Vector2(-250, 15), new Vector2(448, 252));
+        var image = UiKit.Image(picture, Rgba.White, 18f);
+        image.OutlineColor = UiPalette.PanelEdge;
+        image.OutlineWidth = 3f;
+        var stars = new UiImage[3];
+        for (int i = 0; i < stars.Length; i++)
+            stars[i] = UiKit.Icon(card, "Star" + (i + 1), Icons.Star, UiPalette.Text, UiKit.Centre, new Vector2(115 + i * 115, 110), new Vector2(104, 104)).GetComponent<UiImage>()!;
+        var precision = UiKit.Label(card, "Precision", "", 42, UiPalette.Text, UiKit.Centre, new Vector2(230, 25), new Vector2(500, 60), bold: true);
+        var numbers = UiKit.Label(card, "Numbers", "", 29, UiPalette.TextMuted, UiKit.Centre, new Vector2(230, -35), new Vector2(500, 50));
+        var best = UiKit.Label(card, "Best", "", 29, UiPalette.Amber, UiKit.Centre, new Vector2(230, -85), new Vector2(500, 50), bold: true);
+        panel.AddComponent(new ParkReport { Stars = stars, Precision = precision, Numbers = numbers, Best = best, Picture = image });
+    }
 
     static AdsCalling Ads(GameObject panel) => panel.GetComponent<AdsCalling>() ?? panel.AddComponent<AdsCalling>();
 

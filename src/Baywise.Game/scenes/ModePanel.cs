@@ -60,6 +60,7 @@ public static class ModePanel
         UiKit.Icon(face, "Picture", Silhouettes.ForMode(mode), UiPalette.Text, UiKit.Centre, new Vector2(0, 40), new Vector2(340, 170));
         UiKit.Label(face, "Name", GarageCatalog.ModeNames[mode], 46, UiPalette.Text, UiKit.Bottom, new Vector2(0, 40), new Vector2(440, 70), bold: true);
 
+        ModeStarsBadge.Attach(face, mode);
         var badge = UiKit.Stretch(card, "LockBadge");
         UiKit.Image(badge, Rgba.FromHex(0x05080F, 0.62f), 30f);
         UiKit.Icon(badge, "Lock", Icons.Lock, UiPalette.Text, UiKit.Centre, new Vector2(0, 20), new Vector2(110, 110));

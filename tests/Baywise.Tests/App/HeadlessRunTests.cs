@@ -56,14 +56,16 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void Verify_levels_finishes_every_level_within_its_allowance()
+    public void Verify_levels_parks_every_level_without_a_hit_and_keeps_no_records()
     {
         var run = Run("--verify-levels");
         Assert.True(run.Code == 0, run.Out + run.Err);
         var lines = run.Out.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(61, lines.Length);
-        Assert.Equal("60 levels: 60 finished, 0 failed", lines[^1].Trim());
+        Assert.Equal("60 levels: 60 parked, 0 failed", lines[^1].Trim());
+        Assert.All(lines[..^1], line => Assert.Matches(@"parked +[*]{1,3}-* precision +\d+ %  hits 0/\d  shunts \d+ +[\d.]+ s \(par \d+\)", line));
         Assert.False(File.Exists(Path.Combine(_dir, "save.json")), "verifying levels must not write the player's save");
+        Assert.False(File.Exists(Path.Combine(_dir, "records.json")), "verifying levels must not write the player's records");
     }
 
     [Fact]

@@ -177,8 +177,8 @@ public class LevelArtTests
         player.AddComponent<RigidBody2D>();
         player.AddComponent(new BoxCollider2D { Size = new Vector3(1.6f, 1, 1.6f) });
 
-        fixture.Host.RunFor(ReactingProps.OpenSeconds / 2);
-        Assert.True(blocker.ActiveInHierarchy, "the way is blocked until the prop is open");
+        fixture.Host.RunFor(ReactingProps.OpenSeconds * ReactingProps.PassableFrom / 2);
+        Assert.True(blocker.ActiveInHierarchy, "the way is blocked until the prop is a third of the way open");
         bool moved = moving.Transform.LocalRotation != rest.LocalRotation || moving.Transform.LocalScale != rest.LocalScale;
         Assert.Equal(opens, moved);
 

@@ -84,7 +84,7 @@ public class LevelFilesTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_autopilot_drives_the_reference_route_into_the_finish_within_the_allowance(int mode, int number)
+    public void The_autopilot_parks_the_reference_route_by_the_bay_judge_without_a_hit(int mode, int number)
     {
         var level = Load(mode, number, out string path);
 
@@ -95,13 +95,13 @@ public class LevelFilesTests
         var hull = run.Hull;
         string where = $"it stopped at ({hull.Centre.X:0.0}, {hull.Centre.Y:0.0}) heading {hull.Heading:0} after {run.Now:0.0} s, "
             + $"{run.Autopilot.Progress:0.0} of {run.Autopilot.RouteLength:0.0} m along the route{(run.Autopilot.Stuck ? ", stuck" : "")}";
-        Assert.True(run.FinishedAt != null, $"{path}: the vehicle never reached the finish marker; {where}");
-        Assert.True(run.Hits.Count <= level.AllowedHits, $"{path}: {run.Hits.Count} hits where {level.AllowedHits} are allowed: {string.Join(", ", run.Hits)}");
+        Assert.True(run.FinishedAt != null, $"{path}: the bay judge never passed the park ({run.Watch.State}); {where}");
+        Assert.True(run.Hits.Count == 0, $"{path}: the reference route hits {string.Join(", ", run.Hits)}");
         var bay = GroundBox.Of(level.Finish).Grown(0.1f);
         Assert.True(run.Autopilot.Finished && Enumerable.Range(0, 4).All(i => bay.Contains(hull.Corner(i))), $"{path}: the vehicle is not parked inside the bay lines; {where}");
 
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"mode {mode} level {number:00} '{level.Name}': finish marker after {run.FinishedAt:0.0} s, parked after {run.Now:0.0} s, {run.Hits.Count} of {level.AllowedHits} hits {string.Join(", ", run.Hits)}"));
+            $"mode {mode} level {number:00} '{level.Name}': parked after {run.FinishedAt:0.0} s, precision {run.Watch.Result?.Precision} %"));
     }
 
     static LevelData Load(int mode, int number, out string path)

@@ -9,8 +9,9 @@ namespace Baywise.Tests.Levels;
 
 /// <summary>
 /// One level built headless with the mode's vehicle at its start and the autopilot on its route. It sits on the
-/// vehicle and notes the hits, the moment the vehicle reaches the finish marker, and lifts a barrier arm or opens a
-/// garage door once the vehicle drives within 4 m of either face, the way the level's own trigger does.
+/// vehicle and notes the hits and the moment the vehicle reaches the finish (which the bay judge opens once it is
+/// parked), and lifts a barrier arm or opens a garage door once the vehicle drives within 4 m of either face, the
+/// way the level's own trigger does.
 /// </summary>
 public sealed class LevelRun : Behaviour, ICollisionEnterHandler, ITriggerEnterHandler
 {
@@ -25,6 +26,7 @@ public sealed class LevelRun : Behaviour, ICollisionEnterHandler, ITriggerEnterH
     public LevelData Level { get; private set; } = null!;
     public CarController Car { get; private set; } = null!;
     public Autopilot Autopilot { get; private set; } = null!;
+    public BayWatch Watch { get; private set; } = null!;
     public List<string> Hits { get; } = new();
     public double? FinishedAt { get; private set; }
     public double Now => Runtime.Clock.Now;
@@ -46,6 +48,7 @@ public sealed class LevelRun : Behaviour, ICollisionEnterHandler, ITriggerEnterH
             run.Autopilot = car.AddComponent<Autopilot>();
             run.Autopilot.Follow(level);
             car.AddComponent(run);
+            run.Watch = scene.CreateObject("Bay watch").AddComponent(new BayWatch { Level = level, Mode = mode, LevelIndex = 0, Finish = objects.Finish, Vehicle = car });
             var shapes = new List<Collider2D>();
             for (int i = 0; i < level.Props.Count; i++)
             {
@@ -60,8 +63,8 @@ public sealed class LevelRun : Behaviour, ICollisionEnterHandler, ITriggerEnterH
         return run;
     }
 
-    /// <summary>Steps until the autopilot has stopped in the bay or given up, or the time is over.</summary>
-    public void Drive(double maxSeconds) => Fixture.Host.RunUntil(() => Autopilot.Finished || Autopilot.Stuck, maxSeconds);
+    /// <summary>Steps until the vehicle has reached the finish or the autopilot has given up, or the time is over.</summary>
+    public void Drive(double maxSeconds) => Fixture.Host.RunUntil(() => FinishedAt != null || Autopilot.Stuck, maxSeconds);
 
     public void OnCollisionEnter(GameObject other)
     {

@@ -15,6 +15,7 @@ namespace Baywise.Game.Art;
 internal static class ReactingProps
 {
     public const string OpenState = "Open", TriggerName = "Trigger";
+    public const float PassableFrom = 0.35f;
     public const float OpenSeconds = 1.5f, TriggerDepth = 4f, LiftDegrees = 84f, RolledScale = 0.04f;
 
     public static void Build(LevelKit kit, GameObject prop, LevelProp data)
@@ -31,7 +32,9 @@ internal static class ReactingProps
                 moving.Transform.LocalRotation = EulerMath.FromEuler(-LiftDegrees * e, 0, 0);
             else
                 moving.Transform.LocalScale = new Vector3(1, 1 - (1 - RolledScale) * e, 1);
-            blocker?.SetActive(t < OpenSeconds);
+            // It stops blocking a third of the way up, not once fully open: a vehicle that set the trigger off at a
+            // careful pace is at the line about a second later, and must not pay a hit for the arm's slowness.
+            blocker?.SetActive(t < OpenSeconds * PassableFrom);
         }), isDefault: true);
 
         var trigger = prop.Scene.CreateObject(TriggerName, prop);

@@ -15,6 +15,12 @@ public sealed record LevelData
 
     public required LevelPose Start { get; init; }
     public required LevelBay Finish { get; init; }
+
+    /// <summary>Which way the vehicle must face in the bay: "forward", "reverse" or "any" (see <see cref="BayFacing"/>).</summary>
+    public string Facing { get; init; } = "";
+
+    /// <summary>Seconds from the start to a parked vehicle that earn the second star.</summary>
+    public float ParTime { get; init; }
     public IReadOnlyList<LevelProp> Props { get; init; } = Array.Empty<LevelProp>();
     public IReadOnlyList<RoutePoint> Route { get; init; } = Array.Empty<RoutePoint>();
 

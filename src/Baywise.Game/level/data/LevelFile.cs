@@ -52,27 +52,63 @@ public static class LevelFile
         return data;
     }
 
-    /// <summary>Everything wrong with a level, in words a designer can act on.</summary>
+    /// <summary>Headings are degrees; a file may say -90 or 450, nothing further round than that.</summary>
+    public const float MaxHeading = 720f;
+
+    public const float MinPar = 5f, MaxPar = 900f;
+
+    /// <summary>Everything wrong with a level, in words a designer can act on. Every number is checked for range.</summary>
     public static List<string> Check(LevelData d)
     {
         var faults = new List<string>();
+        // Written so that NaN fails too: a bad number must not slip through as "not below, not above".
+        void Range(string what, float value, float min, float max)
+        {
+            if (!(value >= min && value <= max))
+                faults.Add($"{what} {value} is outside {min} to {max}");
+        }
+        void Heading(string what, float value) => Range(what + " heading", value, -MaxHeading, MaxHeading);
+
         if (string.IsNullOrWhiteSpace(d.Name)) faults.Add("it has no name");
         if (d.AllowedHits is < 0 or > 99) faults.Add($"allowedHits {d.AllowedHits} is outside 0 to 99");
         if (Array.IndexOf(Themes, d.Theme) < 0) faults.Add($"theme '{d.Theme}' is not one of {string.Join(", ", Themes)}");
-        if (d.Width is < 10 or > 400 || d.Depth is < 10 or > 400) faults.Add($"the ground {d.Width} x {d.Depth} m is outside 10 to 400 m");
+        if (!(d.Width is >= 10 and <= 400 && d.Depth is >= 10 and <= 400)) faults.Add($"the ground {d.Width} x {d.Depth} m is outside 10 to 400 m");
+        Range("topViewHeight", d.TopViewHeight, 5, 400);
+        if (!BayFacings.TryParse(d.Facing, out _)) faults.Add($"facing '{d.Facing}' is not one of {string.Join(", ", BayFacings.Words)}");
+        Range("parTime", d.ParTime, MinPar, MaxPar);
         bool Inside(float x, float z) => MathF.Abs(x) <= d.Width / 2 && MathF.Abs(z) <= d.Depth / 2;
         if (d.Start == null || !Inside(d.Start.X, d.Start.Z)) faults.Add("the start is missing or off the ground");
+        else Heading("the start", d.Start.Heading);
         if (d.Finish == null || !Inside(d.Finish.X, d.Finish.Z)) faults.Add("the finish bay is missing or off the ground");
-        else if (d.Finish.Width < 1 || d.Finish.Length < 1) faults.Add("the finish bay is smaller than 1 m");
+        else
+        {
+            Heading("the finish bay", d.Finish.Heading);
+            Range("the finish bay's width", d.Finish.Width, 1, 20);
+            Range("the finish bay's length", d.Finish.Length, 1, 30);
+        }
         for (int i = 0; i < d.Props.Count; i++)
         {
             var p = d.Props[i];
             if (p == null) { faults.Add($"prop {i + 1} is empty"); continue; }
+            string name = $"prop {i + 1} ({p.Kind})";
             if (!PropKinds.IsKnown(p.Kind)) faults.Add($"prop {i + 1}: unknown kind '{p.Kind}'");
-            else if (PropKinds.IsSized(p.Kind) && p.Length <= 0) faults.Add($"prop {i + 1} ({p.Kind}) needs a length");
-            if (!Inside(p.X, p.Z)) faults.Add($"prop {i + 1} ({p.Kind}) is off the ground");
+            else if (PropKinds.IsSized(p.Kind) && !(p.Length > 0)) faults.Add($"{name} needs a length");
+            if (!Inside(p.X, p.Z)) faults.Add($"{name} is off the ground");
+            Heading(name, p.Heading);
+            Range(name + " length", p.Length, 0, 400);
+            Range(name + " width", p.Width, 0, 50);
+            if (p.Variant is < 0 or > MaxVariant) faults.Add($"{name} variant {p.Variant} is outside 0 to {MaxVariant}");
         }
         if (d.Route.Count == 0) faults.Add("it has no reference route");
+        for (int i = 0; i < d.Route.Count; i++)
+        {
+            var r = d.Route[i];
+            if (r == null) { faults.Add($"route point {i + 1} is empty"); continue; }
+            if (!Inside(r.X, r.Z)) faults.Add($"route point {i + 1} is off the ground");
+            if (r.Heading is { } heading) Heading($"route point {i + 1}", heading);
+        }
         return faults;
     }
+
+    public const int MaxVariant = 99;
 }

@@ -1,0 +1,163 @@
+using System.Globalization;
+using System.Text;
+using Baywise.Engine;
+using Baywise.Game.Platform;
+
+namespace Baywise.Game.Progress;
+
+/// <summary>
+/// The player's best park on every level, in its own file beside the save (never under a save key). A new best is
+/// written at once through a temporary file, synced, and renamed over the old one, then the folder is synced, so a
+/// run killed at any moment leaves the old or the new records whole. A damaged file is moved aside under a
+/// <c>.damaged-</c> name, never overwritten, and <see cref="Problem"/> says so for the window as the log does.
+/// Disk failures are logged and retried with the next best; nothing here throws into the game loop.
+/// </summary>
+public sealed class ParkRecords
+{
+    public const string FileName = "records.json";
+    public const int LevelsPerMode = 10;
+    const long MaxFileBytes = 1 << 20;
+
+    readonly Dictionary<(int Mode, int Level), ParkBest> _best = new();
+    readonly string? _path;
+    readonly ILog _log;
+    bool _unwritten;
+
+    /// <summary>A damaged file that could not be moved aside: it is never written over.</summary>
+    bool _blocked;
+
+    ParkRecords(string? path, ILog log)
+    {
+        _path = path == null ? null : Path.GetFullPath(path);
+        _log = log;
+    }
+
+    /// <summary>Records kept in memory only (tests, the level check, benchmarks).</summary>
+    public static ParkRecords InMemory(ILog? log = null) => new(null, log ?? new MemoryLog());
+
+    public static ParkRecords Open(string path, ILog log)
+    {
+        var records = new ParkRecords(path, log);
+        records.Load();
+        return records;
+    }
+
+    public string? FilePath => _path;
+
+    /// <summary>What went wrong with the file on disk, in words for the player; null when all is well.</summary>
+    public string? Problem { get; private set; }
+
+    public ParkBest? Best(int mode, int level) => _best.TryGetValue((mode, level), out var best) ? best : null;
+
+    /// <summary>The stars of a mode's levels added up (three a level at most).</summary>
+    public int StarsOfMode(int mode)
+    {
+        int stars = 0;
+        for (int level = 0; level < LevelsPerMode; level++)
+            stars += Best(mode, level)?.Stars ?? 0;
+        return stars;
+    }
+
+    /// <summary>Keeps a finished park where it beats the best in any field; true when something improved.</summary>
+    public bool Offer(int mode, int level, ParkBest park)
+    {
+        if (mode is < 0 or >= SaveKeys.ModeCount || level is < 0 or >= LevelsPerMode)
+            return false;
+        park = new ParkBest(Math.Clamp(park.Stars, 1, 3), Math.Clamp(park.Precision, 0, 100),
+            (float)Math.Round(Math.Clamp(park.Seconds, 0f, ParkRecordsFile.MaxSeconds), 2));
+        var old = Best(mode, level);
+        var merged = old == null ? park : old.With(park);
+        if (merged == old)
+        {
+            if (_unwritten)
+                Write();
+            return false;
+        }
+        _best[(mode, level)] = merged;
+        _unwritten = true;
+        Write();
+        return true;
+    }
+
+    void Load()
+    {
+        if (_path == null)
+            return;
+        TryDelete(_path + ".tmp"); // a write killed before its rename; the file itself is still whole
+        if (!File.Exists(_path))
+            return;
+        try
+        {
+            if (new FileInfo(_path).Length > MaxFileBytes)
+                throw new InvalidDataException($"larger than {MaxFileBytes} bytes");
+            var entries = ParkRecordsFile.Decode(File.ReadAllText(_path, Encoding.UTF8), SaveKeys.ModeCount, LevelsPerMode);
+            foreach (var (key, best) in entries)
+                _best[key] = best;
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        {
+            SetAside(e.Message);
+        }
+    }
+
+    void SetAside(string problem)
+    {
+        string stem = _path + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string target = stem;
+        for (int n = 2; File.Exists(target); n++)
+            target = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(_path!, target);
+            _log.Warn($"records file {_path} is damaged ({problem}); moved it to {target}; the best parks start afresh");
+            Problem = $"Your best parks could not be read and start afresh; the old file is kept as {Path.GetFileName(target)}.";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Kept where it is and never written over: records stay in memory for this run.
+            _log.Warn($"records file {_path} is damaged ({problem}) and could not be moved aside ({e.Message}); best parks are kept for this run only");
+            Problem = "Your best parks could not be read, and this run's bests will not be kept.";
+            _blocked = true;
+        }
+    }
+
+    void Write()
+    {
+        if (_path == null || _blocked)
+        {
+            _unwritten = false;
+            return;
+        }
+        string temp = _path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(ParkRecordsFile.Encode(_best)));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, _path, overwrite: true);
+            _unwritten = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"best parks not written to {_path} ({e.Message}); they stay in memory and the next best retries");
+            TryDelete(temp);
+            return;
+        }
+        if (DirectorySync.Sync(Path.GetDirectoryName(_path)!) is { } problem)
+            _log.Warn($"could not sync the folder of {_path}: {problem}");
+    }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+}

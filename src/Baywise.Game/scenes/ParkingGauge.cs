@@ -1,0 +1,83 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Art;
+using Baywise.Game.Level;
+using Baywise.Game.Level.Data;
+using Baywise.Game.Ui;
+
+namespace Baywise.Game.Scenes;
+
+/// <summary>
+/// While the vehicle is in the bay, a ring over the view fills as it holds still, and a short line under it says
+/// what keeps it from counting as parked: a corner over the line, a crooked heading, the wrong way round, or still
+/// rolling. Away from the bay it is hidden. It follows the level's <see cref="BayWatch"/>.
+/// </summary>
+public sealed class ParkingGauge : Behaviour
+{
+    public const int Dots = 16;
+    static readonly Rgba Unlit = UiPalette.Text.WithAlpha(0.28f), Filling = UiPalette.Amber, Done = Rgba.FromHex(0x8CFFA0);
+
+    public GameObject Gauge = null!;
+    public UiImage[] Ring = Array.Empty<UiImage>();
+    public UiText Hint = null!;
+    BayWatch? _watch;
+    ParkState _shown = ParkState.Away;
+    int _lit = -1;
+
+    public static ParkingGauge Build(GameObject canvas)
+    {
+        var gauge = UiKit.Slot(canvas, "ParkingGauge", UiKit.Top, new Vector2(0, -330), new Vector2(760, 250));
+        var ring = new UiImage[Dots];
+        for (int i = 0; i < Dots; i++)
+        {
+            float a = i * MathF.Tau / Dots;
+            var dot = UiKit.Icon(gauge, "Dot" + i, Icons.Dot, Unlit, UiKit.Top, new Vector2(MathF.Sin(a) * 70f, -85f + MathF.Cos(a) * 70f), new Vector2(26, 26));
+            ring[i] = dot.GetComponent<UiImage>()!;
+        }
+        UiKit.Icon(gauge, "Letter", Icons.Dot, UiPalette.Panel, UiKit.Top, new Vector2(0, -85), new Vector2(96, 96));
+        UiKit.Label(gauge, "P", "P", 64, UiPalette.Text, UiKit.Top, new Vector2(0, -85), new Vector2(96, 96), bold: true);
+        var hint = UiKit.Label(gauge, "Hint", "", 40, UiPalette.Text, UiKit.Bottom, new Vector2(0, 20), new Vector2(760, 60), bold: true);
+        hint.ShadowColor = UiPalette.Shadow;
+        var behaviour = canvas.AddComponent(new ParkingGauge { Gauge = gauge, Ring = ring, Hint = hint });
+        gauge.SetActive(false);
+        return behaviour;
+    }
+
+    /// <summary>What the player is told for each state; the wrong-way line depends on the way the bay asks for.</summary>
+    public static string HintFor(ParkState state, BayFacing facing) => state switch
+    {
+        ParkState.WrongWay => facing == BayFacing.Reverse ? "Wrong way round: back into this bay" : "Wrong way round: drive in nose first",
+        ParkState.CornerOut => "A corner is over the line",
+        ParkState.Crooked => "Straighten up",
+        ParkState.Moving => "Stop inside the lines",
+        ParkState.Holding => "Hold still...",
+        ParkState.Parked => "Parked!",
+        _ => "",
+    };
+
+    protected override void Update()
+    {
+        _watch ??= Scene.FindObjectOfType<BayWatch>();
+        if (_watch == null)
+            return;
+        var state = _watch.State;
+        bool show = state != ParkState.Away && _watch.Vehicle is { ActiveInHierarchy: true };
+        if (Gauge.ActiveSelf != show)
+            Gauge.SetActive(show);
+        if (!show)
+            return;
+        if (state != _shown)
+        {
+            _shown = state;
+            Hint.Text = HintFor(state, BayFacings.Of(_watch.Level));
+            Hint.Color = state is ParkState.Holding or ParkState.Parked ? Done : state == ParkState.Moving ? UiPalette.Text : UiPalette.Amber;
+            _lit = -1;
+        }
+        int lit = state == ParkState.Parked ? Dots : (int)MathF.Floor(_watch.Judge.HoldFraction * Dots);
+        if (lit == _lit)
+            return;
+        _lit = lit;
+        for (int i = 0; i < Dots; i++)
+            Ring[i].Color = i < lit ? (state == ParkState.Parked ? Done : Filling) : Unlit;
+    }
+}
