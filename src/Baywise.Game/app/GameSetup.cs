@@ -26,11 +26,16 @@ public static class GameSetup
         GlobalScript.Check_Firebase = settings.Settings.AnalyticsOptIn;
         DisplaySettings.Follow(runtime, settings);
         runtime.SceneLoaded += scene => FpsOverlay.Build(scene);
+        if (services.Store is ISaveHealth health)
+        {
+            runtime.Services.Set(new SaveNoticeBoard(health));
+            runtime.SceneLoaded += scene => SaveNotice.Build(scene);
+        }
         GameScenes.Register(runtime.Scenes);
         var store = services.Store;
         runtime.FrameEnded += store.Flush;
         runtime.SceneUnloading += _ => store.Flush();
-        runtime.Quitting += store.Flush;
+        runtime.Quitting += store.FlushNow;
         runtime.FrameEnded += settings.Flush;
         runtime.FrameEnded += services.Analytics.Flush;
         runtime.Quitting += services.Analytics.Flush;

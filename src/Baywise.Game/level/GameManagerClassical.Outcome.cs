@@ -43,7 +43,7 @@ public sealed partial class GameManagerClassical
         Banner.SetActive(false);
         Player.SetActive(false);
         PlayerCameras()?.BackCamera?.SetActive(false);
-        Prefs.SetInt(SaveKeys.Coins, (int)Math.Min((long)Prefs.GetInt(SaveKeys.Coins) + Reward, int.MaxValue));
+        CoinBalance.Add(Prefs, Reward);
         if (SaveKeys.ForMode(ModeCount) is { } keys && LevelCount is >= 0 and <= 8)
         {
             if (ModeCount == 0)

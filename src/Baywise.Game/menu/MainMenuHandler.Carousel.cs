@@ -25,17 +25,14 @@ public sealed partial class MainMenuHandler
             return;
         var r = CurrentVehicle();
         string key = keys.VehicleLock(r.VehiclePrice);
-        int s = Prefs.GetInt(key, r.VehiclePrice);
-        if (s >= CoinsTotal)
+        if (!CoinBalance.TryPay(Prefs, ref CoinsTotal, r.VehiclePrice))
         {
             NotEnoughCash.SetActive(true);
             return;
         }
-        CoinsTotal -= r.VehiclePrice;
         DebugLog("purchase", r.VehiclePrice);
         DebugLog("cash", CoinsTotal);
         ShowBalance();
-        Prefs.SetInt(SaveKeys.Coins, CoinsTotal);
         Prefs.SetInt(key, 0);
         SelectionPlayButton.SetActive(true);
         BuyButton.SetActive(false);

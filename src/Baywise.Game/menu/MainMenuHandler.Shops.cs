@@ -82,14 +82,12 @@ public sealed partial class MainMenuHandler
             MarkBought(keys, family, s);
             return;
         }
-        if (CoinsTotal <= stored)
+        if (!CoinBalance.TryPay(Prefs, ref CoinsTotal, prices[s]))
         {
             NotEnoughCash.SetActive(true);
             return;
         }
-        CoinsTotal -= prices[s];
         ShowBalance();
-        Prefs.SetInt(SaveKeys.Coins, CoinsTotal);
         MarkBought(keys, family, s);
     }
 
