@@ -21,14 +21,15 @@ public static class GameSetup
         runtime.Services.Set(services.Links);
         var settings = services.Settings ?? SettingsFile.InMemory(log);
         runtime.Services.Set(settings);
-        runtime.Services.Set(services.Records ?? ParkRecords.InMemory(log));
+        var records = services.Records ?? ParkRecords.InMemory(log);
+        runtime.Services.Set(records);
         SoundVolumes.Follow(settings, runtime.Audio);
         GlobalScript.Check_Firebase = settings.Settings.AnalyticsOptIn;
         DisplaySettings.Follow(runtime, settings);
         runtime.SceneLoaded += scene => FpsOverlay.Build(scene);
         if (services.Store is ISaveHealth health)
         {
-            runtime.Services.Set(new SaveNoticeBoard(health));
+            runtime.Services.Set(new SaveNoticeBoard(health, records.Problem));
             runtime.SceneLoaded += scene => SaveNotice.Build(scene);
         }
         GameScenes.Register(runtime.Scenes);

@@ -102,13 +102,9 @@ public sealed class ParkRecords
 
     void SetAside(string problem)
     {
-        string stem = _path + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string target = stem;
-        for (int n = 2; File.Exists(target); n++)
-            target = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
         try
         {
-            File.Move(_path!, target);
+            string target = DamagedCopy.MoveAside(_path!);
             _log.Warn($"records file {_path} is damaged ({problem}); moved it to {target}; the best parks start afresh");
             Problem = $"Your best parks could not be read and start afresh; the old file is kept as {Path.GetFileName(target)}.";
         }

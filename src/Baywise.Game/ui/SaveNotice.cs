@@ -19,10 +19,12 @@ public sealed class SaveNotice : Behaviour
     {
         var canvas = UiKit.Canvas(scene, "SaveNoticeCanvas", SortOrder);
         // Below the frame counter's place, so neither hides the other.
-        var strip = UiKit.Node(canvas, "SaveNotice", UiKit.Top, new Vector2(0, -160), new Vector2(1500, 76));
+        var strip = UiKit.Node(canvas, "SaveNotice", UiKit.Top, new Vector2(0, -160), new Vector2(1500, 96));
         var back = UiKit.Image(strip, Problem, 20f);
         back.OutlineColor = UiPalette.Amber;
-        var label = UiKit.FillLabel(strip, "Text", "", 32, UiPalette.Text, bold: true);
+        var label = UiKit.FillLabel(strip, "Text", "", 28, UiPalette.Text, bold: true);
+        // A path in the message can be long: it wraps inside the strip rather than running past its ends.
+        label.Wrap = true;
         strip.SetActive(false);
         return canvas.AddComponent(new SaveNotice { Strip = strip, Back = back, Label = label });
     }

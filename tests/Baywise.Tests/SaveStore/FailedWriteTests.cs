@@ -1,6 +1,7 @@
 using Baywise.Engine;
 using Baywise.Game.App;
 using Baywise.Game.Platform;
+using Baywise.Game.Progress;
 using Baywise.Game.Ui;
 using Baywise.Tests.Game;
 
@@ -109,6 +110,19 @@ public sealed class FailedWriteTests : IDisposable
         game.Runtime.Scenes.LoadScene(SceneNames.MainMenu);
         game.Run(0.5);
         Assert.Null(Notice(game));
+    }
+
+    [Fact]
+    public void Best_parks_that_could_not_be_read_are_told_beside_a_good_save()
+    {
+        SaveFolder.WriteGood(_folder.SavePath, "\"GDPRConsentAd\":1");
+        string records = Path.Combine(_folder.Root, ParkRecords.FileName);
+        File.WriteAllText(records, "{ not records");
+        var game = new TestGame(_folder.Open(), records: ParkRecords.Open(records, new MemoryLog())).Start(SceneNames.Start);
+        string? notice = Notice(game);
+        Assert.NotNull(notice);
+        Assert.StartsWith("Your best parks could not be read and start afresh; the old file is kept as records.json.damaged-", notice);
+        Assert.False(File.Exists(records));
     }
 
     [Fact]
