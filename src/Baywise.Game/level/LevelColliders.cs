@@ -2,7 +2,6 @@ using System.Numerics;
 using Baywise.Engine;
 using Baywise.Game.Level.Data;
 using Baywise.Vehicles;
-using nkast.Aether.Physics2D.Dynamics;
 
 namespace Baywise.Game.Level;
 
@@ -16,7 +15,7 @@ namespace Baywise.Game.Level;
 public static class LevelColliders
 {
     /// <summary>The layer of finish markers; parking sensor volumes leave it out of their mask.</summary>
-    public const Category FinishLayer = Category.Cat2;
+    public const CollisionLayers FinishLayer = CollisionLayers.Layer2;
 
     /// <summary>The glowing puck drawn at the bay's centre.</summary>
     public const float FinishMarkerSize = 0.7f;
