@@ -1,6 +1,6 @@
 using System.Globalization;
 using Baywise.Game.Progress;
-using Baywise.Game.App;
+using Baywise.Game.Platform;
 
 namespace Baywise.Game.Level;
 

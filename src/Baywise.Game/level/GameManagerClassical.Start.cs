@@ -54,7 +54,7 @@ public sealed partial class GameManagerClassical
             Invoke(nameof(Home), NoticeSeconds);
         }
         else
-            Runtime.Scenes.LoadScene(App.SceneNames.MainMenu);
+            Runtime.Scenes.LoadScene(Platform.SceneNames.MainMenu);
         return false;
     }
 

@@ -88,7 +88,7 @@ public static class VehicleTemplates
             Size = new Vector3(width * 0.9f, 1, SensorReach),
             Offset = new Vector3(0, 0, direction * SensorReach / 2f),
             IsTrigger = true,
-            CollidesWith = nkast.Aether.Physics2D.Dynamics.Category.All & ~LevelColliders.FinishLayer,
+            CollidesWith = CollisionLayers.All & ~LevelColliders.FinishLayer,
         });
         bumper.AddComponent<AllVehicleController>();
     }

@@ -1,6 +1,6 @@
 using Baywise.Engine;
 using Baywise.Game.Progress;
-using Baywise.Game.App;
+using Baywise.Game.Platform;
 
 namespace Baywise.Game.Menu;
 

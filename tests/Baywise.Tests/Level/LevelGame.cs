@@ -4,7 +4,7 @@ using Baywise.Game.Progress;
 using Baywise.Game.Scenes;
 using Baywise.Tests.Game;
 using Baywise.Vehicles;
-using Baywise.Game.App;
+using Baywise.Game.Platform;
 
 namespace Baywise.Tests.Level;
 

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Baywise.Engine;
-using Baywise.Game.Level;
 using Baywise.Game.Level.Data;
 
 namespace Baywise.Game.Art;
 
 /// <summary>
-/// The look of a level, built in code over the physical objects <see cref="LevelColliders"/> made: the themed
+/// The look of a level, built in code over the objects of its physical side (<see cref="LevelObjects"/>): the themed
 /// ground and the place round it, a mesh for every prop sized to its footprint, the finish bay, day and night
 /// lights and the overhead camera. Props that never move are merged by material with the scenery, so a level costs
 /// a couple of dozen draw calls however many cones it has; barrier arms and roller doors keep meshes of their own.

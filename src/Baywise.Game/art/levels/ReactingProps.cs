@@ -1,28 +1,26 @@
 using System.Numerics;
 using Baywise.Engine;
-using Baywise.Game.Level;
 using Baywise.Game.Level.Data;
-using Baywise.Vehicles;
 using static Baywise.Game.Art.LevelPalette;
 
 namespace Baywise.Game.Art;
 
 /// <summary>
 /// Barrier arms and roller doors: drawn on their own prop object, since they move. Each gets a disabled
-/// <see cref="Animator"/> whose default state opens it and then hides its blocker, and a trigger across the lane on
-/// both sides that starts the animator when the player drives in.
+/// <see cref="Animator"/> whose default state opens it and then hides its blocker; the trigger that the level's
+/// physical side puts across the lane starts the animator when the player drives in.
 /// </summary>
 internal static class ReactingProps
 {
-    public const string OpenState = "Open", TriggerName = "Trigger";
+    public const string OpenState = "Open";
     public const float PassableFrom = 0.35f;
-    public const float OpenSeconds = 1.5f, TriggerDepth = 4f, LiftDegrees = 84f, RolledScale = 0.04f;
+    public const float OpenSeconds = 1.5f, LiftDegrees = 84f, RolledScale = 0.04f;
 
     public static void Build(LevelKit kit, GameObject prop, LevelProp data)
     {
         var f = PropFootprints.For(data);
         var moving = data.Kind == "barrierArm" ? BarrierArm(kit, prop, f) : GarageDoor(kit, prop, f);
-        var blocker = prop.FindChild(LevelColliders.BlockerName);
+        var blocker = prop.FindChild(LevelObjects.BlockerName);
         // Built disabled, so that even in a live scene nothing opens until the trigger says so.
         var animator = prop.AddComponent(new Animator { Enabled = false });
         animator.Add(new AnimationState(OpenState, OpenSeconds, false, t =>
@@ -36,10 +34,6 @@ internal static class ReactingProps
             // careful pace is at the line about a second later, and must not pay a hit for the arm's slowness.
             blocker?.SetActive(t < OpenSeconds * PassableFrom);
         }), isDefault: true);
-
-        var trigger = prop.Scene.CreateObject(TriggerName, prop);
-        trigger.AddComponent(new BoxCollider2D { Size = new Vector3(f.Width + 2 * TriggerDepth, 1, f.Length), IsTrigger = true });
-        trigger.AddComponent(new WorkingObjects { AnimatingObject = prop });
     }
 
     /// <summary>A post at the -Z end with a striped arm along +Z that swings up about the post; returns the arm's pivot.</summary>

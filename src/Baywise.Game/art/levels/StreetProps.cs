@@ -1,6 +1,6 @@
 using System.Numerics;
 using Baywise.Engine;
-using Baywise.Game.Level;
+using Baywise.Game.Level.Data;
 using static Baywise.Game.Art.LevelPalette;
 
 namespace Baywise.Game.Art;

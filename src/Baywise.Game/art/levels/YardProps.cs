@@ -1,5 +1,5 @@
 using System.Numerics;
-using Baywise.Game.Level;
+using Baywise.Game.Level.Data;
 using static Baywise.Game.Art.LevelPalette;
 
 namespace Baywise.Game.Art;

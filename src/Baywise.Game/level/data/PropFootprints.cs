@@ -1,6 +1,4 @@
-using Baywise.Game.Level.Data;
-
-namespace Baywise.Game.Level;
+namespace Baywise.Game.Level.Data;
 
 /// <summary>
 /// The footprint of every kind of prop, in metres along and across its heading. Sized kinds take their length (and
