@@ -2,6 +2,7 @@ using System.Numerics;
 using Baywise.Engine;
 using Baywise.Game.Art;
 using Baywise.Game.Level.Data;
+using Baywise.Game.Progress;
 
 namespace Baywise.Game.Level;
 
@@ -14,13 +15,13 @@ public static class LevelEnvironment
     /// <summary>How far past the ground's edge the follow camera may go: over the low kerbs, short of the scenery.</summary>
     const float EdgeAllowance = 3.5f;
 
-    public static ObjectTemplate Template(LevelData level, int mode, GameObject[] lightingSetups, GameObject vehicleCamera) =>
+    public static ObjectTemplate Template(LevelData level, VehicleMode mode, GameObject[] lightingSetups, GameObject vehicleCamera) =>
         new(level.Name, scene =>
         {
             var root = scene.CreateObject("Environment " + level.Name);
             var objects = LevelColliders.Build(root, level);
-            var look = LevelArt.Decorate(root, level, objects, mode);
-            root.AddComponent(new BayWatch { Level = level, Mode = mode, Finish = objects.Finish });
+            var look = LevelArt.Decorate(root, level, objects, mode.Theme);
+            root.AddComponent(new BayWatch { Level = level, Mode = mode.Index, Finish = objects.Finish });
             for (int i = 0; i < lightingSetups.Length && i < look.Lights.Count; i++)
             {
                 look.Lights[i].SetParent(lightingSetups[i]);

@@ -106,10 +106,10 @@ public sealed partial class MainMenuHandler
         }
     }
 
-    /// <summary>The current mode's vehicle at its current index, or null outside a mode.</summary>
+    /// <summary>The current mode's vehicle at its current index, or null outside a mode or before its garage is built.</summary>
     public VehicleSpecification? VehicleOnShow()
     {
-        if (SaveKeys.ForMode(Modes) == null)
+        if (!GarageIsBuilt(Modes))
             return null;
         var list = VehicleList(Modes);
         int index = CurrentIndex(Modes);
@@ -120,22 +120,15 @@ public sealed partial class MainMenuHandler
 
     ref int CurrentIndex(int mode)
     {
-        switch (mode)
-        {
-            case 0: return ref VehicleIndexCooper;
-            case 1: return ref VehicleIndexParado;
-            case 2: return ref VehicleIndexQuardBike;
-            case 3: return ref VehicleIndexTukTuk;
-            case 4: return ref VehicleIndexLimousine;
-            case 5: return ref VehicleIndexBike;
-            default: return ref _noIndex;
-        }
+        if (mode >= 0 && mode < _carouselIndex.Length)
+            return ref _carouselIndex[mode];
+        return ref _noIndex;
     }
 
     void HidePickers(int mode)
     {
         foreach (var pickers in new[] { RimsPicker, SensorsPicker, ColorPicker })
             if (mode >= 0 && mode < pickers.Length)
-                pickers[mode].GameObject.SetActive(false);
+                pickers[mode]?.GameObject.SetActive(false);
     }
 }

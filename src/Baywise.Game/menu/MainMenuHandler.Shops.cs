@@ -131,13 +131,10 @@ public sealed partial class MainMenuHandler
         _ => keys.SensorStem,
     };
 
-    Rgba[] PaintColours(int mode) => mode switch
-    {
-        0 => CarColors, 1 => ParadoColors, 2 => QuardBikeColors, 3 => TukTukColors, 4 => LimousineColors, _ => BikeColors,
-    };
+    Rgba[] PaintColours(int mode) => Garage(mode).Paints;
 
-    /// <summary>Modes 0, 1 and 4 change their rims by texture; the others by colour.</summary>
-    Texture[]? RimsTextures(int mode) => mode switch { 0 => MiniCoopRimsTextures, 1 => ParadoRimsTextures, 4 => LimousineRims, _ => null };
+    /// <summary>Set for a category whose rims change by texture; such a category has no rim colours.</summary>
+    Texture[]? RimsTextures(int mode) => Garage(mode).RimTextures;
 
-    Rgba[]? RimsColours(int mode) => mode switch { 2 => QuardBikeRims, 3 => TukTukRims, 5 => BikeRims, _ => null };
+    Rgba[]? RimsColours(int mode) => Garage(mode).RimColours;
 }

@@ -14,12 +14,12 @@ public static class LevelArt
 {
     /// <summary>
     /// Dresses the level under <paramref name="root"/>; <paramref name="objects"/> are what
-    /// <see cref="LevelColliders.Build"/> made under the same root. <paramref name="mode"/> picks the place for a level
-    /// whose theme the art does not know.
+    /// <see cref="LevelColliders.Build"/> made under the same root. <paramref name="fallbackTheme"/>, the category's own,
+    /// is the place for a level whose theme the art does not know.
     /// </summary>
-    public static LevelLook Decorate(GameObject root, LevelData level, LevelObjects objects, int mode)
+    public static LevelLook Decorate(GameObject root, LevelData level, LevelObjects objects, string fallbackTheme)
     {
-        string theme = Array.IndexOf(ThemeLooks.Themes, level.Theme) >= 0 ? level.Theme : ThemeLooks.ForMode(mode);
+        string theme = ThemeLooks.Themes.Contains(level.Theme) ? level.Theme : fallbackTheme;
         var kit = new LevelKit(level, theme);
         var ground = Ground(root, kit);
         SceneryShapes.SkyWall(kit);
