@@ -3,6 +3,7 @@ using Baywise.Engine;
 using Baywise.Game.Art;
 using Baywise.Game.Audio;
 using Baywise.Game.Menu;
+using Baywise.Game.Platform;
 using Baywise.Game.Progress;
 
 namespace Baywise.Game.Scenes;
@@ -43,11 +44,9 @@ public static class GarageWorld
         // Built hidden, so that nothing in it wakes before the menu shows it.
         var group = scene.CreateObject("ModeVehicles" + m);
         group.SetActive(false);
-        // The quay is built with the water behind the vehicle; turned round, the camera looks out over the water.
-        if (mode.Waterside)
-            WaterfrontSet.Build(scene, spot, yaw + 180f).SetParent(menu.water);
-        else
-            GarageSet.Build(scene, spot, yaw).SetParent(group);
+        // A run that draws nothing needs neither room nor quay.
+        if (Presentation.IsDrawn(scene.Runtime))
+            Set(scene, menu, mode, group, spot, yaw);
 
         var spawn = scene.CreateObject("SpawnPoint" + m, group);
         spawn.Transform.SetPositionAndRotation(spot, EulerMath.FromEuler(0, yaw + 180f - 35f, 0));
@@ -68,6 +67,16 @@ public static class GarageWorld
             SensorsSound = GameSounds.SensorBeep,
         };
         return garage;
+    }
+
+    /// <summary>The category's garage room, or its quay; the quay is built with the water behind the vehicle, so that,
+    /// turned round, the camera looks out over the water.</summary>
+    static void Set(Scene scene, MainMenuHandler menu, VehicleMode mode, GameObject group, Vector3 spot, float yaw)
+    {
+        if (mode.Waterside)
+            WaterfrontSet.Build(scene, spot, yaw + 180f).SetParent(menu.water);
+        else
+            GarageSet.Build(scene, spot, yaw).SetParent(group);
     }
 
     /// <summary>The point a display spot's camera pose looks toward, on the floor, and the yaw that faces the camera.</summary>

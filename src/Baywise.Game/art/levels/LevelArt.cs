@@ -35,6 +35,17 @@ public static class LevelArt
         return new LevelLook(lights, camera, ground);
     }
 
+    /// <summary>
+    /// For a run that draws nothing (headless): no meshes, textures or lights, only what the level's behaviour
+    /// needs of the art, the barrier arms' and roller doors' opening and triggers.
+    /// </summary>
+    public static void Undrawn(LevelData level, LevelObjects objects)
+    {
+        for (int i = 0; i < level.Props.Count && i < objects.Props.Count; i++)
+            if (Array.IndexOf(PropKinds.Reacting, level.Props[i].Kind) >= 0)
+                ReactingProps.BuildUndrawn(objects.Props[i], level.Props[i]);
+    }
+
     /// <summary>The drivable ground: one slab of the level's size, its texture repeating.</summary>
     static GameObject Ground(GameObject root, LevelKit kit)
     {
