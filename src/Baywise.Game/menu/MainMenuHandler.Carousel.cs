@@ -7,8 +7,6 @@ namespace Baywise.Game.Menu;
 /// <summary>The vehicle carousel: browse, see the lock state, buy with coins, choose a vehicle to drive.</summary>
 public sealed partial class MainMenuHandler
 {
-    int _noIndex;
-
     public void Nextvehicle() => StepCarousel(+1, "Enter Next ");
 
     public void PreviousVehicle() => StepCarousel(-1, "Enter Previous");
@@ -25,7 +23,7 @@ public sealed partial class MainMenuHandler
             return;
         var r = CurrentVehicle();
         string key = keys.VehicleLock(r.VehiclePrice);
-        if (!CoinBalance.TryPay(Prefs, ref CoinsTotal, r.VehiclePrice))
+        if (!GarageShop.BuyVehicle(Prefs, key, r.VehiclePrice, ref CoinsTotal))
         {
             NotEnoughCash.SetActive(true);
             return;
@@ -33,7 +31,6 @@ public sealed partial class MainMenuHandler
         DebugLog("purchase", r.VehiclePrice);
         DebugLog("cash", CoinsTotal);
         ShowBalance();
-        Prefs.SetInt(key, 0);
         SelectionPlayButton.SetActive(true);
         BuyButton.SetActive(false);
         r.VehiclePrice = Prefs.GetInt(key);
@@ -60,12 +57,7 @@ public sealed partial class MainMenuHandler
         PlayClip(_AudioController[Modes].StartEngineSound);
         DebugLog(logLine);
         var list = VehicleList(Modes);
-        ref int index = ref CurrentIndex(Modes);
-        index += step;
-        if (index >= list.Length)
-            index = 0;
-        else if (index < 0)
-            index = list.Length - 1;
+        int index = _carousels[Modes].Step(step, list.Length);
         DebugLog("Index: ", index);
         ShowLockState();
         var spot = list[0].SpawnPoint.Transform;
@@ -118,12 +110,7 @@ public sealed partial class MainMenuHandler
 
     VehicleSpecification CurrentVehicle() => VehicleList(Modes)[CurrentIndex(Modes)];
 
-    ref int CurrentIndex(int mode)
-    {
-        if (mode >= 0 && mode < _carouselIndex.Length)
-            return ref _carouselIndex[mode];
-        return ref _noIndex;
-    }
+    int CurrentIndex(int mode) => mode >= 0 && mode < _carousels.Length ? _carousels[mode].Index : 0;
 
     void HidePickers(int mode)
     {

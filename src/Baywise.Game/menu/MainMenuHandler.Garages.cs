@@ -8,7 +8,8 @@ namespace Baywise.Game.Menu;
 /// </summary>
 public sealed partial class MainMenuHandler
 {
-    readonly int[] _carouselIndex = new int[VehicleModes.Count];
+    /// <summary>Each category's carousel; kept apart from its garage, so a position can be set before the garage is built.</summary>
+    readonly VehicleCarousel[] _carousels = Enumerable.Range(0, VehicleModes.Count).Select(_ => new VehicleCarousel()).ToArray();
     readonly ModeGarage?[] _garages = new ModeGarage?[VehicleModes.Count];
 
     /// <summary>Builds a category's garage into the scene; the scene that holds the menu provides it.</summary>

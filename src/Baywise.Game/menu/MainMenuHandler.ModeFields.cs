@@ -9,12 +9,12 @@ namespace Baywise.Game.Menu;
 /// </summary>
 public sealed partial class MainMenuHandler
 {
-    public int VehicleIndexCooper { get => _carouselIndex[0]; set => _carouselIndex[0] = value; }
-    public int VehicleIndexParado { get => _carouselIndex[1]; set => _carouselIndex[1] = value; }
-    public int VehicleIndexQuardBike { get => _carouselIndex[2]; set => _carouselIndex[2] = value; }
-    public int VehicleIndexTukTuk { get => _carouselIndex[3]; set => _carouselIndex[3] = value; }
-    public int VehicleIndexLimousine { get => _carouselIndex[4]; set => _carouselIndex[4] = value; }
-    public int VehicleIndexBike { get => _carouselIndex[5]; set => _carouselIndex[5] = value; }
+    public int VehicleIndexCooper { get => _carousels[0].Index; set => _carousels[0].Index = value; }
+    public int VehicleIndexParado { get => _carousels[1].Index; set => _carousels[1].Index = value; }
+    public int VehicleIndexQuardBike { get => _carousels[2].Index; set => _carousels[2].Index = value; }
+    public int VehicleIndexTukTuk { get => _carousels[3].Index; set => _carousels[3].Index = value; }
+    public int VehicleIndexLimousine { get => _carousels[4].Index; set => _carousels[4].Index = value; }
+    public int VehicleIndexBike { get => _carousels[5].Index; set => _carousels[5].Index = value; }
 
     public VehicleSpecification[] _VehicleSpecification { get => Garage(0).Vehicles; set => Garage(0).Vehicles = value; }
     public VehicleSpecification[] _ParadoVehicleSpecification { get => Garage(1).Vehicles; set => Garage(1).Vehicles = value; }

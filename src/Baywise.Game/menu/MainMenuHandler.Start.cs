@@ -48,9 +48,4 @@ public sealed partial class MainMenuHandler
     }
 
     VehicleSpecification[] VehicleList(int mode) => SaveKeys.ForMode(mode) == null ? Array.Empty<VehicleSpecification>() : Garage(mode).Vehicles;
-
-    Engine.GameObject[] ItemButtons(int mode, ShopFamily family) =>
-        SaveKeys.ForMode(mode) == null ? Array.Empty<Engine.GameObject>() : Garage(mode).Items(family).Buttons;
-
-    int[] ItemPrices(int mode, ShopFamily family) => SaveKeys.ForMode(mode) == null ? Array.Empty<int>() : Garage(mode).Items(family).Prices;
 }

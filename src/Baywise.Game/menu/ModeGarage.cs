@@ -9,7 +9,13 @@ namespace Baywise.Game.Menu;
 /// </summary>
 public sealed class ModeGarage
 {
-    public ModeGarage(VehicleMode mode) => Mode = mode;
+    public ModeGarage(VehicleMode mode)
+    {
+        Mode = mode;
+        Paint = new ShopItems(new GarageShop(mode.Keys.PaintStem, GarageCatalog.PaintPrices));
+        Rims = new ShopItems(new GarageShop(mode.Keys.RimsStem, GarageCatalog.RimsPrices));
+        Sensors = new ShopItems(new GarageShop(mode.Keys.SensorStem, GarageCatalog.SensorPrices));
+    }
 
     public VehicleMode Mode { get; }
 
@@ -20,7 +26,7 @@ public sealed class ModeGarage
     public Texture[]? RimTextures;
     public Rgba[]? RimColours;
 
-    public readonly ShopItems Paint = new(), Rims = new(), Sensors = new();
+    public readonly ShopItems Paint, Rims, Sensors;
 
     public ShopItems Items(ShopFamily family) => family switch
     {
@@ -29,10 +35,13 @@ public sealed class ModeGarage
         _ => Sensors,
     };
 
-    /// <summary>A shop's item buttons and the lock value each shows (the price while locked, 0 once owned).</summary>
-    public sealed class ShopItems
+    /// <summary>A shop's item buttons, and the shop that decides what each shows.</summary>
+    public sealed class ShopItems(GarageShop shop)
     {
+        public GarageShop Shop { get; } = shop;
         public GameObject[] Buttons = Array.Empty<GameObject>();
-        public int[] Prices = Array.Empty<int>();
+
+        /// <summary>The lock value each item shows: the price while locked, 0 once owned.</summary>
+        public int[] Prices => Shop.Prices;
     }
 }

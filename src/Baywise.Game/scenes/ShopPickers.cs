@@ -71,7 +71,6 @@ public static class ShopPickers
             buttons[i] = ItemButton(go, menu, mode, family, i, prices[i], position);
         }
         items.Buttons = buttons;
-        items.Prices = (int[])prices.Clone();
         return rect;
     }
 
