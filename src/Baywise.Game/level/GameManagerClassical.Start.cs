@@ -67,12 +67,9 @@ public sealed partial class GameManagerClassical
             TotalHits = r.CrashCount;
             TopViewcamera = r.TopViewCamera;
         }
-        var mode = VehicleModes.Find(ModeCount);
-        if (mode is { TeachesControls: true })
-            TeachControls(LevelCount);
+        if (ControlLesson.For(ModeCount, LevelCount) is { } lesson)
+            ShowControls(lesson);
         StartCoroutine(Waitingtaregt());
-        if (mode is { TeachesControls: false })
-            FullControls();
         DebugLog("Game Play Levels", LevelCount);
         var vehicle = Player.GetComponent<AllVehicleController>()!;
         if (Runtime.Random.Range(0, 2) == 0)
@@ -118,58 +115,20 @@ public sealed partial class GameManagerClassical
         ControlIndex = MobileControls.Type == MobileControlType.SteeringWheel ? 1 : 0;
     }
 
-    void FullControls()
+    /// <summary>Shows the controls the level brings in; the others stay as the scene built them, hidden.</summary>
+    void ShowControls(ControlLesson lesson)
     {
-        LeftRightButtons.SetActive(true);
-        RaceBrakeButtons.SetActive(true);
-        TopCameraButton.SetActive(true);
-        CameraOptionButtons.SetActive(true);
-        VehicleController.SetActive(true);
-        GearShifter.SetActive(true);
-        ChangeControls.SetActive(true);
-        Follow.Orbit = true;
-    }
-
-    /// <summary>The first levels of the first mode bring the controls in one at a time.</summary>
-    void TeachControls(int level)
-    {
-        switch (level)
-        {
-            case 0:
-                RaceBrakeButtons.SetActive(true);
-                hands[0].SetActive(true);
-                break;
-            case 1:
-                LeftRightButtons.SetActive(true);
-                RaceBrakeButtons.SetActive(true);
-                Follow.Orbit = true;
-                hands[1].SetActive(true);
-                break;
-            case 2:
-                LeftRightButtons.SetActive(true);
-                RaceBrakeButtons.SetActive(true);
-                TopCameraButton.SetActive(true);
-                ChangeControls.SetActive(true);
-                GearShifter.SetActive(true);
-                Follow.Orbit = true;
-                hands[2].SetActive(true);
-                if (DriveGear.GetComponent<Animator>() is { } drive)
-                    drive.Enabled = true;
-                break;
-            case 3:
-                LeftRightButtons.SetActive(true);
-                RaceBrakeButtons.SetActive(true);
-                TopCameraButton.SetActive(true);
-                CameraOptionButtons.SetActive(true);
-                GearShifter.SetActive(true);
-                ChangeControls.SetActive(true);
-                Follow.Orbit = true;
-                hands[3].SetActive(true);
-                break;
-            default:
-                FullControls();
-                break;
-        }
+        if (lesson.Steering) LeftRightButtons.SetActive(true);
+        if (lesson.Pedals) RaceBrakeButtons.SetActive(true);
+        if (lesson.TopCamera) TopCameraButton.SetActive(true);
+        if (lesson.CameraViews) CameraOptionButtons.SetActive(true);
+        if (lesson.DrivingControls) VehicleController.SetActive(true);
+        if (lesson.Gears) GearShifter.SetActive(true);
+        if (lesson.ChangeControls) ChangeControls.SetActive(true);
+        if (lesson.Orbit) Follow.Orbit = true;
+        if (lesson.Hand >= 0) hands[lesson.Hand].SetActive(true);
+        if (lesson.GearHint && DriveGear.GetComponent<Animator>() is { } drive)
+            drive.Enabled = true;
     }
 
     LevelHandler[] Records(int mode) => Slots(mode).Records;
