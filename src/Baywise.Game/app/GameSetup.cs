@@ -19,6 +19,7 @@ public static class GameSetup
         runtime.Services.Set(services.Pages);
         runtime.Services.Set(services.Analytics);
         runtime.Services.Set(services.Links);
+        runtime.Services.Set(new Presentation(services.Drawn));
         var settings = services.Settings ?? SettingsFile.InMemory(log);
         runtime.Services.Set(settings);
         var records = services.Records ?? ParkRecords.InMemory(log);

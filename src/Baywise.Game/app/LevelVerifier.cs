@@ -37,7 +37,7 @@ public static class LevelVerifier
         var keys = SaveKeys.ForMode(mode)!;
         store.SetInt(SaveKeys.Mods, mode);
         store.SetInt(keys.LevelChoice, index);
-        var runtime = GameSetup.CreateRuntime(new GameServices(store, new LoggingPageOpener(log), new NullAnalytics(), GameLinks.Default), log, seed: 1);
+        var runtime = GameSetup.CreateRuntime(new GameServices(store, new LoggingPageOpener(log), new NullAnalytics(), GameLinks.Default, Drawn: false), log, seed: 1);
         runtime.Start(SceneNames.GamePlay);
         var host = new HeadlessHost(runtime);
         host.RunFor(GameManagerClassical.CameraHandOverSeconds + 0.1);

@@ -61,7 +61,7 @@ public sealed class ParkRecords
     /// <summary>Keeps a finished park where it beats the best in any field; true when something improved.</summary>
     public bool Offer(int mode, int level, ParkBest park)
     {
-        if (mode is < 0 or >= SaveKeys.ModeCount || level is < 0 or >= LevelsPerMode)
+        if (mode < 0 || mode >= SaveKeys.ModeCount || level is < 0 or >= LevelsPerMode)
             return false;
         park = new ParkBest(Math.Clamp(park.Stars, 1, 3), Math.Clamp(park.Precision, 0, 100),
             (float)Math.Round(Math.Clamp(park.Seconds, 0f, ParkRecordsFile.MaxSeconds), 2));

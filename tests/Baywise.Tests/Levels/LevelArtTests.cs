@@ -28,7 +28,7 @@ public class LevelArtTests
         {
             var root = scene.CreateObject("Level");
             objects = LevelColliders.Build(root, level);
-            look = LevelArt.Decorate(root, level, objects, 0);
+            look = LevelArt.Decorate(root, level, objects, "waterfront");
         });
         return (fixture, objects, look);
     }

@@ -14,12 +14,12 @@ public static class LevelArt
 {
     /// <summary>
     /// Dresses the level under <paramref name="root"/>; <paramref name="objects"/> are what
-    /// <see cref="LevelColliders.Build"/> made under the same root. <paramref name="mode"/> picks the place for a level
-    /// whose theme the art does not know.
+    /// <see cref="LevelColliders.Build"/> made under the same root. <paramref name="fallbackTheme"/>, the category's own,
+    /// is the place for a level whose theme the art does not know.
     /// </summary>
-    public static LevelLook Decorate(GameObject root, LevelData level, LevelObjects objects, int mode)
+    public static LevelLook Decorate(GameObject root, LevelData level, LevelObjects objects, string fallbackTheme)
     {
-        string theme = Array.IndexOf(ThemeLooks.Themes, level.Theme) >= 0 ? level.Theme : ThemeLooks.ForMode(mode);
+        string theme = ThemeLooks.Themes.Contains(level.Theme) ? level.Theme : fallbackTheme;
         var kit = new LevelKit(level, theme);
         var ground = Ground(root, kit);
         SceneryShapes.SkyWall(kit);
@@ -33,6 +33,17 @@ public static class LevelArt
         var lights = LevelLighting.Build(root, kit);
         var camera = TopView.Build(root, level);
         return new LevelLook(lights, camera, ground);
+    }
+
+    /// <summary>
+    /// For a run that draws nothing (headless): no meshes, textures or lights, only what the level's behaviour
+    /// needs of the art, the barrier arms' and roller doors' opening and triggers.
+    /// </summary>
+    public static void Undrawn(LevelData level, LevelObjects objects)
+    {
+        for (int i = 0; i < level.Props.Count && i < objects.Props.Count; i++)
+            if (Array.IndexOf(PropKinds.Reacting, level.Props[i].Kind) >= 0)
+                ReactingProps.BuildUndrawn(objects.Props[i], level.Props[i]);
     }
 
     /// <summary>The drivable ground: one slab of the level's size, its texture repeating.</summary>

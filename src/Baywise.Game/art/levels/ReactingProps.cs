@@ -19,7 +19,15 @@ internal static class ReactingProps
     public static void Build(LevelKit kit, GameObject prop, LevelProp data)
     {
         var f = PropFootprints.For(data);
-        var moving = data.Kind == "barrierArm" ? BarrierArm(kit, prop, f) : GarageDoor(kit, prop, f);
+        Behave(prop, data, data.Kind == "barrierArm" ? BarrierArm(kit, prop, f) : GarageDoor(kit, prop, f));
+    }
+
+    /// <summary>The same opening for a run that draws nothing: the moving part is an empty object.</summary>
+    public static void BuildUndrawn(GameObject prop, LevelProp data) =>
+        Behave(prop, data, prop.Scene.CreateObject(data.Kind == "barrierArm" ? "Arm" : "Curtain", prop));
+
+    static void Behave(GameObject prop, LevelProp data, GameObject moving)
+    {
         var blocker = prop.FindChild(LevelObjects.BlockerName);
         // Built disabled, so that even in a live scene nothing opens until the trigger says so.
         var animator = prop.AddComponent(new Animator { Enabled = false });
