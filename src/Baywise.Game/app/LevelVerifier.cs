@@ -43,7 +43,7 @@ public static class LevelVerifier
         host.RunFor(GameManagerClassical.CameraHandOverSeconds + 0.1);
         var level = GameManagerClassical.instance!;
         var data = LevelLibrary.ForMode(mode)[index];
-        var rules = level.Player.GetComponent<AllVehicleController>()!;
+        var rules = level.Vehicle!.Rules;
         var pilot = level.Player.AddComponent<Autopilot>();
         pilot.Follow(data);
         host.RunUntil(() => level.CompletePannel.ActiveSelf || level.FailPannel.ActiveSelf || pilot.Stuck, MaxSeconds);

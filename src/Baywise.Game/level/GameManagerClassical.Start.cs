@@ -60,7 +60,9 @@ public sealed partial class GameManagerClassical
             var r = Records(ModeCount)[LevelCount];
             var spawn = r.PlayerSpawnPoint.Transform;
             Player = Scene.Instantiate(Templates(ModeCount)[VehicleCount], spawn.Position, spawn.Rotation);
-            CarController.ActivePlayer = Player.GetComponent<CarController>();
+            Vehicle = new PlayerVehicle(Player);
+            if (GetComponent<DashboardGearButtons>() is { } gears)
+                gears.Car = Vehicle.Car;
             var place = r.EnviormentSpawnPoint.Transform;
             Scene.Instantiate(r.Enviorment, place.Position, place.Rotation);
             HitCount.Text = r.CrashCount.ToString(CultureInfo.InvariantCulture);
@@ -71,7 +73,7 @@ public sealed partial class GameManagerClassical
             ShowControls(lesson);
         StartCoroutine(Waitingtaregt());
         DebugLog("Game Play Levels", LevelCount);
-        var vehicle = Player.GetComponent<AllVehicleController>()!;
+        var vehicle = Vehicle!.Rules;
         if (Runtime.Random.Range(0, 2) == 0)
         {
             Lights[0].SetActive(true);

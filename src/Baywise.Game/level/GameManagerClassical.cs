@@ -21,6 +21,9 @@ public sealed partial class GameManagerClassical : GameBehaviour
     public GameObject water = null!;
     public GameObject[] Lights = Array.Empty<GameObject>();
     public GameObject Player = null!;
+
+    /// <summary>The player's vehicle once it is placed: the one way the level's behaviours reach it.</summary>
+    public PlayerVehicle? Vehicle { get; private set; }
     public GameObject TopViewcamera = null!;
     public int LevelCount;
     public int VehicleCount;
