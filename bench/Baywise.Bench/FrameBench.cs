@@ -3,7 +3,6 @@ using Baywise.Backend;
 using Baywise.Engine;
 using Baywise.Game.Platform;
 using Baywise.Game.Scenes;
-using Baywise.Game.App;
 
 namespace Baywise.Bench;
 

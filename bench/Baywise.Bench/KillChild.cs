@@ -2,7 +2,6 @@ using Baywise.Game.Level;
 using Baywise.Game.Platform;
 using Baywise.Game.Progress;
 using Baywise.Game.Scenes;
-using Baywise.Game.App;
 
 namespace Baywise.Bench;
 

@@ -75,7 +75,8 @@ public static class Program
         Part("startup", "Start-up", () => StartupBench.Run(progress));
         Part("save", "Save store", () => SaveBench.Run(progress));
         Part("soak", $"Soak ({rounds} round{(rounds == 1 ? "" : "s")} of 60 levels)", () => Soak.Run(rounds, progress));
-        Part("kills", $"Save durability ({kills} kills)", () => KillHarness.Run(kills, progress));
+        Part("kills", $"Save durability ({kills} kills)", () => KillHarness.Run(kills, progress)
+            .Concat(StepKills.Run(progress)).Concat(SecondCopies.Run(progress)).ToList());
 
         progress.WriteLine();
         Report.Print(figures, progress);

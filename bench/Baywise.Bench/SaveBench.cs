@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Baywise.Engine;
 using Baywise.Game.Platform;
 using Baywise.Game.Scenes;
-using Baywise.Game.App;
 
 namespace Baywise.Bench;
 

@@ -4,7 +4,6 @@ using Baywise.Game.Platform;
 using Baywise.Game.Progress;
 using Baywise.Game.Scenes;
 using Baywise.Vehicles;
-using Baywise.Game.App;
 
 namespace Baywise.Bench;
 

@@ -3,7 +3,6 @@ using Baywise.Game.Level;
 using Baywise.Game.Platform;
 using Baywise.Game.Progress;
 using Baywise.Game.Scenes;
-using Baywise.Game.App;
 
 namespace Baywise.Bench;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Baywise.Backend;
 using Baywise.Engine;
 using Baywise.Game.App;
+using Baywise.Game.Platform;
 using Baywise.Game.Scenes;
 
 namespace Baywise.Bench;

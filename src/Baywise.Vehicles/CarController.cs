@@ -17,9 +17,6 @@ public sealed partial class CarController : Behaviour
     int _gear = 1;
     bool _awake;
 
-    /// <summary>The vehicle the player drives now; the game sets it, and it clears itself when that vehicle goes.</summary>
-    public static CarController? ActivePlayer { get; set; }
-
     public VehicleTuning Tuning
     {
         get => _tuning;
@@ -119,12 +116,6 @@ public sealed partial class CarController : Behaviour
     {
         _awake = true;
         ApplyTuning();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ActivePlayer == this)
-            ActivePlayer = null;
     }
 
     /// <summary>The body's own damping would widen the turning circle; this model brings its own resistance.</summary>

@@ -15,13 +15,16 @@ public abstract class Collider2D : Behaviour
     float _rotationDegrees;
     float _friction = 0.3f;
     float _restitution;
-    Category _layer = Category.Cat1;
-    Category _collidesWith = Category.All;
+    CollisionLayers _layer = CollisionLayers.Default;
+    CollisionLayers _collidesWith = CollisionLayers.All;
     PhysicsWorld? _world;
     RigidBody2D? _home;
     Body? _ownBody;
     Fixture? _fixture;
     int _syncedVersion;
+
+    /// <summary>Only this package's shapes derive from it, so the shape building stays inside with the physics library.</summary>
+    private protected Collider2D() { }
 
     /// <summary>A trigger reports overlaps and never pushes; it adds no mass to its body.</summary>
     public bool IsTrigger { get => _isTrigger; set { if (_isTrigger != value) { _isTrigger = value; Rebuild(); } } }
@@ -36,10 +39,10 @@ public abstract class Collider2D : Behaviour
     public float Restitution { get => _restitution; set { _restitution = value; if (_fixture != null) _fixture.Restitution = value; } }
 
     /// <summary>The layer this shape is on; shapes touch only where each one's mask holds the other's layer.</summary>
-    public Category Layer { get => _layer; set { _layer = value; if (_fixture != null) _fixture.CollisionCategories = value; } }
+    public CollisionLayers Layer { get => _layer; set { _layer = value; if (_fixture != null) _fixture.CollisionCategories = value.ToCategory(); } }
 
     /// <summary>The layers this shape touches.</summary>
-    public Category CollidesWith { get => _collidesWith; set { _collidesWith = value; if (_fixture != null) _fixture.CollidesWith = value; } }
+    public CollisionLayers CollidesWith { get => _collidesWith; set { _collidesWith = value; if (_fixture != null) _fixture.CollidesWith = value.ToCategory(); } }
 
     /// <summary>The rigid body carrying this shape, or null when the shape is static on its own.</summary>
     public RigidBody2D? AttachedBody => _home;
@@ -47,7 +50,7 @@ public abstract class Collider2D : Behaviour
     /// <summary>The object that stands for this shape's body in collisions: its rigid body's object, else its own.</summary>
     public GameObject BodyObject => _home?.GameObject ?? GameObject;
 
-    public Fixture? Fixture => _fixture;
+    internal Fixture? Fixture => _fixture;
 
     internal int Id { get; private set; }
 
@@ -117,8 +120,8 @@ public abstract class Collider2D : Behaviour
         }
         _fixture = body.CreateFixture(CreateShape(centre, angle, _isTrigger ? 0f : 1f));
         _fixture.IsSensor = _isTrigger;
-        _fixture.CollisionCategories = _layer;
-        _fixture.CollidesWith = _collidesWith;
+        _fixture.CollisionCategories = _layer.ToCategory();
+        _fixture.CollidesWith = _collidesWith.ToCategory();
         _fixture.Friction = _friction;
         _fixture.Restitution = _restitution;
         _fixture.Tag = this;

@@ -10,9 +10,9 @@ public static class GroundPlane
     const float DegToRad = MathF.PI / 180f;
     const float RadToDeg = 180f / MathF.PI;
 
-    public static PlaneVector ToPlane(Vector3 world) => new(world.X, world.Z);
+    internal static PlaneVector ToPlane(Vector3 world) => new(world.X, world.Z);
 
-    public static Vector3 ToWorld(PlaneVector plane, float height = 0f) => new(plane.X, height, plane.Y);
+    internal static Vector3 ToWorld(PlaneVector plane, float height = 0f) => new(plane.X, height, plane.Y);
 
     public static float AngleFromYaw(float yawDegrees) => -yawDegrees * DegToRad;
 
@@ -32,7 +32,7 @@ public static class GroundPlane
 
     public static Quaternion YawRotation(float yawDegrees) => Quaternion.CreateFromYawPitchRoll(yawDegrees * DegToRad, 0f, 0f);
 
-    public static float Dot(PlaneVector a, PlaneVector b) => a.X * b.X + a.Y * b.Y;
+    internal static float Dot(PlaneVector a, PlaneVector b) => a.X * b.X + a.Y * b.Y;
 
-    public static float Cross(PlaneVector a, PlaneVector b) => a.X * b.Y - a.Y * b.X;
+    internal static float Cross(PlaneVector a, PlaneVector b) => a.X * b.Y - a.Y * b.X;
 }

@@ -26,7 +26,7 @@ public sealed partial class PhysicsWorld : Behaviour
     }
 
     /// <summary>The Aether world itself, for queries (ray casts, point tests) the components do not offer.</summary>
-    public World World { get; } = new(PlaneVector.Zero);
+    internal World World { get; } = new(PlaneVector.Zero);
 
     public bool IsDestroyed { get; private set; }
 

@@ -22,7 +22,7 @@ public sealed class RigidBody2D : Behaviour
     int _syncedVersion;
 
     /// <summary>The Aether body, once the object is live.</summary>
-    public Body? Body => _body;
+    internal Body? Body => _body;
 
     /// <summary>A static body never moves by physics; the game may still move its object.</summary>
     public bool IsStatic { get => _isStatic; set { _isStatic = value; _world?.Change(ApplyType); } }

@@ -47,6 +47,8 @@ public sealed class CommandLineOptions
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     throw new UsageException($"{arg} needs a value");
+                if (args[i + 1].Trim().Length == 0)
+                    throw new UsageException($"{arg} needs a value, not an empty one");
                 return args[++i];
             }
             switch (arg)
@@ -71,6 +73,10 @@ public sealed class CommandLineOptions
                 default: throw new UsageException($"unknown option '{arg}'");
             }
         }
+        string[] actions = new[] { (o.PrintSave, "--print-save"), (o.VerifyLevels, "--verify-levels"), (o.ExportSounds != null, "--export-sounds") }
+            .Where(a => a.Item1).Select(a => a.Item2).ToArray();
+        if (actions.Length > 1)
+            throw new UsageException($"{string.Join(" and ", actions)} cannot be given together: each one runs on its own and exits");
         if (o.Headless && o.Script == null && !o.PrintSave && !o.VerifyLevels && o.ExportSounds == null && !o.Help && !o.Version)
             throw new UsageException("--headless needs --script FILE: with no window there is nothing else to drive the game");
         return o;

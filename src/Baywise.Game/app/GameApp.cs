@@ -9,7 +9,7 @@ namespace Baywise.Game.App;
 /// <summary>The program: reads the command line, opens the save store, and runs the game in a window or headless.</summary>
 public static class GameApp
 {
-    public const int ExitOk = 0, ExitFailed = 1, ExitUsage = 2;
+    public const int ExitOk = 0, ExitFailed = 1, ExitUsage = 2, ExitBusy = 3, ExitUnsaved = 4;
 
     public static int Run(IReadOnlyList<string> args, IWindowBackendFactory? windows, TextWriter stdout, TextWriter stderr)
     {
@@ -32,52 +32,106 @@ public static class GameApp
             return ExitUsage;
         }
 
-        string dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        string dataDir;
         try
         {
+            dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
             Directory.CreateDirectory(dataDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            stderr.WriteLine($"baywise: cannot use the data folder {dataDir}: {e.Message}");
+            stderr.WriteLine($"baywise: cannot use the data folder {options.DataDir ?? DataFolder.Default()}: {e.Message}");
             return ExitUsage;
         }
 
+        using var folderLock = DataFolderLock.Take(dataDir);
+        if (folderLock.State == DataFolderLockState.HeldElsewhere)
+            return FolderInUse(options, script, dataDir, windows, stdout, stderr);
+
         string logPath = Path.Combine(dataDir, "baywise.log");
-        RotateLog(logPath);
-        using var fileLog = TextLog.OpenFile(logPath);
+        using var fileLog = GuardedFileLog.Open(logPath, stderr);
         var log = new TeeLog(fileLog, new WarningsToConsoleLog(stderr));
         log.Info($"Baywise {Version} starting; data folder {dataDir}");
+        if (folderLock.State == DataFolderLockState.Unavailable)
+            log.Warn($"the data folder {dataDir} cannot be locked ({folderLock.Problem}); nothing can be saved there");
         var store = FileSaveStore.Open(Path.Combine(dataDir, "save.json"), log);
+        try
+        {
+            SaveKillSwitch.Arm(store);
+        }
+        catch (UsageException e)
+        {
+            stderr.WriteLine("baywise: " + e.Message);
+            return ExitUsage;
+        }
         foreach (var (key, value) in options.SetSave)
             store.SetInt(key, value);
-        store.Flush();
+        store.FlushNow();
 
         if (options.VerifyLevels)
             return LevelVerifier.Run(stdout, log);
 
         if (options.PrintSave)
         {
-            foreach (var (key, value) in store.Entries())
-                stdout.WriteLine($"{Escape(key)}={value}");
-            return ExitOk;
+            PrintSave(store, stdout);
+            return Unsaved(store, stderr) ?? ExitOk;
         }
 
+        int code;
         try
         {
             var settings = SettingsFile.Load(Path.Combine(dataDir, SettingsFile.FileName), log);
             using var analytics = new FileAnalytics(Path.Combine(dataDir, FileAnalytics.FileName), log);
             var records = ParkRecords.Open(Path.Combine(dataDir, ParkRecords.FileName), log);
-            return Play(options, script, windows, store, settings, analytics, records, log, stderr);
+            code = Play(options, script, windows, store, settings, analytics, records, log, stderr);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or InvalidOperationException or ArgumentException)
         {
             // Broken game data (a level file, say) stops the game with a message, not a stack trace; the log has the rest.
             log.Error("The game stopped: " + e);
             stderr.WriteLine($"baywise: the game stopped: {e.Message} (details in {logPath})");
-            store.Flush();
-            return ExitFailed;
+            code = ExitFailed;
         }
+        store.FlushNow();
+        return Unsaved(store, stderr) ?? code;
+    }
+
+    /// <summary>The exit code for a game that ends with progress the disk never got, after saying so; else null.</summary>
+    static int? Unsaved(FileSaveStore store, TextWriter stderr)
+    {
+        if (!store.IsDirty)
+            return null;
+        stderr.WriteLine($"baywise: progress was not saved: {store.WriteProblem ?? "the save file could not be written"}");
+        return ExitUnsaved;
+    }
+
+    /// <summary>
+    /// Another copy of the game holds the data folder: say so on the console and in a window of its own, and write
+    /// nothing. Only a plain look at the save (--print-save) goes ahead.
+    /// </summary>
+    static int FolderInUse(CommandLineOptions options, GameScript? script, string dataDir, IWindowBackendFactory? windows, TextWriter stdout, TextWriter stderr)
+    {
+        var console = new WarningsToConsoleLog(stderr);
+        if (options.PrintSave && options.SetSave.Count == 0)
+        {
+            PrintSave(FileSaveStore.OpenReadOnly(Path.Combine(dataDir, "save.json"), console), stdout);
+            return ExitOk;
+        }
+        stderr.WriteLine("baywise: " + BusyFolderScreen.Message(dataDir));
+        if (options.Headless || options.PrintSave || options.VerifyLevels || windows == null)
+            return ExitBusy;
+        using var window = windows.Open(options.Window, options.Fullscreen, vsync: true, console);
+        var runtime = BusyFolderScreen.CreateRuntime(dataDir, console);
+        var runner = script == null ? null : new ScriptRunner(script, runtime, window.RequestScreenshot);
+        runtime.Start(BusyFolderScreen.SceneName);
+        window.Run(runtime, scripted: runner != null);
+        return ExitBusy;
+    }
+
+    static void PrintSave(ISaveStore store, TextWriter stdout)
+    {
+        foreach (var (key, value) in store.Entries())
+            stdout.WriteLine($"{Escape(key)}={value}");
     }
 
     static int Play(CommandLineOptions options, GameScript? script, IWindowBackendFactory? windows, ISaveStore store, SettingsFile settings, IAnalytics analytics, ParkRecords records, ILog log, TextWriter stderr)
@@ -87,7 +141,7 @@ public static class GameApp
         try
         {
             IPageOpener pages = window == null ? new LoggingPageOpener(log) : new SystemPageOpener(log);
-            var runtime = GameSetup.CreateRuntime(new GameServices(store, pages, analytics, links, settings, records), log, window?.Audio, options.Seed);
+            var runtime = GameSetup.CreateRuntime(new GameServices(store, pages, analytics, links, settings, records, Drawn: window != null), log, window?.Audio, options.Seed);
             string first = options.Scene ?? SceneNames.Start;
             if (runtime.Scenes.IndexOf(first) < 0)
             {
@@ -127,21 +181,6 @@ public static class GameApp
         var host = new HeadlessHost(runtime);
         while (!runtime.QuitRequested && !runner.Finished)
             host.RunFrame();
-    }
-
-    /// <summary>Keeps the log from growing without end: a log past 1 MiB becomes baywise.log.1 at start.</summary>
-    static void RotateLog(string path)
-    {
-        try
-        {
-            if (File.Exists(path) && new FileInfo(path).Length > 1 << 20)
-                File.Move(path, path + ".1", overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _ = e;
-            // Another copy of the game may hold it; appending to a long log is harmless.
-        }
     }
 
     /// <summary>Keys may hold any character; control characters and backslashes are written as escapes so one key stays one line.</summary>

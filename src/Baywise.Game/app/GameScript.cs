@@ -20,6 +20,8 @@ public sealed class GameScript
     public static GameScript Load(string path)
     {
         string text;
+        if (Directory.Exists(path))
+            throw new UsageException($"the script {path} is a folder, not a file");
         try
         {
             text = File.ReadAllText(path);
@@ -71,8 +73,8 @@ public sealed class GameScript
                 break;
             case "key":
                 Count(1, 2, "NAME [SECONDS]");
-                if (!Enum.TryParse<Engine.Key>(c.Args[0], true, out var key) || key == Engine.Key.None || int.TryParse(c.Args[0], out _))
-                    throw new UsageException($"{Where()}'{c.Args[0]}' is not a key name (such as Space, Enter, Escape, Left, W, F1)");
+                if (KeyNamed(c.Args[0]) is null)
+                    throw new UsageException($"{Where()}'{c.Args[0]}' is not a key name (one key, such as Space, Enter, Escape, Left, W, F1)");
                 if (c.Args.Count == 2)
                     Seconds(c.Args[1], Where());
                 break;
@@ -86,6 +88,18 @@ public sealed class GameScript
             default:
                 throw new UsageException($"{Where()}unknown verb '{c.Verb}' (wait, press, key, screenshot, expect-scene, autopilot, quit)");
         }
+    }
+
+    /// <summary>
+    /// The key with exactly this name (any letter case), or null: one name only, so "A,B" (which the enum parser would
+    /// read as a combination of two keys' numbers) and plain numbers are refused.
+    /// </summary>
+    public static Engine.Key? KeyNamed(string name)
+    {
+        foreach (string known in Enum.GetNames<Engine.Key>())
+            if (string.Equals(known, name, StringComparison.OrdinalIgnoreCase) && Enum.Parse<Engine.Key>(known) is var key && key != Engine.Key.None)
+                return key;
+        return null;
     }
 
     public static float Seconds(string text, string where = "")

@@ -19,18 +19,25 @@ public static class GameSetup
         runtime.Services.Set(services.Pages);
         runtime.Services.Set(services.Analytics);
         runtime.Services.Set(services.Links);
+        runtime.Services.Set(new Presentation(services.Drawn));
         var settings = services.Settings ?? SettingsFile.InMemory(log);
         runtime.Services.Set(settings);
-        runtime.Services.Set(services.Records ?? ParkRecords.InMemory(log));
+        var records = services.Records ?? ParkRecords.InMemory(log);
+        runtime.Services.Set(records);
         SoundVolumes.Follow(settings, runtime.Audio);
         GlobalScript.Check_Firebase = settings.Settings.AnalyticsOptIn;
         DisplaySettings.Follow(runtime, settings);
         runtime.SceneLoaded += scene => FpsOverlay.Build(scene);
+        if (services.Store is ISaveHealth health)
+        {
+            runtime.Services.Set(new SaveNoticeBoard(health, records.Problem));
+            runtime.SceneLoaded += scene => SaveNotice.Build(scene);
+        }
         GameScenes.Register(runtime.Scenes);
         var store = services.Store;
         runtime.FrameEnded += store.Flush;
         runtime.SceneUnloading += _ => store.Flush();
-        runtime.Quitting += store.Flush;
+        runtime.Quitting += store.FlushNow;
         runtime.FrameEnded += settings.Flush;
         runtime.FrameEnded += services.Analytics.Flush;
         runtime.Quitting += services.Analytics.Flush;

@@ -39,13 +39,13 @@ public static class LevelVerifier
         var keys = SaveKeys.ForMode(mode)!;
         store.SetInt(SaveKeys.Mods, mode);
         store.SetInt(keys.LevelChoice, index);
-        var runtime = GameSetup.CreateRuntime(new GameServices(store, new LoggingPageOpener(log), new NullAnalytics(), GameLinks.Default), log, seed: 1);
+        var runtime = GameSetup.CreateRuntime(new GameServices(store, new LoggingPageOpener(log), new NullAnalytics(), GameLinks.Default, Drawn: false), log, seed: 1);
         runtime.Start(SceneNames.GamePlay);
         var host = new HeadlessHost(runtime);
         host.RunFor(GameManagerClassical.CameraHandOverSeconds + 0.1);
         var level = GameManagerClassical.instance!;
         var data = LevelLibrary.ForMode(mode)[index];
-        var rules = level.Player.GetComponent<AllVehicleController>()!;
+        var rules = level.Vehicle!.Rules;
         var pilot = level.Player.AddComponent<Autopilot>();
         pilot.Follow(data);
         host.RunUntil(() => level.CompletePannel.ActiveSelf || level.FailPannel.ActiveSelf || pilot.Stuck, MaxSeconds);

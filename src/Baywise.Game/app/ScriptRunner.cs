@@ -75,7 +75,7 @@ public sealed class ScriptRunner
                 Press(c);
                 break;
             case "key":
-                _key = Enum.Parse<Key>(c.Args[0], true);
+                _key = GameScript.KeyNamed(c.Args[0])!.Value;
                 _runtime.Input.SetKey(_key, true);
                 _until = _runtime.Clock.Now + (c.Args.Count > 1 ? GameScript.Seconds(c.Args[1]) : 0);
                 _pending = Pending.Key;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Baywise.Engine;
+using Baywise.Game.Progress;
 
 namespace Baywise.Game.Art;
 
@@ -20,8 +21,11 @@ public static class Silhouettes
         new(() => Make("motorbike", Motorbike)),
     };
 
-    /// <summary>The silhouette of a mode 0 to 5.</summary>
-    public static Texture ForMode(int mode) => Textures[Math.Clamp(mode, 0, Textures.Length - 1)].Value;
+    /// <summary>The silhouette of a kind of vehicle.</summary>
+    public static Texture For(VehicleBody body) => Textures[Math.Clamp((int)body, 0, Textures.Length - 1)].Value;
+
+    /// <summary>The silhouette of a category, or of the first one for an index that names none.</summary>
+    public static Texture ForMode(int mode) => For(VehicleModes.Find(mode)?.Body ?? VehicleBody.Hatchback);
 
     // Shapes are written in a 2:1 box: x from 0 to 2, y from 0 to 1.
     static float Wheels(Vector2 p, float x1, float x2, float r, float y = 0.78f) =>

@@ -113,7 +113,7 @@ public sealed class AllVehicleController : Behaviour, ITriggerEnterHandler, ICol
         }
         c.HitCount.Text = "0";
         c.VehicleController.SetActive(false);
-        c.Player.GetComponent<AllVehicleController>()?.BackCamera?.SetActive(false);
+        c.Vehicle?.Rules.BackCamera?.SetActive(false);
         Fail();
     }
 

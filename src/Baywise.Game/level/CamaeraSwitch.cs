@@ -44,7 +44,7 @@ public sealed class CamaeraSwitch : Behaviour
         var level = Level;
         level.CameraCount.Text = CameraCount.ToString(CultureInfo.InvariantCulture);
         var follow = level.VehicleCamera.GetComponent<FollowCamera>()!;
-        var vehicle = level.Player.GetComponent<AllVehicleController>()!;
+        var vehicle = level.Vehicle!.Rules;
         switch (CameraCount)
         {
             case 0:
@@ -81,7 +81,7 @@ public sealed class CamaeraSwitch : Behaviour
         Log.Info(" New Cameracount" + CameraCount.ToString(CultureInfo.InvariantCulture));
         Log.Info(" Top  Cameracount" + topCameraCount.ToString(CultureInfo.InvariantCulture));
         var level = Level;
-        var vehicle = level.Player.GetComponent<AllVehicleController>()!;
+        var vehicle = level.Vehicle!.Rules;
         if (topCameraCount == 1)
         {
             level.TopViewcamera.SetActive(true);
@@ -122,7 +122,7 @@ public sealed class CamaeraSwitch : Behaviour
     void GearAddition(bool up)
     {
         var level = Level;
-        var vehicle = level.Player.GetComponent<AllVehicleController>()!;
+        var vehicle = level.Vehicle!.Rules;
         if (up)
         {
             vehicle.BackCamera?.SetActive(false);

@@ -41,7 +41,7 @@ public sealed class DrivingInput : Behaviour
         bool covered = Covered();
         if (!covered)
             Shortcuts(input, keys);
-        if (GameManagerClassical.instance?.Player?.GetComponent<CarController>() is not { } car)
+        if (GameManagerClassical.instance?.Vehicle?.Car is not { } car)
             return;
         if (car.GetComponent<Autopilot>() is { Enabled: true })
             return;

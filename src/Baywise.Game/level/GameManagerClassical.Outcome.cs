@@ -1,6 +1,6 @@
 using System.Globalization;
 using Baywise.Game.Progress;
-using Baywise.Game.App;
+using Baywise.Game.Platform;
 
 namespace Baywise.Game.Level;
 
@@ -43,8 +43,8 @@ public sealed partial class GameManagerClassical
         Banner.SetActive(false);
         Player.SetActive(false);
         PlayerCameras()?.BackCamera?.SetActive(false);
-        Prefs.SetInt(SaveKeys.Coins, (int)Math.Min((long)Prefs.GetInt(SaveKeys.Coins) + Reward, int.MaxValue));
-        if (SaveKeys.ForMode(ModeCount) is { } keys && LevelCount is >= 0 and <= 8)
+        CoinBalance.Add(Prefs, Reward);
+        if (SaveKeys.ForMode(ModeCount) is { } keys && LevelCount >= 0 && LevelCount < LevelLibrary.LevelsPerMode - 1)
         {
             if (ModeCount == 0)
                 DebugLog("Current Level", LevelCount);
@@ -63,10 +63,11 @@ public sealed partial class GameManagerClassical
             Prefs.SetInt(keys.LevelChoice, Prefs.GetInt(keys.LevelChoice) + 1);
             next = Prefs.GetInt(keys.LevelChoice);
         }
-        if (next >= 10)
+        if (next >= LevelLibrary.LevelsPerMode)
         {
             Runtime.Scenes.LoadScene(SceneNames.MainMenu);
-            if (ModeCount is >= 0 and <= 4)
+            // Every category but the last leads on to the next one.
+            if (ModeCount >= 0 && ModeCount < VehicleModes.Count - 1)
             {
                 NextModeUnlock.SetActive(true);
                 CompletePannel.GetChild(0).SetActive(false);

@@ -13,20 +13,17 @@ public sealed partial class GameManagerClassical
 
     protected override void Start()
     {
-        if (!ChoiceIsPlayable())
+        if (ChoiceIsPlayable() is not { } choice)
             return;
-        ModeCount = Prefs.GetInt(SaveKeys.Mods);
+        ModeCount = choice.Mode.Index;
         StartingControls();
-        ground.SetActive(ModeCount != 0);
-        water.SetActive(ModeCount == 0);
-        if (SaveKeys.ForMode(ModeCount) is { } keys)
-        {
-            LevelCount = Prefs.GetInt(keys.LevelChoice);
-            LevelObjects(ModeCount)[LevelCount].SetActive(true);
-            VehicleCount = Prefs.GetInt(keys.VehicleChoice);
-            NewLevelCount = LevelCount + 1;
-            LevelText.Text = NewLevelCount.ToString(CultureInfo.InvariantCulture);
-        }
+        ground.SetActive(!choice.Mode.Waterside);
+        water.SetActive(choice.Mode.Waterside);
+        LevelCount = choice.Level;
+        LevelObjects(ModeCount)[LevelCount].SetActive(true);
+        VehicleCount = choice.Vehicle;
+        NewLevelCount = LevelCount + 1;
+        LevelText.Text = NewLevelCount.ToString(CultureInfo.InvariantCulture);
         DebugLog("Levels", LevelCount);
         GamePlay();
         LogEvent("StartedMode_" + ModeCount + "Level_" + LevelCount);
@@ -36,26 +33,19 @@ public sealed partial class GameManagerClassical
     /// A damaged or hand-edited save can name a mode, level or vehicle that does not exist; rather than fail on it,
     /// the level says so in the log and goes back to the menu, where every choice is made afresh.
     /// </summary>
-    bool ChoiceIsPlayable()
+    LevelChoice? ChoiceIsPlayable()
     {
-        int mode = Prefs.GetInt(SaveKeys.Mods);
-        if (SaveKeys.ForMode(mode) is { } keys)
-        {
-            int level = Prefs.GetInt(keys.LevelChoice), vehicle = Prefs.GetInt(keys.VehicleChoice);
-            if (level >= 0 && level < Records(mode).Length && level < LevelObjects(mode).Length && vehicle >= 0 && vehicle < Templates(mode).Length)
-                return true;
-            Log.Warn($"The saved choice (mode {mode}, level index {level}, vehicle {vehicle}) is not a level that exists; back to the menu");
-        }
-        else
-            Log.Warn($"The saved mode {mode} is not one of the six; back to the menu");
+        if (LevelChoice.Read(Prefs, out string fault) is { } choice)
+            return choice;
+        Log.Warn(fault);
         if (Notice != null)
         {
             Notice.SetActive(true);
             Invoke(nameof(Home), NoticeSeconds);
         }
         else
-            Runtime.Scenes.LoadScene(App.SceneNames.MainMenu);
-        return false;
+            Runtime.Scenes.LoadScene(Platform.SceneNames.MainMenu);
+        return null;
     }
 
     public const float NoticeSeconds = 2.5f;
@@ -70,20 +60,20 @@ public sealed partial class GameManagerClassical
             var r = Records(ModeCount)[LevelCount];
             var spawn = r.PlayerSpawnPoint.Transform;
             Player = Scene.Instantiate(Templates(ModeCount)[VehicleCount], spawn.Position, spawn.Rotation);
-            CarController.ActivePlayer = Player.GetComponent<CarController>();
+            Vehicle = new PlayerVehicle(Player);
+            if (GetComponent<DashboardGearButtons>() is { } gears)
+                gears.Car = Vehicle.Car;
             var place = r.EnviormentSpawnPoint.Transform;
             Scene.Instantiate(r.Enviorment, place.Position, place.Rotation);
             HitCount.Text = r.CrashCount.ToString(CultureInfo.InvariantCulture);
             TotalHits = r.CrashCount;
             TopViewcamera = r.TopViewCamera;
         }
-        if (ModeCount == 0)
-            TeachControls(LevelCount);
+        if (ControlLesson.For(ModeCount, LevelCount) is { } lesson)
+            ShowControls(lesson);
         StartCoroutine(Waitingtaregt());
-        if (ModeCount is >= 1 and <= 5)
-            FullControls();
         DebugLog("Game Play Levels", LevelCount);
-        var vehicle = Player.GetComponent<AllVehicleController>()!;
+        var vehicle = Vehicle!.Rules;
         if (Runtime.Random.Range(0, 2) == 0)
         {
             Lights[0].SetActive(true);
@@ -127,75 +117,25 @@ public sealed partial class GameManagerClassical
         ControlIndex = MobileControls.Type == MobileControlType.SteeringWheel ? 1 : 0;
     }
 
-    void FullControls()
+    /// <summary>Shows the controls the level brings in; the others stay as the scene built them, hidden.</summary>
+    void ShowControls(ControlLesson lesson)
     {
-        LeftRightButtons.SetActive(true);
-        RaceBrakeButtons.SetActive(true);
-        TopCameraButton.SetActive(true);
-        CameraOptionButtons.SetActive(true);
-        VehicleController.SetActive(true);
-        GearShifter.SetActive(true);
-        ChangeControls.SetActive(true);
-        Follow.Orbit = true;
+        if (lesson.Steering) LeftRightButtons.SetActive(true);
+        if (lesson.Pedals) RaceBrakeButtons.SetActive(true);
+        if (lesson.TopCamera) TopCameraButton.SetActive(true);
+        if (lesson.CameraViews) CameraOptionButtons.SetActive(true);
+        if (lesson.DrivingControls) VehicleController.SetActive(true);
+        if (lesson.Gears) GearShifter.SetActive(true);
+        if (lesson.ChangeControls) ChangeControls.SetActive(true);
+        if (lesson.Orbit) Follow.Orbit = true;
+        if (lesson.Hand >= 0) hands[lesson.Hand].SetActive(true);
+        if (lesson.GearHint && DriveGear.GetComponent<Animator>() is { } drive)
+            drive.Enabled = true;
     }
 
-    /// <summary>The first levels of the first mode bring the controls in one at a time.</summary>
-    void TeachControls(int level)
-    {
-        switch (level)
-        {
-            case 0:
-                RaceBrakeButtons.SetActive(true);
-                hands[0].SetActive(true);
-                break;
-            case 1:
-                LeftRightButtons.SetActive(true);
-                RaceBrakeButtons.SetActive(true);
-                Follow.Orbit = true;
-                hands[1].SetActive(true);
-                break;
-            case 2:
-                LeftRightButtons.SetActive(true);
-                RaceBrakeButtons.SetActive(true);
-                TopCameraButton.SetActive(true);
-                ChangeControls.SetActive(true);
-                GearShifter.SetActive(true);
-                Follow.Orbit = true;
-                hands[2].SetActive(true);
-                if (DriveGear.GetComponent<Animator>() is { } drive)
-                    drive.Enabled = true;
-                break;
-            case 3:
-                LeftRightButtons.SetActive(true);
-                RaceBrakeButtons.SetActive(true);
-                TopCameraButton.SetActive(true);
-                CameraOptionButtons.SetActive(true);
-                GearShifter.SetActive(true);
-                ChangeControls.SetActive(true);
-                Follow.Orbit = true;
-                hands[3].SetActive(true);
-                break;
-            default:
-                FullControls();
-                break;
-        }
-    }
+    LevelHandler[] Records(int mode) => Slots(mode).Records;
 
-    LevelHandler[] Records(int mode) => mode switch
-    {
-        0 => _LevelHandlerMiniCoop, 1 => _LevelHandlerParado, 2 => _LevelHandlerQuardBike,
-        3 => _LevelHandlerTukTuk, 4 => _LevelHandlerLimousine, _ => _LevelHandlerBike,
-    };
+    ObjectTemplate[] Templates(int mode) => Slots(mode).Vehicles;
 
-    ObjectTemplate[] Templates(int mode) => mode switch
-    {
-        0 => vehiclesMiniCoop, 1 => vehiclesParado, 2 => vehiclesQuardBike,
-        3 => vehiclesTukTuk, 4 => VehicleLimousine, _ => VehicleBikes,
-    };
-
-    GameObject[] LevelObjects(int mode) => mode switch
-    {
-        0 => LevelsMiniCoop, 1 => LevelsParado, 2 => LevelsQuardBike,
-        3 => LevelsTukTuk, 4 => LevelLimousine, _ => LevelsBike,
-    };
+    GameObject[] LevelObjects(int mode) => Slots(mode).Titles;
 }

@@ -20,30 +20,15 @@ public sealed partial class GameManagerClassical : GameBehaviour
     public GameObject ground = null!;
     public GameObject water = null!;
     public GameObject[] Lights = Array.Empty<GameObject>();
-    public ObjectTemplate[] vehiclesMiniCoop = Array.Empty<ObjectTemplate>();
-    public ObjectTemplate[] vehiclesParado = Array.Empty<ObjectTemplate>();
-    public ObjectTemplate[] vehiclesQuardBike = Array.Empty<ObjectTemplate>();
-    public ObjectTemplate[] vehiclesTukTuk = Array.Empty<ObjectTemplate>();
-    public ObjectTemplate[] VehicleLimousine = Array.Empty<ObjectTemplate>();
-    public ObjectTemplate[] VehicleBikes = Array.Empty<ObjectTemplate>();
     public GameObject Player = null!;
+
+    /// <summary>The player's vehicle once it is placed: the one way the level's behaviours reach it.</summary>
+    public PlayerVehicle? Vehicle { get; private set; }
     public GameObject TopViewcamera = null!;
-    public GameObject[] LevelsMiniCoop = Array.Empty<GameObject>();
-    public GameObject[] LevelsParado = Array.Empty<GameObject>();
-    public GameObject[] LevelsQuardBike = Array.Empty<GameObject>();
-    public GameObject[] LevelsTukTuk = Array.Empty<GameObject>();
-    public GameObject[] LevelLimousine = Array.Empty<GameObject>();
-    public GameObject[] LevelsBike = Array.Empty<GameObject>();
     public int LevelCount;
     public int VehicleCount;
     public int ModeCount;
     public int TotalHits;
-    public LevelHandler[] _LevelHandlerMiniCoop = Array.Empty<LevelHandler>();
-    public LevelHandler[] _LevelHandlerParado = Array.Empty<LevelHandler>();
-    public LevelHandler[] _LevelHandlerQuardBike = Array.Empty<LevelHandler>();
-    public LevelHandler[] _LevelHandlerTukTuk = Array.Empty<LevelHandler>();
-    public LevelHandler[] _LevelHandlerLimousine = Array.Empty<LevelHandler>();
-    public LevelHandler[] _LevelHandlerBike = Array.Empty<LevelHandler>();
     public GameObject RaceBrakeButtons = null!;
     public GameObject LeftRightButtons = null!;
     public GameObject TopCameraButton = null!;

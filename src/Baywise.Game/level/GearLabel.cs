@@ -12,7 +12,7 @@ public sealed class GearLabel : Behaviour
 
     protected override void LateUpdate()
     {
-        int gear = GameManagerClassical.instance?.Player?.GetComponent<CarController>()?.Gear ?? 1;
+        int gear = GameManagerClassical.instance?.Vehicle?.Car.Gear ?? 1;
         if (gear == _shown)
             return;
         _shown = gear;

@@ -9,5 +9,5 @@ namespace Baywise.Game.Level;
 public sealed class HitFlash : Behaviour
 {
     protected override void OnEnable() =>
-        GameManagerClassical.instance?.Player?.GetComponent<AllVehicleController>()?.HitBlink();
+        GameManagerClassical.instance?.Vehicle?.Rules.HitBlink();
 }

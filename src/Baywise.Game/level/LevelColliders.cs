@@ -2,7 +2,6 @@ using System.Numerics;
 using Baywise.Engine;
 using Baywise.Game.Level.Data;
 using Baywise.Vehicles;
-using nkast.Aether.Physics2D.Dynamics;
 
 namespace Baywise.Game.Level;
 
@@ -16,13 +15,16 @@ namespace Baywise.Game.Level;
 public static class LevelColliders
 {
     /// <summary>The layer of finish markers; parking sensor volumes leave it out of their mask.</summary>
-    public const Category FinishLayer = Category.Cat2;
+    public const CollisionLayers FinishLayer = CollisionLayers.Layer2;
 
-    /// <summary>The glowing puck drawn at the bay's centre.</summary>
-    public const float FinishMarkerSize = 0.7f;
+    /// <summary>The child of a barrier arm or garage door whose trigger starts it opening.</summary>
+    public const string TriggerName = "Trigger";
 
-    /// <summary>The child of a barrier arm or garage door that carries its shape and tag.</summary>
-    public const string BlockerName = "Blocker";
+    /// <summary>
+    /// How far the opening trigger reaches out on each side of a barrier arm or door, in metres: far enough that the
+    /// prop is passable before a vehicle at a lively pace gets there.
+    /// </summary>
+    public const float TriggerDepth = 7f;
 
     public static LevelObjects Build(GameObject root, LevelData level)
     {
@@ -40,7 +42,9 @@ public static class LevelColliders
                 go.Tag = footprint.Tag;
                 // A reacting prop opens by hiding its shape, so the shape sits on a child of its own.
                 bool reacting = Array.IndexOf(PropKinds.Reacting, prop.Kind) >= 0;
-                AddShape(reacting ? scene.CreateObject(BlockerName, go) : go, footprint);
+                AddShape(reacting ? scene.CreateObject(LevelObjects.BlockerName, go) : go, footprint);
+                if (reacting)
+                    AddOpeningTrigger(go, footprint);
                 if (PropKinds.IsMovable(prop.Kind))
                     KnockedProp.Make(go, footprint);
             }
@@ -70,6 +74,17 @@ public static class LevelColliders
             go.AddComponent(new CircleCollider2D { Radius = MathF.Max(f.Length, f.Width) / 2f });
         else
             go.AddComponent(new BoxCollider2D { Size = new Vector3(f.Width, 1, f.Length) });
+    }
+
+    /// <summary>
+    /// A trigger across the lane on both sides of a barrier arm or door: when the player drives in it starts the
+    /// animator that the level's look puts on the prop, which opens it and then hides its blocker.
+    /// </summary>
+    static void AddOpeningTrigger(GameObject prop, PropFootprint f)
+    {
+        var trigger = prop.Scene.CreateObject(TriggerName, prop);
+        trigger.AddComponent(new BoxCollider2D { Size = new Vector3(f.Width + 2 * TriggerDepth, 1, f.Length), IsTrigger = true });
+        trigger.AddComponent(new WorkingObjects { AnimatingObject = prop });
     }
 
     static void Edge(GameObject parent, string name, Vector3 at, float length, float heading)

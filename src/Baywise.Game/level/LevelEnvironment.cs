@@ -2,6 +2,8 @@ using System.Numerics;
 using Baywise.Engine;
 using Baywise.Game.Art;
 using Baywise.Game.Level.Data;
+using Baywise.Game.Platform;
+using Baywise.Game.Progress;
 
 namespace Baywise.Game.Level;
 
@@ -17,24 +19,32 @@ public static class LevelEnvironment
     /// </summary>
     public const float EdgeAllowance = 0.3f;
 
-    public static ObjectTemplate Template(LevelData level, int mode, GameObject[] lightingSetups, GameObject vehicleCamera) =>
+    public static ObjectTemplate Template(LevelData level, VehicleMode mode, GameObject[] lightingSetups, GameObject vehicleCamera) =>
         new(level.Name, scene =>
         {
             var root = scene.CreateObject("Environment " + level.Name);
             var objects = LevelColliders.Build(root, level);
-            var look = LevelArt.Decorate(root, level, objects, mode);
-            root.AddComponent(new BayWatch { Level = level, Mode = mode, Finish = objects.Finish });
-            for (int i = 0; i < lightingSetups.Length && i < look.Lights.Count; i++)
-            {
-                look.Lights[i].SetParent(lightingSetups[i]);
-                look.Lights[i].SetActive(true);
-            }
-            look.TopViewCamera.SetActive(false);
+            if (Presentation.IsDrawn(scene.Runtime))
+                Dress(root, level, objects, mode, lightingSetups);
+            else
+                LevelArt.Undrawn(level, objects);
+            root.AddComponent(new BayWatch { Level = level, Mode = mode.Index, Finish = objects.Finish });
             PlaceIntroCamera(vehicleCamera, level);
             if (vehicleCamera.GetComponent<Baywise.Vehicles.FollowCamera>() is { } follow)
                 follow.KeepInside = new Vector4(-level.Width / 2 - EdgeAllowance, -level.Depth / 2 - EdgeAllowance, level.Width / 2 + EdgeAllowance, level.Depth / 2 + EdgeAllowance);
             return root;
         });
+
+    static void Dress(GameObject root, LevelData level, LevelObjects objects, VehicleMode mode, GameObject[] lightingSetups)
+    {
+        var look = LevelArt.Decorate(root, level, objects, mode.Theme);
+        for (int i = 0; i < lightingSetups.Length && i < look.Lights.Count; i++)
+        {
+            look.Lights[i].SetParent(lightingSetups[i]);
+            look.Lights[i].SetActive(true);
+        }
+        look.TopViewCamera.SetActive(false);
+    }
 
     /// <summary>Before the follow camera takes the vehicle, the view looks at it from behind and above.</summary>
     static void PlaceIntroCamera(GameObject camera, LevelData level)

@@ -11,14 +11,14 @@ public sealed record ParkingTolerance(float HeadingDegrees, float StillBelow, fl
     /// <summary>The slowest spin that still counts as moving, in degrees per second.</summary>
     public float SpinBelow => StillBelow * 10f;
 
-    /// <summary>Per vehicle category (mode index); anything else gets the hatchback's.</summary>
-    public static ParkingTolerance ForMode(int mode) => mode switch
+    /// <summary>Per vehicle category (mode index), by the kind of vehicle it drives; anything else gets the hatchback's.</summary>
+    public static ParkingTolerance ForMode(int mode) => (Progress.VehicleModes.Find(mode)?.Body ?? Progress.VehicleBody.Hatchback) switch
     {
-        1 => Suv,
-        2 => Quad,
-        3 => Rickshaw,
-        4 => Limousine,
-        5 => Motorbike,
+        Progress.VehicleBody.Suv => Suv,
+        Progress.VehicleBody.QuadBike => Quad,
+        Progress.VehicleBody.Rickshaw => Rickshaw,
+        Progress.VehicleBody.Limousine => Limousine,
+        Progress.VehicleBody.Motorbike => Motorbike,
         _ => Hatchback,
     };
 

@@ -26,10 +26,10 @@ public sealed class ReviveReturn : Behaviour
     {
         level.FailPannel.SetActive(false);
         var t = level.Player.Transform;
-        float away = level.Player.GetComponent<CarController>() is { Gear: < 0 } ? 1f : -1f;
+        float away = level.Vehicle?.Car is { Gear: < 0 } ? 1f : -1f;
         t.Position += t.Forward * (away * BackOff);
         level.Player.SetActive(true);
-        level.Player.GetComponent<RigidBody2D>()?.Stop();
+        level.Vehicle?.Body?.Stop();
         level.Banner.SetActive(true);
         // The hit notice's timer stopped with the hidden vehicle; it would otherwise stay up.
         level.HitMessage.SetActive(false);

@@ -17,24 +17,24 @@ public static class VehicleTemplates
 {
     public const float SensorReach = 0.7f;
 
-    public static ObjectTemplate[] ForMode(int mode) =>
-        Enumerable.Range(0, GarageCatalog.Vehicles[mode].Length).Select(v => new ObjectTemplate($"vehicle {mode}/{v}", scene => Build(scene, mode, v))).ToArray();
+    public static ObjectTemplate[] ForMode(VehicleMode mode) =>
+        Enumerable.Range(0, mode.Vehicles.Count).Select(v => new ObjectTemplate($"vehicle {mode.Index}/{v}", scene => Build(scene, mode, v))).ToArray();
 
-    static GameObject Build(Scene scene, int mode, int variant)
+    static GameObject Build(Scene scene, VehicleMode mode, int variant)
     {
-        var model = VehicleModels.Build(scene, mode, variant);
-        Livery.Adopt(model, mode, variant, out var paint, out _);
+        var model = VehicleModels.Build(scene, mode.Body, variant);
+        Livery.Adopt(model, mode.Index, variant, out var paint, out _);
         var root = model.Root;
-        root.Name = GarageCatalog.Vehicles[mode][variant].Name;
+        root.Name = mode.Vehicles[variant].Name;
         root.Tag = WorkingObjects.PlayerTag;
-        var tuning = VehicleHulls.TuningFor(mode);
-        var (length, width) = VehicleHulls.ForMode(mode);
+        var tuning = VehicleHulls.TuningFor(mode.Body);
+        var (length, width) = VehicleHulls.For(mode.Body);
         root.AddComponent(new RigidBody2D { Mass = tuning.MassKg });
         root.AddComponent(new BoxCollider2D { Size = new Vector3(width, 1, length) });
         var car = root.AddComponent(new CarController { Tuning = tuning });
         car.SteeringPivots.AddRange(model.SteeringPivots);
         car.WheelSpinners.AddRange(model.Wheels);
-        VehicleSounds.Attach(root, car, mode);
+        VehicleSounds.Attach(root, car, (int)mode.Body);
 
         if (tuning.MaxLeanDegrees > 0f)
             car.BodyLean = LeanGroup(root, model);
@@ -90,7 +90,7 @@ public static class VehicleTemplates
             Size = new Vector3(width * 0.9f, 1, SensorReach),
             Offset = new Vector3(0, 0, direction * SensorReach / 2f),
             IsTrigger = true,
-            CollidesWith = nkast.Aether.Physics2D.Dynamics.Category.All & ~LevelColliders.FinishLayer,
+            CollidesWith = CollisionLayers.All & ~LevelColliders.FinishLayer,
         });
         bumper.AddComponent<AllVehicleController>();
     }

@@ -2,12 +2,15 @@ using System.Numerics;
 
 namespace Baywise.Game.Menu;
 
-/// <summary>Where a mode's camera rig flies for each picker (paint, sensors, rims), and where each picker slides.</summary>
+/// <summary>
+/// Where a display spot's camera rig flies for each picker (paint, sensors, rims), and where each picker slides.
+/// A category names its display spot in the table of categories; the first six have one each, in order.
+/// </summary>
 public static class CloseUpPoses
 {
     public const float SlideSeconds = 1f;
 
-    /// <summary>Indexed [mode][picker kind]: 0 paint, 1 sensors, 2 rims.</summary>
+    /// <summary>Indexed [display spot][picker kind]: 0 paint, 1 sensors, 2 rims.</summary>
     public static readonly CameraPose[][] Poses =
     {
         new CameraPose[] { new(-3.6f, 3.81f, 7.47f, 2.282f, 992.139f, 8.31f), new(-3f, 3.73f, 7.5f, 21.746f, -134.8f, -21.246f), new(-5.74f, 3.91f, 9.74f, -12.959f, -90.119f, 8.523f) },
@@ -21,7 +24,14 @@ public static class CloseUpPoses
     public static readonly Vector2 PaintStart = new(0, 1217), PaintEnd = new(-20, -1217);
     public static readonly Vector2 SensorsStart = new(0, 500), SensorsEnd = new(0, -500);
 
-    public static Vector2 RimsStart(int mode) => mode is 0 or 1 or 2 ? new(0, 500) : new(0, 1217);
+    /// <summary>Where the rims picker starts and ends its slide at each display spot.</summary>
+    static readonly (Vector2 Start, Vector2 End)[] RimsSlides =
+    {
+        (new(0, 500), new(0, -500)), (new(0, 500), new(0, -500)), (new(0, 500), new(0, -500)),
+        (new(0, 1217), new(-20, -1217)), (new(0, 1217), new(-20, -1217)), (new(0, 1217), new(0, -500)),
+    };
 
-    public static Vector2 RimsEnd(int mode) => mode is 3 or 4 ? new(-20, -1217) : new(0, -500);
+    public static Vector2 RimsStart(int stage) => RimsSlides[stage].Start;
+
+    public static Vector2 RimsEnd(int stage) => RimsSlides[stage].End;
 }

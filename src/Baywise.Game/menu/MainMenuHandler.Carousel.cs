@@ -7,8 +7,6 @@ namespace Baywise.Game.Menu;
 /// <summary>The vehicle carousel: browse, see the lock state, buy with coins, choose a vehicle to drive.</summary>
 public sealed partial class MainMenuHandler
 {
-    int _noIndex;
-
     public void Nextvehicle() => StepCarousel(+1, "Enter Next ");
 
     public void PreviousVehicle() => StepCarousel(-1, "Enter Previous");
@@ -25,18 +23,14 @@ public sealed partial class MainMenuHandler
             return;
         var r = CurrentVehicle();
         string key = keys.VehicleLock(r.VehiclePrice);
-        int s = Prefs.GetInt(key, r.VehiclePrice);
-        if (s >= CoinsTotal)
+        if (!GarageShop.BuyVehicle(Prefs, key, r.VehiclePrice, ref CoinsTotal))
         {
             NotEnoughCash.SetActive(true);
             return;
         }
-        CoinsTotal -= r.VehiclePrice;
         DebugLog("purchase", r.VehiclePrice);
         DebugLog("cash", CoinsTotal);
         ShowBalance();
-        Prefs.SetInt(SaveKeys.Coins, CoinsTotal);
-        Prefs.SetInt(key, 0);
         SelectionPlayButton.SetActive(true);
         BuyButton.SetActive(false);
         r.VehiclePrice = Prefs.GetInt(key);
@@ -63,12 +57,7 @@ public sealed partial class MainMenuHandler
         PlayClip(_AudioController[Modes].StartEngineSound);
         DebugLog(logLine);
         var list = VehicleList(Modes);
-        ref int index = ref CurrentIndex(Modes);
-        index += step;
-        if (index >= list.Length)
-            index = 0;
-        else if (index < 0)
-            index = list.Length - 1;
+        int index = _carousels[Modes].Step(step, list.Length);
         DebugLog("Index: ", index);
         ShowLockState();
         var spot = list[0].SpawnPoint.Transform;
@@ -109,10 +98,10 @@ public sealed partial class MainMenuHandler
         }
     }
 
-    /// <summary>The current mode's vehicle at its current index, or null outside a mode.</summary>
+    /// <summary>The current mode's vehicle at its current index, or null outside a mode or before its garage is built.</summary>
     public VehicleSpecification? VehicleOnShow()
     {
-        if (SaveKeys.ForMode(Modes) == null)
+        if (!GarageIsBuilt(Modes))
             return null;
         var list = VehicleList(Modes);
         int index = CurrentIndex(Modes);
@@ -121,24 +110,12 @@ public sealed partial class MainMenuHandler
 
     VehicleSpecification CurrentVehicle() => VehicleList(Modes)[CurrentIndex(Modes)];
 
-    ref int CurrentIndex(int mode)
-    {
-        switch (mode)
-        {
-            case 0: return ref VehicleIndexCooper;
-            case 1: return ref VehicleIndexParado;
-            case 2: return ref VehicleIndexQuardBike;
-            case 3: return ref VehicleIndexTukTuk;
-            case 4: return ref VehicleIndexLimousine;
-            case 5: return ref VehicleIndexBike;
-            default: return ref _noIndex;
-        }
-    }
+    int CurrentIndex(int mode) => mode >= 0 && mode < _carousels.Length ? _carousels[mode].Index : 0;
 
     void HidePickers(int mode)
     {
         foreach (var pickers in new[] { RimsPicker, SensorsPicker, ColorPicker })
             if (mode >= 0 && mode < pickers.Length)
-                pickers[mode].GameObject.SetActive(false);
+                pickers[mode]?.GameObject.SetActive(false);
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class MainMenuHandler
 {
     public void Sliders(int SliderCount)
     {
-        int m = Modes;
+        int m = Modes, stage = StageOf(m);
         SpecificationButton.SetActive(false);
         ColorPicker[m].GameObject.SetActive(false);
         SensorsPicker[m].GameObject.SetActive(false);
@@ -19,7 +19,7 @@ public sealed partial class MainMenuHandler
             buy.SetActive(false);
         ColorPicker[m].AnchoredPosition = CloseUpPoses.PaintStart;
         SensorsPicker[m].AnchoredPosition = CloseUpPoses.SensorsStart;
-        RimsPicker[m].AnchoredPosition = CloseUpPoses.RimsStart(m);
+        RimsPicker[m].AnchoredPosition = CloseUpPoses.RimsStart(stage);
         var orbit = MainCamera.GetChild(0);
         orbit.GetComponent<CameraRotator>()!.Enabled = false;
         orbit.SetActive(false);
@@ -30,20 +30,20 @@ public sealed partial class MainMenuHandler
         {
             case 0:
                 tweens.MoveAnchored(ColorPicker[m], CloseUpPoses.PaintEnd, CloseUpPoses.SlideSeconds);
-                FlyTo(CloseUpPoses.Poses[m][0]);
+                FlyTo(CloseUpPoses.Poses[stage][0]);
                 ColorPicker[m].GameObject.SetActive(true);
                 SpecificationBuyButtons[0].SetActive(true);
                 break;
             case 1:
                 SensorsPicker[m].GameObject.SetActive(true);
-                FlyTo(CloseUpPoses.Poses[m][1]);
+                FlyTo(CloseUpPoses.Poses[stage][1]);
                 tweens.MoveAnchored(SensorsPicker[m], CloseUpPoses.SensorsEnd, CloseUpPoses.SlideSeconds);
                 SpecificationBuyButtons[1].SetActive(true);
                 break;
             case 2:
-                FlyTo(CloseUpPoses.Poses[m][2]);
+                FlyTo(CloseUpPoses.Poses[stage][2]);
                 RimsPicker[m].GameObject.SetActive(true);
-                tweens.MoveAnchored(RimsPicker[m], CloseUpPoses.RimsEnd(m), CloseUpPoses.SlideSeconds);
+                tweens.MoveAnchored(RimsPicker[m], CloseUpPoses.RimsEnd(stage), CloseUpPoses.SlideSeconds);
                 SpecificationBuyButtons[2].SetActive(true);
                 break;
         }

@@ -1,6 +1,6 @@
 using Baywise.Engine;
 using Baywise.Game.Progress;
-using Baywise.Game.App;
+using Baywise.Game.Platform;
 
 namespace Baywise.Game.Menu;
 
@@ -16,11 +16,13 @@ public sealed partial class MainMenuHandler
         LogEvent("SelectedMode_" + Mods);
         DebugLog("mods", Mods);
         BuyButton.SetActive(false);
-        garage.SetActive(Mods != 0);
-        water.SetActive(Mods == 0);
+        var mode = VehicleModes.Find(Mods);
+        garage.SetActive(mode is not { Waterside: true });
+        water.SetActive(mode is { Waterside: true });
         ShowLoading();
         if (SaveKeys.ForMode(Mods) is { } keys)
         {
+            Garage(Mods);
             MainMenuCamera.SetActive(false);
             UseRig(Mods);
             vehicleSelectionPannel.SetActive(true);
@@ -66,7 +68,7 @@ public sealed partial class MainMenuHandler
         orbit.SetActive(true);
         if (SaveKeys.ForMode(Modes) != null)
         {
-            LevelPanelOf(Modes).SetActive(false);
+            LevelsPannels.SetActive(false);
             _ModsVehicles[Modes].ActiveVehicle.SetActive(true);
             FlyToModePose(Modes);
         }
@@ -84,18 +86,11 @@ public sealed partial class MainMenuHandler
 
     void FlyToModePose(int mode)
     {
-        var pose = ModeCameraPoses.Garage[mode];
+        var pose = ModeCameraPoses.Garage[StageOf(mode)];
         Runtime.Tweens.Move(MainCamera.Transform, pose.Position, ModeCameraPoses.FlightSeconds);
         Runtime.Tweens.Rotate(MainCamera.Transform, pose.Rotation, ModeCameraPoses.FlightSeconds);
     }
 
-    GameObject LevelPanelOf(int mode) => mode switch
-    {
-        0 => MiniCooperLevelSelection,
-        1 => ParadoLevelsSelection,
-        2 => QuardBikeLevelsSelection,
-        3 => TukTukLevelsSelection,
-        4 => LimousineLevelsSelection,
-        _ => MotorBikeLevelsSelection,
-    };
+    /// <summary>The garage display spot that shows a category.</summary>
+    static int StageOf(int mode) => Progress.VehicleModes.Find(mode)?.Stage ?? mode;
 }

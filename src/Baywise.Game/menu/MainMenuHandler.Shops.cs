@@ -50,16 +50,12 @@ public sealed partial class MainMenuHandler
 
     void Refresh(ShopFamily family)
     {
-        if (SaveKeys.ForMode(Modes) is not { } keys)
+        if (SaveKeys.ForMode(Modes) == null)
             return;
-        var prices = ItemPrices(Modes, family);
-        var buttons = ItemButtons(Modes, family);
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            int v = Prefs.GetInt(Stem(keys, family) + SaveKeys.Suffix(i));
-            prices[i] = v;
-            ShowItem(buttons[i], locked: v != 0);
-        }
+        var items = Garage(Modes).Items(family);
+        items.Shop.Refresh(Prefs);
+        for (int i = 0; i < items.Buttons.Length; i++)
+            ShowItem(items.Buttons[i], locked: items.Shop.IsLocked(i));
     }
 
     void OpenBuy(ShopFamily family, int item, GameObject panel)
@@ -70,41 +66,30 @@ public sealed partial class MainMenuHandler
 
     void BuyWithCoins(ShopFamily family)
     {
-        if (SaveKeys.ForMode(Modes) is not { } keys)
+        if (SaveKeys.ForMode(Modes) == null)
             return;
         int s = Pending(family);
-        var prices = ItemPrices(Modes, family);
-        string key = Stem(keys, family) + SaveKeys.Suffix(s);
-        int stored = Prefs.GetInt(key, prices[s]);
-        if (Prefs.HasKey(key) && stored == 0)
+        var items = Garage(Modes).Items(family);
+        switch (items.Shop.Buy(Prefs, s, ref CoinsTotal))
         {
-            // Already owned (bought on a video, or before a refresh): show it unlocked and charge nothing.
-            MarkBought(keys, family, s);
-            return;
+            case Purchase.NotEnoughCoins:
+                NotEnoughCash.SetActive(true);
+                return;
+            case Purchase.Bought:
+                ShowBalance();
+                break;
         }
-        if (CoinsTotal <= stored)
-        {
-            NotEnoughCash.SetActive(true);
-            return;
-        }
-        CoinsTotal -= prices[s];
-        ShowBalance();
-        Prefs.SetInt(SaveKeys.Coins, CoinsTotal);
-        MarkBought(keys, family, s);
+        ShowItem(items.Buttons[s], locked: false);
     }
 
     void Grant(ShopFamily family)
     {
-        if (SaveKeys.ForMode(Modes) is { } keys)
-            MarkBought(keys, family, Pending(family));
-    }
-
-    void MarkBought(ModeKeys keys, ShopFamily family, int item)
-    {
-        string key = Stem(keys, family) + SaveKeys.Suffix(item);
-        Prefs.SetInt(key, 0);
-        ShowItem(ItemButtons(Modes, family)[item], locked: false);
-        ItemPrices(Modes, family)[item] = Prefs.GetInt(key);
+        if (SaveKeys.ForMode(Modes) == null)
+            return;
+        int s = Pending(family);
+        var items = Garage(Modes).Items(family);
+        items.Shop.Own(Prefs, s);
+        ShowItem(items.Buttons[s], locked: false);
     }
 
     /// <summary>Locked: the lock overlay (children 2 and 3) shows and the item itself takes no presses.</summary>
@@ -126,20 +111,10 @@ public sealed partial class MainMenuHandler
         }
     }
 
-    static string Stem(ModeKeys keys, ShopFamily family) => family switch
-    {
-        ShopFamily.Paint => keys.PaintStem,
-        ShopFamily.Rims => keys.RimsStem,
-        _ => keys.SensorStem,
-    };
+    Rgba[] PaintColours(int mode) => Garage(mode).Paints;
 
-    Rgba[] PaintColours(int mode) => mode switch
-    {
-        0 => CarColors, 1 => ParadoColors, 2 => QuardBikeColors, 3 => TukTukColors, 4 => LimousineColors, _ => BikeColors,
-    };
+    /// <summary>Set for a category whose rims change by texture; such a category has no rim colours.</summary>
+    Texture[]? RimsTextures(int mode) => Garage(mode).RimTextures;
 
-    /// <summary>Modes 0, 1 and 4 change their rims by texture; the others by colour.</summary>
-    Texture[]? RimsTextures(int mode) => mode switch { 0 => MiniCoopRimsTextures, 1 => ParadoRimsTextures, 4 => LimousineRims, _ => null };
-
-    Rgba[]? RimsColours(int mode) => mode switch { 2 => QuardBikeRims, 3 => TukTukRims, 5 => BikeRims, _ => null };
+    Rgba[]? RimsColours(int mode) => Garage(mode).RimColours;
 }

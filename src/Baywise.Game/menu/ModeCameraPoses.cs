@@ -1,6 +1,6 @@
 namespace Baywise.Game.Menu;
 
-/// <summary>Where each mode's garage camera rig flies when that mode's garage opens.</summary>
+/// <summary>Where each display spot's camera rig flies when a garage shown there opens (a category names its spot in the table).</summary>
 public static class ModeCameraPoses
 {
     public const float FlightSeconds = 2f;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Baywise.Engine;
 
 namespace Baywise.Game.Platform;
@@ -6,26 +5,35 @@ namespace Baywise.Game.Platform;
 /// <summary>
 /// The save store on disk. Writes stay in memory until <see cref="Flush"/>, which replaces the file in one
 /// atomic rename, so a run killed at any moment leaves either the old or the new state. The file it replaces is
-/// kept as <c>.bak</c>. A file that cannot be read is moved aside under a <c>.damaged-</c> name, never
-/// overwritten. Disk failures are logged and retried on the next flush; nothing here throws into the game loop.
+/// kept as <c>.bak</c>. A file that cannot be read, or whose checksum does not match, is moved aside under a
+/// <c>.damaged-</c> name, never overwritten. A failed write keeps the changes in memory, says why in
+/// <see cref="WriteProblem"/> and is retried with a growing pause; nothing here throws into the game loop.
 /// </summary>
-public sealed class FileSaveStore : ISaveStore
+public sealed class FileSaveStore : ISaveStore, ISaveHealth
 {
     /// <summary>Files larger than this are treated as damaged, and the store refuses to write one.</summary>
     public const long MaxFileBytes = 16L * 1024 * 1024;
 
+    /// <summary>The pause before the first retry after a failed write; it doubles up to <see cref="MaxRetryMs"/>.</summary>
+    public const long FirstRetryMs = 500, MaxRetryMs = 30_000;
+
     readonly SaveTable _table = new();
     readonly ILog _log;
     readonly string _directory;
+    readonly Func<long> _clockMs;
     readonly List<string> _toSetAside = new();
     readonly HashSet<string> _reportedFailures = new();
     bool _syncWarned;
+    bool _readOnly;
+    int _failuresInARow;
+    long _nextAttemptMs;
 
-    FileSaveStore(string path, ILog log)
+    FileSaveStore(string path, ILog log, Func<long>? clockMs)
     {
         FilePath = Path.GetFullPath(path);
         _directory = Path.GetDirectoryName(FilePath)!;
         _log = log;
+        _clockMs = clockMs ?? (() => Environment.TickCount64);
     }
 
     public string FilePath { get; }
@@ -38,11 +46,32 @@ public sealed class FileSaveStore : ISaveStore
     /// <summary>How many times a flush has written the save file.</summary>
     public int FileWrites { get; private set; }
 
+    public string? WriteProblem { get; private set; }
+
+    /// <summary>When, on the store's clock, the next retry of a failed write is due.</summary>
+    internal long NextRetryMs => _nextAttemptMs;
+
+    public string? LoadNotice { get; private set; }
+
+    /// <summary>Called as each step of a write is reached; tests and the kill harness stop the process there.</summary>
+    public Action<SaveWriteStep>? StepReached { get; set; }
+
     /// <summary>Loads the save file (or its backup, when the file is missing or damaged).</summary>
-    public static FileSaveStore Open(string path, ILog log)
+    public static FileSaveStore Open(string path, ILog log, Func<long>? clockMs = null)
     {
-        var store = new FileSaveStore(path, log);
-        store.Load();
+        var store = new FileSaveStore(path, log, clockMs);
+        store.Load(readOnly: false);
+        return store;
+    }
+
+    /// <summary>
+    /// Reads the save as <see cref="Open"/> would, but touches no file: for a look at a save another copy of the
+    /// game is using. Its <see cref="Flush"/> writes nothing.
+    /// </summary>
+    public static FileSaveStore OpenReadOnly(string path, ILog log)
+    {
+        var store = new FileSaveStore(path, log, null) { _readOnly = true };
+        store.Load(readOnly: true);
         return store;
     }
 
@@ -60,9 +89,16 @@ public sealed class FileSaveStore : ISaveStore
 
     public IReadOnlyList<KeyValuePair<string, int>> Entries() => _table.Sorted();
 
+    /// <summary>Writes the changes; after a failed write it waits out the pause before trying again.</summary>
     public void Flush()
     {
-        if (!IsDirty)
+        if (IsDirty && _clockMs() >= _nextAttemptMs)
+            FlushNow();
+    }
+
+    public void FlushNow()
+    {
+        if (!IsDirty || _readOnly)
             return;
         string step = "moving a damaged save file aside";
         try
@@ -70,7 +106,7 @@ public sealed class FileSaveStore : ISaveStore
             while (_toSetAside.Count > 0)
             {
                 string damaged = _toSetAside[0];
-                string target = SetAside(damaged);
+                string target = DamagedCopy.MoveAside(damaged);
                 if (target != damaged)
                     _log.Warn($"moved the damaged save file {damaged} to {target}");
                 _toSetAside.RemoveAt(0);
@@ -79,8 +115,8 @@ public sealed class FileSaveStore : ISaveStore
             byte[] bytes = SaveFileFormat.Encode(_table.Sorted());
             if (bytes.Length > MaxFileBytes)
             {
-                ReportFailure("too-large", $"save not written: it would be {bytes.Length} bytes, over the "
-                    + $"{MaxFileBytes}-byte limit; the previous save file is kept");
+                Failed("too-large", $"save not written: it would be {bytes.Length} bytes, over the "
+                    + $"{MaxFileBytes}-byte limit; the previous save file is kept", "the save has grown too large to write");
                 return;
             }
             step = "creating the save folder";
@@ -91,26 +127,33 @@ public sealed class FileSaveStore : ISaveStore
             {
                 step = "keeping the previous save as " + BackupPath;
                 File.Move(FilePath, BackupPath, overwrite: true);
+                StepReached?.Invoke(SaveWriteStep.Backup);
             }
             step = "renaming " + TempPath + " to " + FilePath;
             File.Move(TempPath, FilePath, overwrite: true);
+            StepReached?.Invoke(SaveWriteStep.Rename);
         }
         catch (Exception e)
         {
-            ReportFailure(step + ":" + e.GetType().Name + ":" + e.HResult,
-                $"save not written ({step} failed: {e.Message}); the changes stay in memory and the next flush retries");
+            Failed(step + ":" + e.GetType().Name + ":" + e.HResult,
+                $"save not written ({step} failed: {e.Message}); the changes stay in memory and are retried",
+                SaveWriteProblem.Describe(e, FilePath));
             TryDelete(TempPath);
             return;
         }
 
         IsDirty = false;
         FileWrites++;
+        _failuresInARow = 0;
+        _nextAttemptMs = 0;
+        WriteProblem = null;
         if (_reportedFailures.Count > 0)
         {
             _log.Info("save written to " + FilePath + " again");
             _reportedFailures.Clear();
         }
         string? syncProblem = DirectorySync.Sync(_directory);
+        StepReached?.Invoke(SaveWriteStep.DirSync);
         if (syncProblem is not null && !_syncWarned)
         {
             _syncWarned = true;
@@ -118,9 +161,10 @@ public sealed class FileSaveStore : ISaveStore
         }
     }
 
-    void Load()
+    void Load(bool readOnly)
     {
-        TryDelete(TempPath); // a flush killed before its rename; the save file itself is still whole
+        if (!readOnly)
+            TryDelete(TempPath); // a flush killed before its rename; the save file itself is still whole
         var main = SaveFileRead.From(FilePath, MaxFileBytes);
         if (main.IsGood)
         {
@@ -132,6 +176,16 @@ public sealed class FileSaveStore : ISaveStore
             _table.ReplaceAll(backup.Values!);
         string outcome = backup.IsGood ? "using the previous save " + BackupPath : "starting from empty progress";
 
+        if (main.IsDamaged || backup.IsDamaged)
+            LoadNotice = backup.IsGood
+                ? "Your save file was damaged; the previous save was restored."
+                : "Your save file was damaged and no earlier save was left; the game starts from the beginning.";
+        if (readOnly)
+        {
+            if (main.IsDamaged)
+                _log.Warn($"save file {FilePath} is damaged ({main.Problem}); {outcome}");
+            return;
+        }
         if (main.IsDamaged)
             SetAsideOnLoad(FilePath, main.Problem, outcome);
         if (backup.IsDamaged)
@@ -144,7 +198,7 @@ public sealed class FileSaveStore : ISaveStore
     {
         try
         {
-            string target = SetAside(path);
+            string target = DamagedCopy.MoveAside(path);
             _log.Warn($"save file {path} is damaged ({problem}); moved it to {target} and kept it; {outcome}");
         }
         catch (Exception e)
@@ -156,28 +210,20 @@ public sealed class FileSaveStore : ISaveStore
         }
     }
 
-    static string SetAside(string path)
+    void WriteDurably(string path, byte[] bytes)
     {
-        if (Directory.Exists(path))
-            throw new IOException($"{path} is a folder, not a save file");
-        if (!File.Exists(path))
-            return path;
-        string stem = path + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        for (int n = 1; ; n++)
+        // Readers may look (the kill tests copy it mid-write); the data folder's lock keeps other writers away.
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+        int half = bytes.Length / 2;
+        stream.Write(bytes, 0, half);
+        if (StepReached is { } reached)
         {
-            string target = n == 1 ? stem : stem + "-" + n.ToString(CultureInfo.InvariantCulture);
-            if (File.Exists(target) || Directory.Exists(target))
-                continue;
-            File.Move(path, target, overwrite: false);
-            return target;
+            stream.Flush();
+            reached(SaveWriteStep.Temp);
         }
-    }
-
-    static void WriteDurably(string path, byte[] bytes)
-    {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes);
+        stream.Write(bytes, half, bytes.Length - half);
         stream.Flush(flushToDisk: true);
+        StepReached?.Invoke(SaveWriteStep.Fsync);
     }
 
     static void TryDelete(string path)
@@ -191,9 +237,13 @@ public sealed class FileSaveStore : ISaveStore
         }
     }
 
-    void ReportFailure(string kind, string message)
+    void Failed(string kind, string logLine, string forPlayer)
     {
         if (_reportedFailures.Add(kind))
-            _log.Error(message);
+            _log.Error(logLine);
+        WriteProblem = forPlayer;
+        _failuresInARow++;
+        long pause = Math.Min(FirstRetryMs << Math.Min(_failuresInARow - 1, 16), MaxRetryMs);
+        _nextAttemptMs = _clockMs() + pause;
     }
 }

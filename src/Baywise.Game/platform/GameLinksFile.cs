@@ -22,7 +22,7 @@ public static class GameLinksFile
             string Warn(string name, string fallback)
             {
                 if (root.TryGetProperty(name, out _))
-                    log.Warn($"{path}: '{name}' is not an https address; using {fallback}");
+                    log.Warn($"{path}: '{name}' is not a plain https address (https, a host, no user name); using {fallback}");
                 return fallback;
             }
             var d = GameLinks.Default;

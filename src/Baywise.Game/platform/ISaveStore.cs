@@ -16,4 +16,7 @@ public interface ISaveStore
 
     /// <summary>Makes every write so far durable; does no disk work when nothing changed.</summary>
     void Flush();
+
+    /// <summary>As <see cref="Flush"/>, without waiting out a pause after a failed write: for the end of the game.</summary>
+    void FlushNow() => Flush();
 }

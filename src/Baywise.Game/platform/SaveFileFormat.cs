@@ -4,12 +4,17 @@ using System.Text.Json;
 namespace Baywise.Game.Platform;
 
 /// <summary>
-/// The save file: <c>{"format":1,"values":{"Coins":1000,...}}</c> in UTF-8, keys in ordinal order. Reading is
-/// strict: anything else is treated as damage rather than guessed at.
+/// The save file: <c>{"format":2,"checksum":"sha256:...","values":{"Coins":1000,...}}</c> in UTF-8, keys in
+/// ordinal order. The checksum covers the values, so an edited or bit-flipped value is caught. Files of format 1
+/// were written before the checksum and still load; the next write gives them one. Reading is strict: anything
+/// else is treated as damage rather than guessed at.
 /// </summary>
 internal static class SaveFileFormat
 {
-    public const int Version = 1;
+    public const int Version = 2;
+
+    /// <summary>The format written before the checksum; read, never written.</summary>
+    public const int VersionWithoutChecksum = 1;
 
     static readonly JsonWriterOptions WriterOptions = new()
     {
@@ -32,6 +37,7 @@ internal static class SaveFileFormat
         {
             writer.WriteStartObject();
             writer.WriteNumber("format", Version);
+            writer.WriteString("checksum", SaveChecksum.Of(sortedEntries));
             writer.WriteStartObject("values");
             foreach (var (key, value) in sortedEntries)
                 writer.WriteNumber(key, value);
@@ -76,6 +82,7 @@ internal static class SaveFileFormat
             return null;
         }
         int? format = null;
+        string? checksum = null;
         Dictionary<string, int>? values = null;
         foreach (var property in root.EnumerateObject())
         {
@@ -89,12 +96,20 @@ internal static class SaveFileFormat
                     }
                     format = f;
                     break;
+                case "checksum" when checksum is null:
+                    if (property.Value.ValueKind != JsonValueKind.String)
+                    {
+                        problem = "\"checksum\" is not text";
+                        return null;
+                    }
+                    checksum = property.Value.GetString()!;
+                    break;
                 case "values" when values is null:
                     values = ReadValues(property.Value, out problem);
                     if (values is null)
                         return null;
                     break;
-                case "format" or "values":
+                case "format" or "values" or "checksum":
                     problem = $"\"{property.Name}\" appears twice";
                     return null;
                 default:
@@ -107,9 +122,26 @@ internal static class SaveFileFormat
             problem = format is null ? "\"format\" is missing" : "\"values\" is missing";
             return null;
         }
+        if (format == VersionWithoutChecksum && checksum is null)
+        {
+            problem = "";
+            return values;
+        }
         if (format != Version)
         {
-            problem = $"format {format} is not one this version reads (expected {Version})";
+            problem = format == VersionWithoutChecksum
+                ? $"a format {format} file carries no \"checksum\""
+                : $"format {format} is not one this version reads (expected {Version} or {VersionWithoutChecksum})";
+            return null;
+        }
+        if (checksum is null)
+        {
+            problem = "\"checksum\" is missing";
+            return null;
+        }
+        if (checksum != SaveChecksum.Of(values))
+        {
+            problem = "the checksum does not match the values (the file was changed or damaged after it was written)";
             return null;
         }
         problem = "";

@@ -38,6 +38,10 @@ public sealed class SystemPageOpener : IPageOpener
             return false;
         if (!Uri.TryCreate(address, UriKind.Absolute, out var parsed) || parsed.Scheme != Uri.UriSchemeHttps || string.IsNullOrEmpty(parsed.Host))
             return false;
+        // A name before '@' is user information: it can dress a page up as another host's, and no page of ours has one.
+        string authority = address[(address.IndexOf("://", StringComparison.Ordinal) + 3)..].Split('/', '?', '#')[0];
+        if (parsed.UserInfo.Length > 0 || authority.Contains('@'))
+            return false;
         uri = parsed;
         return true;
     }

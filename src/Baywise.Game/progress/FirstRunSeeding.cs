@@ -9,16 +9,20 @@ namespace Baywise.Game.Progress;
 public static class FirstRunSeeding
 {
     public const int StartingCoins = 1000;
-    public const int AllModesOpen = 6;
+    /// <summary>The stored count of open modes that opens them all.</summary>
+    public static int AllModesOpen => VehicleModes.Count;
 
-    /// <summary>Vehicle lock keys are written in this mode order.</summary>
+    /// <summary>Vehicle lock keys are written in this mode order; categories past the first six follow in order.</summary>
     static readonly int[] VehicleModeOrder = { 0, 1, 3, 2, 4, 5 };
+
+    static IEnumerable<int> VehicleSeedOrder() =>
+        VehicleModeOrder.Where(m => m < VehicleModes.Count).Concat(Enumerable.Range(VehicleModeOrder.Length, Math.Max(0, VehicleModes.Count - VehicleModeOrder.Length)));
 
     public static void Run(ISaveStore store, ISeedSource source)
     {
         if (store.GetInt(SaveKeys.CheckLocking) == 0)
         {
-            foreach (int mode in VehicleModeOrder)
+            foreach (int mode in VehicleSeedOrder())
             {
                 var keys = SaveKeys.ForMode(mode)!;
                 foreach (int price in source.VehiclePrices(mode))

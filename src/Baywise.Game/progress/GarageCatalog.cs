@@ -37,4 +37,12 @@ public static class GarageCatalog
     public static readonly int[] PaintPrices = { 0, 200, 300, 400, 500, 600 };
     public static readonly int[] RimsPrices = { 0, 300, 500, 700 };
     public static readonly int[] SensorPrices = { 0, 400, 800 };
+
+    /// <summary>The prices of one shop, by item button.</summary>
+    public static int[] Prices(ShopFamily family) => family switch
+    {
+        ShopFamily.Paint => PaintPrices,
+        ShopFamily.Rims => RimsPrices,
+        _ => SensorPrices,
+    };
 }

@@ -61,7 +61,7 @@ public sealed class ParkRecords
     /// <summary>Keeps a finished park where it beats the best in any field; true when something improved.</summary>
     public bool Offer(int mode, int level, ParkBest park)
     {
-        if (mode is < 0 or >= SaveKeys.ModeCount || level is < 0 or >= LevelsPerMode)
+        if (mode < 0 || mode >= SaveKeys.ModeCount || level is < 0 or >= LevelsPerMode)
             return false;
         park = new ParkBest(Math.Clamp(park.Stars, 1, 3), Math.Clamp(park.Precision, 0, 100),
             (float)Math.Round(Math.Clamp(park.Seconds, 0f, ParkRecordsFile.MaxSeconds), 2));
@@ -102,13 +102,9 @@ public sealed class ParkRecords
 
     void SetAside(string problem)
     {
-        string stem = _path + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string target = stem;
-        for (int n = 2; File.Exists(target); n++)
-            target = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
         try
         {
-            File.Move(_path!, target);
+            string target = DamagedCopy.MoveAside(_path!);
             _log.Warn($"records file {_path} is damaged ({problem}); moved it to {target}; the best parks start afresh");
             Problem = $"Your best parks could not be read and start afresh; the old file is kept as {Path.GetFileName(target)}.";
         }

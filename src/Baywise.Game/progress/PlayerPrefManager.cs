@@ -51,7 +51,7 @@ public sealed class PlayerPrefManager : GameBehaviour
             _instance = null;
     }
 
-    public void SetGameCoins(int coins) => Add(SaveKeys.Coins, coins);
+    public void SetGameCoins(int coins) => CoinBalance.Add(Prefs, coins);
     public void SetGameDiamonds(int diamond) => Add(SaveKeys.Diamonds, diamond);
     public void SetGameGems(int Gems) => Add(SaveKeys.Gems, Gems);
 
@@ -66,6 +66,6 @@ public sealed class PlayerPrefManager : GameBehaviour
     public int GetGameDiamonds() => Prefs.GetInt(SaveKeys.Diamonds);
     public int GetGameGems() => Prefs.GetInt(SaveKeys.Gems);
 
-    /// <summary>Adds without wrapping round: a balance never flips sign by growing too large.</summary>
-    void Add(string key, int amount) => Prefs.SetInt(key, (int)Math.Clamp((long)Prefs.GetInt(key) + amount, int.MinValue, int.MaxValue));
+    /// <summary>Adds without wrapping round, by the same rule as the coins.</summary>
+    void Add(string key, int amount) => Prefs.SetInt(key, CoinBalance.Plus(Prefs.GetInt(key), amount));
 }

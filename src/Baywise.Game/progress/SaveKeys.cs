@@ -16,9 +16,11 @@ public static class SaveKeys
     public const string Diamonds = "Diamonds";
     public const string Gems = "Gems";
 
-    public const int ModeCount = 6;
+    /// <summary>How many vehicle categories this run has.</summary>
+    public static int ModeCount => VehicleModes.Count;
 
-    static readonly ModeKeys[] Modes =
+    /// <summary>The keys of the first six categories; the table of categories holds them with the rest of each.</summary>
+    internal static readonly ModeKeys[] StandardModes =
     {
         new("VehiclesCooper", "SelectedMiniCooper", "LevelsMiniCoop", "MiniCoopUnlock", "CooperColors", "CooperRims", "CooperSensors"),
         new("VehiclesParado", "SelectedParado", "LevelsParado", "ParadoUnlock", "ParadoColors", "ParadoRims", "ParadoSensors"),
@@ -28,8 +30,8 @@ public static class SaveKeys
         new("VehiclesBike", "SelectedBike", "LevelsBike", "BikeUnlock", "BikeColors", "BikeRims", "BikeSensors"),
     };
 
-    /// <summary>The keys of a mode 0 to 5, or null for any other value.</summary>
-    public static ModeKeys? ForMode(int mode) => mode is >= 0 and < ModeCount ? Modes[mode] : null;
+    /// <summary>The keys of a category, or null for a value that names none.</summary>
+    public static ModeKeys? ForMode(int mode) => VehicleModes.Find(mode)?.Keys;
 
     /// <summary>The decimal suffix of a composite key: digits only, no sign, no leading zeros.</summary>
     public static string Suffix(int value)

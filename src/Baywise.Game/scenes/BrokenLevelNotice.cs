@@ -1,6 +1,5 @@
 using System.Numerics;
 using Baywise.Engine;
-using Baywise.Game.App;
 using Baywise.Game.Art;
 using Baywise.Game.Level;
 using Baywise.Game.Platform;

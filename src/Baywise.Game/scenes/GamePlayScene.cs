@@ -3,6 +3,7 @@ using Baywise.Engine;
 using Baywise.Game.Art;
 using Baywise.Game.Audio;
 using Baywise.Game.Level;
+using Baywise.Game.Platform;
 using Baywise.Game.Settings;
 using Baywise.Game.Ui;
 using Baywise.Vehicles;
@@ -10,8 +11,8 @@ using Baywise.Vehicles;
 namespace Baywise.Game.Scenes;
 
 /// <summary>
-/// The level scene: the level controller with every level's record (spawn point, environment template, overhead
-/// camera, allowance) and the vehicles of every mode, the follow camera, the two lighting setups, the backdrops,
+/// The level scene: the level controller with the chosen level's record (spawn point, environment template, overhead
+/// camera, allowance) and the vehicles of its category, the follow camera, the two lighting setups, the backdrops,
 /// the display and controls, and the outcome panels.
 /// </summary>
 public static class GamePlayScene
@@ -48,8 +49,10 @@ public static class GamePlayScene
         canvas.AddComponent<uGUITools>();
         LevelHud.Build(canvas, level, cameras, gears, input);
         var titles = UiKit.Stretch(canvas, "LevelTitles");
-        for (int m = 0; m < 6; m++)
-            Mode(scene, level, m, titles);
+        // Only the level the save names is built; a choice that names none leaves every slot empty, and the
+        // controller sends the player back to the menu.
+        if (LevelChoice.Read(scene.Runtime.Services.Get<ISaveStore>(), out _) is { } choice)
+            ChosenLevel(scene, level, choice, titles);
         var panels = UiKit.Canvas(scene, "PanelCanvas", sortOrder: 1);
         LevelPanels.Build(panels, level, ads);
         var settings = SettingsPanel.Build(scene);
@@ -63,48 +66,32 @@ public static class GamePlayScene
         pauses.Controls = level.VehicleController;
     }
 
-    static void Mode(Scene scene, GameManagerClassical level, int mode, GameObject titles)
+    static void ChosenLevel(Scene scene, GameManagerClassical level, LevelChoice choice, GameObject titles)
     {
-        var levels = LevelLibrary.ForMode(mode);
-        var records = new GameManagerClassical.LevelHandler[levels.Count];
-        var objects = new GameObject[levels.Count];
+        int mode = choice.Mode.Index, i = choice.Level;
+        var data = LevelLibrary.Level(mode, i);
         var group = scene.CreateObject("Levels" + mode);
-        for (int i = 0; i < levels.Count; i++)
+        var spawn = scene.CreateObject($"PlayerSpawn{mode}_{i}", group);
+        spawn.Transform.SetPositionAndRotation(new Vector3(data.Start.X, 0.02f, data.Start.Z), EulerMath.FromEuler(0, data.Start.Heading, 0));
+        var origin = scene.CreateObject($"EnvironmentSpawn{mode}_{i}", group);
+        var top = scene.CreateObject($"TopView{mode}_{i}", group);
+        TopView.Frame(top, data);
+        top.SetActive(false);
+
+        var slots = level.ModeSlots[mode];
+        slots.Records = new GameManagerClassical.LevelHandler[LevelLibrary.LevelsPerMode];
+        slots.Titles = new GameObject[LevelLibrary.LevelsPerMode];
+        slots.Records[i] = new GameManagerClassical.LevelHandler
         {
-            // A broken file leaves its level out; the scene never plays it (see BrokenLevelNotice).
-            if (LevelLibrary.Fault(mode, i) != null)
-            {
-                objects[i] = Title(titles, mode, i, $"Level {i + 1}");
-                continue;
-            }
-            var data = levels[i];
-            var spawn = scene.CreateObject($"PlayerSpawn{mode}_{i}", group);
-            spawn.Transform.SetPositionAndRotation(new Vector3(data.Start.X, 0.02f, data.Start.Z), EulerMath.FromEuler(0, data.Start.Heading, 0));
-            var origin = scene.CreateObject($"EnvironmentSpawn{mode}_{i}", group);
-            var top = scene.CreateObject($"TopView{mode}_{i}", group);
-            TopView.Frame(top, data);
-            top.SetActive(false);
-            records[i] = new GameManagerClassical.LevelHandler
-            {
-                LevelName = data.Name,
-                PlayerSpawnPoint = spawn,
-                Enviorment = LevelEnvironment.Template(data, mode, level.Lights, level.VehicleCamera),
-                EnviormentSpawnPoint = origin,
-                TopViewCamera = top,
-                CrashCount = data.AllowedHits,
-            };
-            objects[i] = Title(titles, mode, i, data.Name);
-        }
-        var templates = VehicleTemplates.ForMode(mode);
-        switch (mode)
-        {
-            case 0: level._LevelHandlerMiniCoop = records; level.LevelsMiniCoop = objects; level.vehiclesMiniCoop = templates; break;
-            case 1: level._LevelHandlerParado = records; level.LevelsParado = objects; level.vehiclesParado = templates; break;
-            case 2: level._LevelHandlerQuardBike = records; level.LevelsQuardBike = objects; level.vehiclesQuardBike = templates; break;
-            case 3: level._LevelHandlerTukTuk = records; level.LevelsTukTuk = objects; level.vehiclesTukTuk = templates; break;
-            case 4: level._LevelHandlerLimousine = records; level.LevelLimousine = objects; level.VehicleLimousine = templates; break;
-            default: level._LevelHandlerBike = records; level.LevelsBike = objects; level.VehicleBikes = templates; break;
-        }
+            LevelName = data.Name,
+            PlayerSpawnPoint = spawn,
+            Enviorment = LevelEnvironment.Template(data, choice.Mode, level.Lights, level.VehicleCamera),
+            EnviormentSpawnPoint = origin,
+            TopViewCamera = top,
+            CrashCount = data.AllowedHits,
+        };
+        slots.Titles[i] = Title(titles, mode, i, data.Name);
+        slots.Vehicles = VehicleTemplates.ForMode(choice.Mode);
     }
 
     /// <summary>A level's own object: its name across the top for the first seconds of the level.</summary>

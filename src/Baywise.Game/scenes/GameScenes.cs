@@ -1,5 +1,5 @@
 using Baywise.Engine;
-using Baywise.Game.App;
+using Baywise.Game.Platform;
 
 namespace Baywise.Game.Scenes;
 

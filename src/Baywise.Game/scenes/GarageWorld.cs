@@ -3,13 +3,14 @@ using Baywise.Engine;
 using Baywise.Game.Art;
 using Baywise.Game.Audio;
 using Baywise.Game.Menu;
+using Baywise.Game.Platform;
 using Baywise.Game.Progress;
 
 namespace Baywise.Game.Scenes;
 
 /// <summary>
-/// The menu's 3D world: for every mode a display spot in front of its camera pose with the mode's vehicles
-/// (and, indoors, its garage room), a camera rig, and a sound player; the waterfront for mode 0.
+/// The menu's 3D world: for every category a display spot in front of its camera pose with the category's vehicles
+/// (indoors, in its garage room; on the quay, by the water), a camera rig, and a sound player.
 /// </summary>
 public static class GarageWorld
 {
@@ -22,83 +23,91 @@ public static class GarageWorld
         (6.5f, 1.9f), (6.6f, 2.2f), (5f, 1.6f), (6f, 1.8f), (6.8f, 1.9f), (4.5f, 1.6f),
     };
 
+    /// <summary>
+    /// What every garage shares (the indoor bounce light, the quay's holder, the per-category slots); each
+    /// category's own spot is built by <see cref="BuildMode"/> when the menu first needs it.
+    /// </summary>
     public static void Build(Scene scene, MainMenuHandler menu)
     {
         menu.garage = IndoorLighting(scene);
-        var modes = new MainMenuHandler.ModsVehicles[SaveKeys.ModeCount];
-        var audio = new MainMenuHandler.AudioController[SaveKeys.ModeCount];
-        var lists = new MainMenuHandler.VehicleSpecification[SaveKeys.ModeCount][];
-        for (int m = 0; m < SaveKeys.ModeCount; m++)
-        {
-            var (spot, yaw) = DisplaySpot(m);
-            var group = scene.CreateObject("ModeVehicles" + m);
-            // The quay is built with the water behind the vehicle; turned round, the camera looks out over the water.
-            if (m == 0)
-                menu.water = WaterfrontSet.Build(scene, spot, yaw + 180f);
-            else
-                GarageSet.Build(scene, spot, yaw).SetParent(group);
-
-            var spawn = scene.CreateObject("SpawnPoint" + m, group);
-            spawn.Transform.SetPositionAndRotation(spot, EulerMath.FromEuler(0, yaw + 180f - 35f, 0));
-            lists[m] = Vehicles(scene, m, group, spawn, out float height);
-            var root = scene.CreateObject("VehicleRoot" + m, group);
-            root.Transform.Position = spot + new Vector3(0, height * 0.45f, 0);
-
-            modes[m] = new MainMenuHandler.ModsVehicles { Name = GarageCatalog.ModeNames[m], ActiveVehicle = group, Cameras = Rig(scene, m, root) };
-            var player = group.AddComponent<AudioSource>();
-            audio[m] = new MainMenuHandler.AudioController
-            {
-                Name = GarageCatalog.ModeNames[m],
-                _audioSource = player,
-                ButtonClick = GameSounds.ButtonClick,
-                StartEngineSound = GameSounds.EngineStart,
-                SpraySound = GameSounds.Spray,
-                RimChangeSound = GameSounds.RimChange,
-                SensorsSound = GameSounds.SensorBeep,
-            };
-            group.SetActive(false);
-        }
+        menu.water = scene.CreateObject("water");
         menu.water.SetActive(false);
-        menu._ModsVehicles = modes;
-        menu._AudioController = audio;
-        menu._VehicleSpecification = lists[0];
-        menu._ParadoVehicleSpecification = lists[1];
-        menu._QuardBikeSpecification = lists[2];
-        menu._TukTukSpecification = lists[3];
-        menu._LimousineSpecification = lists[4];
-        menu._BikeSpecification = lists[5];
-        menu.Vehicles = Array.ConvertAll(lists[0], r => r.Vehicle);
+        menu._ModsVehicles = new MainMenuHandler.ModsVehicles[VehicleModes.Count];
+        menu._AudioController = new MainMenuHandler.AudioController[VehicleModes.Count];
     }
 
-    /// <summary>The point the mode's camera pose looks toward, on the floor, and the yaw that faces the camera.</summary>
-    public static (Vector3 Spot, float Yaw) DisplaySpot(int mode)
+    /// <summary>A category's display spot with its vehicles (and, indoors, its room), its camera rig and sound player.</summary>
+    public static ModeGarage BuildMode(Scene scene, MainMenuHandler menu, VehicleMode mode)
     {
-        var pose = ModeCameraPoses.Garage[mode];
+        int m = mode.Index;
+        var (spot, yaw) = DisplaySpot(mode.Stage);
+        // Built hidden, so that nothing in it wakes before the menu shows it.
+        var group = scene.CreateObject("ModeVehicles" + m);
+        group.SetActive(false);
+        // A run that draws nothing needs neither room nor quay.
+        if (Presentation.IsDrawn(scene.Runtime))
+            Set(scene, menu, mode, group, spot, yaw);
+
+        var spawn = scene.CreateObject("SpawnPoint" + m, group);
+        spawn.Transform.SetPositionAndRotation(spot, EulerMath.FromEuler(0, yaw + 180f - 35f, 0));
+        var garage = new ModeGarage(mode) { Vehicles = Vehicles(scene, mode, group, spawn, out float height) };
+        var root = scene.CreateObject("VehicleRoot" + m, group);
+        root.Transform.Position = spot + new Vector3(0, height * 0.45f, 0);
+
+        menu._ModsVehicles[m] = new MainMenuHandler.ModsVehicles { Name = mode.Name, ActiveVehicle = group, Cameras = Rig(scene, mode, root) };
+        var player = group.AddComponent<AudioSource>();
+        menu._AudioController[m] = new MainMenuHandler.AudioController
+        {
+            Name = mode.Name,
+            _audioSource = player,
+            ButtonClick = GameSounds.ButtonClick,
+            StartEngineSound = GameSounds.EngineStart,
+            SpraySound = GameSounds.Spray,
+            RimChangeSound = GameSounds.RimChange,
+            SensorsSound = GameSounds.SensorBeep,
+        };
+        return garage;
+    }
+
+    /// <summary>The category's garage room, or its quay; the quay is built with the water behind the vehicle, so that,
+    /// turned round, the camera looks out over the water.</summary>
+    static void Set(Scene scene, MainMenuHandler menu, VehicleMode mode, GameObject group, Vector3 spot, float yaw)
+    {
+        if (mode.Waterside)
+            WaterfrontSet.Build(scene, spot, yaw + 180f).SetParent(menu.water);
+        else
+            GarageSet.Build(scene, spot, yaw).SetParent(group);
+    }
+
+    /// <summary>The point a display spot's camera pose looks toward, on the floor, and the yaw that faces the camera.</summary>
+    public static (Vector3 Spot, float Yaw) DisplaySpot(int stage)
+    {
+        var pose = ModeCameraPoses.Garage[stage];
         float yaw = pose.Rotation.Y;
         var ahead = new Vector3(MathF.Sin(yaw * MathF.PI / 180f), 0, MathF.Cos(yaw * MathF.PI / 180f));
-        var (distance, height) = Framing[mode];
+        var (distance, height) = Framing[stage];
         var spot = pose.Position + ahead * distance;
         spot.Y = pose.Position.Y - height;
         return (spot, yaw);
     }
 
-    static MainMenuHandler.VehicleSpecification[] Vehicles(Scene scene, int mode, GameObject group, GameObject spawn, out float height)
+    static MainMenuHandler.VehicleSpecification[] Vehicles(Scene scene, VehicleMode mode, GameObject group, GameObject spawn, out float height)
     {
-        var catalog = GarageCatalog.Vehicles[mode];
-        var records = new MainMenuHandler.VehicleSpecification[catalog.Length];
+        var catalog = mode.Vehicles;
+        var records = new MainMenuHandler.VehicleSpecification[catalog.Count];
         height = 1.5f;
-        for (int v = 0; v < catalog.Length; v++)
+        for (int v = 0; v < catalog.Count; v++)
         {
-            var model = VehicleModels.Build(scene, mode, v);
+            var model = VehicleModels.Build(scene, mode.Body, v);
             model.Root.Name = catalog[v].Name;
             model.Root.SetParent(group);
             model.Root.Transform.SetPositionAndRotation(spawn.Transform.Position, spawn.Transform.Rotation);
             model.Root.SetActive(v == 0);
             if (v == 0)
                 height = model.Height;
-            bool fresh = !Livery.Has(mode, v);
-            Livery.Adopt(model, mode, v, out var paint, out var rims);
-            if (fresh && mode is 0 or 1 or 4)
+            bool fresh = !Livery.Has(mode.Index, v);
+            Livery.Adopt(model, mode.Index, v, out var paint, out var rims);
+            if (fresh && mode.RimsByTexture)
             {
                 // These modes change rims by texture, so the material's own colour stays white under it.
                 rims.Color = Rgba.White;
@@ -123,10 +132,11 @@ public static class GarageWorld
     }
 
     /// <summary>Child 0 orbits the vehicle; child 1 is the close-up camera, raised so the close-up poses clear the floor.</summary>
-    static GameObject Rig(Scene scene, int mode, GameObject vehicleRoot)
+    static GameObject Rig(Scene scene, VehicleMode mode, GameObject vehicleRoot)
     {
-        var pose = ModeCameraPoses.Garage[mode];
-        var rig = scene.CreateObject("CameraRig" + mode);
+        var pose = ModeCameraPoses.Garage[mode.Stage];
+        var rig = scene.CreateObject("CameraRig" + mode.Index);
+        rig.SetActive(false);
         rig.Transform.SetPositionAndRotation(pose.Position, EulerMath.FromEuler(pose.Rotation));
 
         var orbit = scene.CreateObject("OrbitCamera", rig);
@@ -136,14 +146,14 @@ public static class GarageWorld
 
         var closeUp = scene.CreateObject("CloseUpCamera", rig);
         closeUp.AddComponent(new Camera { FieldOfView = 50f, Depth = 1 });
-        closeUp.Transform.LocalPosition = new Vector3(0, CloseUpLift(mode), 0);
+        closeUp.Transform.LocalPosition = new Vector3(0, CloseUpLift[mode.Stage], 0);
         closeUp.AddComponent(new LookAtTarget { Target = vehicleRoot });
         closeUp.SetActive(false);
-        rig.SetActive(false);
         return rig;
     }
 
-    static float CloseUpLift(int mode) => mode switch { 1 => 2.6f, 5 => 2f, 2 => 0.6f, 3 => 0.3f, 4 => 0.2f, _ => 0f };
+    /// <summary>How far each display spot's close-up camera is raised.</summary>
+    static readonly float[] CloseUpLift = { 0f, 2.6f, 0.6f, 0.3f, 0.2f, 2f };
 
     static GameObject IndoorLighting(Scene scene)
     {

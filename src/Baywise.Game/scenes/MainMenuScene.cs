@@ -5,6 +5,7 @@ using Baywise.Game.Art;
 using Baywise.Game.Audio;
 using Baywise.Game.Menu;
 using Baywise.Game.Platform;
+using Baywise.Game.Progress;
 using Baywise.Game.Settings;
 using Baywise.Game.Ui;
 
@@ -34,7 +35,13 @@ public static class MainMenuScene
         menu.ModsPannel = ModePanel.Build(canvas, menu, animations);
         menu.vehicleSelectionPannel = GaragePanel.Build(canvas, menu);
         LevelPanel.Build(canvas, menu);
-        ShopPickers.Build(scene, menu);
+        var pickers = ShopPickers.Build(scene, menu);
+        menu.GarageBuilder = mode =>
+        {
+            var garage = GarageWorld.BuildMode(scene, menu, mode);
+            ShopPickers.BuildMode(pickers, menu, garage);
+            return garage;
+        };
         var covers = UiKit.Canvas(scene, "CoverCanvas", sortOrder: 2);
         menu.BuyColorsPannel = CustomiseControls.BuyPanel(covers, menu, ads, "BuyColorsPannel", "paint", nameof(MainMenuHandler.ColorsBuywithCoins), nameof(InAppController.RewardedVideoColors));
         menu.BuySensorsPannel = CustomiseControls.BuyPanel(covers, menu, ads, "BuySensorsPannel", "sensor", nameof(MainMenuHandler.SensorsBuyWithCoins), nameof(InAppController.RewardedVideoSensors));
@@ -62,6 +69,11 @@ public static class MainMenuScene
         var exitAds = menu.ExitPannel.AddComponent<AdsCalling>();
         exitAds.showMBanner = true;
         exitAds.mBannerPosition = AdPosition.BottomRight;
+
+        // The garage the player last chose is built with the scene; the others when they are first opened.
+        int saved = scene.Runtime.Services.Get<ISaveStore>().GetInt(SaveKeys.Mods);
+        if (VehicleModes.Find(saved) != null)
+            menu.Garage(saved);
     }
 
     static void BuildCoinBar(GameObject canvas, MainMenuHandler menu)

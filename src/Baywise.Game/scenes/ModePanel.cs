@@ -8,7 +8,7 @@ using Baywise.Game.Progress;
 namespace Baywise.Game.Scenes;
 
 /// <summary>
-/// The mode panel: six category cards, each locked until the menu start opens it, with a hint hand above it.
+/// The mode panel: a card for every category, each locked until the menu start opens it, with a hint hand above it.
 /// A card's child 1 is its lock badge.
 /// </summary>
 public static class ModePanel
@@ -22,15 +22,16 @@ public static class ModePanel
             .ShadowColor = UiPalette.Shadow;
 
         var grid = UiKit.Slot(panel, "Grid", UiKit.Centre, new Vector2(0, -40), new Vector2(1560, 680));
-        var modes = new GameObject[6];
-        var hands = new GameObject[6];
-        for (int i = 0; i < 6; i++)
+        int count = VehicleModes.Count;
+        var modes = new GameObject[count];
+        var hands = new GameObject[count];
+        for (int i = 0; i < count; i++)
         {
-            var position = new Vector2((i % 3 - 1) * 520f, i < 3 ? 170f : -170f);
-            modes[i] = Card(grid, i, position);
+            var (position, scale) = CardPlace(i, count);
+            modes[i] = Card(grid, VehicleModes.All[i], position, scale);
             modes[i].Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.ModsSelction), i));
             modes[i].Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.CheckVehicleLockorNot)));
-            hands[i] = UiKit.Icon(grid, "ModeHand" + i, Icons.Hand, UiPalette.Amber, UiKit.Centre, position + new Vector2(150, 150), new Vector2(110, 110));
+            hands[i] = UiKit.Icon(grid, "ModeHand" + i, Icons.Hand, UiPalette.Amber, UiKit.Centre, position + new Vector2(150, 150) * scale, new Vector2(110, 110) * scale);
             UiMotion.Bob(hands[i]);
             hands[i].SetActive(false);
         }
@@ -46,9 +47,25 @@ public static class ModePanel
         return panel;
     }
 
-    static GameObject Card(GameObject grid, int mode, Vector2 position)
+    /// <summary>
+    /// Three cards a row in two rows, as the six categories have it; more rows, smaller, for more categories, so
+    /// that all of them stay inside the grid.
+    /// </summary>
+    static (Vector2 Position, float Scale) CardPlace(int i, int count)
     {
-        var card = UiKit.Slot(grid, "Mode" + mode, UiKit.Centre, position, CardSize);
+        const int Columns = 3;
+        int rows = Math.Max(2, (count + Columns - 1) / Columns);
+        float scale = 2f / rows, pitch = 340f * scale;
+        int row = i / Columns;
+        return (new Vector2((i % Columns - 1) * 520f, ((rows - 1) / 2f - row) * pitch), scale);
+    }
+
+    static GameObject Card(GameObject grid, VehicleMode mode, Vector2 position, float scale)
+    {
+        // The card pulses by its own scale, so a smaller card sits in a scaled holder.
+        var holder = UiKit.Slot(grid, "ModeHolder" + mode.Index, UiKit.Centre, position, CardSize);
+        holder.Transform.LocalScale = new Vector3(scale, scale, 1);
+        var card = UiKit.Slot(holder, "Mode" + mode.Index, UiKit.Centre, Vector2.Zero, CardSize);
         var image = UiKit.Image(card, UiPalette.Slate, 30f);
         image.BottomColor = UiPalette.SlateDeep;
         image.OutlineColor = UiPalette.PanelEdge;
@@ -57,10 +74,10 @@ public static class ModePanel
         UiMotion.Pulse(card).Enabled = false;
 
         var face = UiKit.Stretch(card, "Face");
-        UiKit.Icon(face, "Picture", Silhouettes.ForMode(mode), UiPalette.Text, UiKit.Centre, new Vector2(0, 40), new Vector2(340, 170));
-        UiKit.Label(face, "Name", GarageCatalog.ModeNames[mode], 46, UiPalette.Text, UiKit.Bottom, new Vector2(0, 40), new Vector2(440, 70), bold: true);
+        UiKit.Icon(face, "Picture", Silhouettes.For(mode.Body), UiPalette.Text, UiKit.Centre, new Vector2(0, 40), new Vector2(340, 170));
+        UiKit.Label(face, "Name", mode.Name, 46, UiPalette.Text, UiKit.Bottom, new Vector2(0, 40), new Vector2(440, 70), bold: true);
 
-        ModeStarsBadge.Attach(face, mode);
+        ModeStarsBadge.Attach(face, mode.Index);
         var badge = UiKit.Stretch(card, "LockBadge");
         UiKit.Image(badge, Rgba.FromHex(0x05080F, 0.62f), 30f);
         UiKit.Icon(badge, "Lock", Icons.Lock, UiPalette.Text, UiKit.Centre, new Vector2(0, 20), new Vector2(110, 110));

@@ -128,8 +128,8 @@ public sealed class SettingsFile
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
-            string aside = FilePath + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
-            try { File.Move(FilePath, aside, overwrite: true); }
+            string aside;
+            try { aside = DamagedCopy.MoveAside(FilePath); }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { aside = "(left in place)"; }
             _log.Warn($"The settings file {FilePath} could not be read ({e.Message}); it was moved to {aside} and the default settings are used");
             return;

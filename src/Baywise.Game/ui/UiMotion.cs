@@ -27,13 +27,13 @@ public static class UiMotion
         return animator;
     }
 
-    /// <summary>Three dots that light up in turn: the loading indicator.</summary>
-    public static void LoadingDots(GameObject parent, Vector2 position)
+    /// <summary>Three dots that light up in turn, each drawn with <paramref name="picture"/>: the loading indicator.</summary>
+    public static void LoadingDots(GameObject parent, Vector2 position, Texture picture)
     {
         var row = UiKit.Slot(parent, "Dots", UiKit.Centre, position, new Vector2(180, 40));
         for (int i = 0; i < 3; i++)
         {
-            var dot = UiKit.Icon(row, "Dot" + i, Art.Icons.Dot, UiPalette.Amber, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 60, 0), new Vector2(34, 34));
+            var dot = UiKit.Icon(row, "Dot" + i, picture, UiPalette.Amber, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 60, 0), new Vector2(34, 34));
             var image = dot.GetComponent<UiImage>()!;
             float phase = i / 3f;
             var animator = dot.AddComponent<Animator>();

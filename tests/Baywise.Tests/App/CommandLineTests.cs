@@ -17,9 +17,13 @@ public class CommandLineTests
     [InlineData("--script --headless", "--script needs a value")]
     [InlineData("--export-sounds", "--export-sounds needs a value")]
     [InlineData("--headless", "--headless needs --script")]
+    [InlineData("--data-dir EMPTY --print-save", "--data-dir needs a value, not an empty one")]
+    [InlineData("--script EMPTY --headless", "--script needs a value, not an empty one")]
+    [InlineData("--print-save --verify-levels", "--print-save and --verify-levels cannot be given together")]
+    [InlineData("--verify-levels --export-sounds out", "--verify-levels and --export-sounds cannot be given together")]
     public void Bad_options_are_refused_with_a_message_that_names_them(string line, string message)
     {
-        var e = Assert.Throws<UsageException>(() => CommandLineOptions.Parse(line.Split(' ')));
+        var e = Assert.Throws<UsageException>(() => CommandLineOptions.Parse(line.Split(' ').Select(a => a == "EMPTY" ? "" : a).ToArray()));
         Assert.Contains(message, e.Message);
     }
 
@@ -43,6 +47,8 @@ public class CommandLineTests
     [InlineData("press ModsSelction two", "'two' is not a whole number")]
     [InlineData("key Banana", "'Banana' is not a key name")]
     [InlineData("key 5", "'5' is not a key name")]
+    [InlineData("key A,B", "'A,B' is not a key name (one key")]
+    [InlineData("key Left,Right 2", "'Left,Right' is not a key name")]
     [InlineData("quit now", "'quit' takes nothing")]
     [InlineData("# fine\n\nwait 1\nexpect-scene", ":4: 'expect-scene' takes NAME")]
     public void Bad_script_lines_name_the_file_and_line(string text, string message)

@@ -81,12 +81,14 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("--scene Nowhere --headless --script S", "no scene named 'Nowhere'")]
     [InlineData("--script missing.txt --headless", "cannot read the script")]
     [InlineData("--data-dir S --headless --script S", "cannot use the data folder")]
+    [InlineData("--data-dir EMPTY --print-save", "--data-dir needs a value, not an empty one")]
+    [InlineData("--headless --script DIR", "the script DIR is a folder, not a file")]
     public void Bad_runs_exit_with_a_usage_message_and_no_stack_trace(string line, string message)
     {
-        var args = line.Replace("S", Script("quit")).Split(' ');
+        var args = line.Replace("S", Script("quit")).Split(' ').Select(a => a switch { "EMPTY" => "", "DIR" => _dir, _ => a }).ToArray();
         var run = Run(args);
         Assert.Equal(2, run.Code);
-        Assert.Contains(message, run.Err);
+        Assert.Contains(message.Replace("DIR", _dir), run.Err);
         Assert.DoesNotContain("   at ", run.Err);
     }
 }

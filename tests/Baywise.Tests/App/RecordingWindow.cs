@@ -16,7 +16,14 @@ public sealed class RecordingWindow : IWindowBackendFactory, IWindowBackend
         return this;
     }
 
-    public void Run(Runtime runtime, bool scripted) => runtime.Shutdown();
+    /// <summary>The scene the window was asked to show, as it was when the run began.</summary>
+    public Scene? Shown { get; private set; }
+
+    public void Run(Runtime runtime, bool scripted)
+    {
+        Shown = runtime.Scene;
+        runtime.Shutdown();
+    }
 
     public void RequestScreenshot(string path) { }
 

@@ -2,7 +2,7 @@ using Baywise.Engine;
 using Baywise.Game.Audio;
 using Baywise.Game.Scenes;
 using Baywise.Tests.Game;
-using Baywise.Game.App;
+using Baywise.Game.Platform;
 
 namespace Baywise.Tests.Audio;
 

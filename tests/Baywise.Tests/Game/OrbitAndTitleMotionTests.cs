@@ -3,7 +3,7 @@ using Baywise.Engine;
 using Baywise.Game.Menu;
 using Baywise.Game.Scenes;
 using Baywise.Game.Ui;
-using Baywise.Game.App;
+using Baywise.Game.Platform;
 
 namespace Baywise.Tests.Game;
 

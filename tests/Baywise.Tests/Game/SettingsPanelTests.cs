@@ -5,7 +5,6 @@ using Baywise.Game.Scenes;
 using Baywise.Game.Settings;
 using Baywise.Tests.Level;
 using Baywise.Vehicles;
-using Baywise.Game.App;
 
 namespace Baywise.Tests.Game;
 

@@ -1,5 +1,5 @@
 using Baywise.Game.Scenes;
-using Baywise.Game.App;
+using Baywise.Game.Platform;
 
 namespace Baywise.Tests.Game;
 

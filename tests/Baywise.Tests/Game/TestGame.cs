@@ -2,6 +2,7 @@ using Baywise.Engine;
 using Baywise.Game.App;
 using Baywise.Game.Menu;
 using Baywise.Game.Platform;
+using Baywise.Game.Progress;
 using Baywise.Game.Scenes;
 using Baywise.Game.Settings;
 
@@ -10,11 +11,12 @@ namespace Baywise.Tests.Game;
 /// <summary>The game on a headless host with an in-memory store, for flow tests.</summary>
 public sealed class TestGame
 {
-    public TestGame(ISaveStore? store = null, bool analytics = false, IAudioOutput? audio = null, SettingsFile? settings = null)
+    /// <param name="drawn">False for a game that, like a headless run, is told nothing it builds will be drawn.</param>
+    public TestGame(ISaveStore? store = null, bool analytics = false, IAudioOutput? audio = null, SettingsFile? settings = null, ParkRecords? records = null, bool drawn = true)
     {
         Store = store ?? new MemorySaveStore();
         Pages = new LoggingPageOpener(Log);
-        Runtime = GameSetup.CreateRuntime(new GameServices(Store, Pages, Analytics, GameLinks.Default, settings), Log, audio, seed: 1);
+        Runtime = GameSetup.CreateRuntime(new GameServices(Store, Pages, Analytics, GameLinks.Default, settings, records, drawn), Log, audio, seed: 1);
         GlobalScript.Check_Firebase = analytics;
         Host = new HeadlessHost(Runtime);
     }

@@ -4,16 +4,16 @@ using Baywise.Game.Progress;
 using Baywise.Game.Scenes;
 using Baywise.Tests.Game;
 using Baywise.Vehicles;
-using Baywise.Game.App;
+using Baywise.Game.Platform;
 
 namespace Baywise.Tests.Level;
 
 /// <summary>The level scene started from a stored choice of mode, level and vehicle.</summary>
 public sealed class LevelGame
 {
-    public LevelGame(int mode, int level, int vehicle = 0, int seed = 1, Action<TestGame>? before = null, IAudioOutput? audio = null)
+    public LevelGame(int mode, int level, int vehicle = 0, int seed = 1, Action<TestGame>? before = null, IAudioOutput? audio = null, bool drawn = true)
     {
-        Game = new TestGame(analytics: true, audio: audio);
+        Game = new TestGame(analytics: true, audio: audio, drawn: drawn);
         Game.Runtime.Random.Reseed(seed);
         var keys = SaveKeys.ForMode(mode)!;
         Game.Store.SetInt("Mods", mode);

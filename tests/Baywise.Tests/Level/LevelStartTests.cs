@@ -79,8 +79,8 @@ public class LevelStartTests
     [InlineData("LevelsMiniCoop", 10, "not a level that exists")]
     [InlineData("LevelsMiniCoop", -1, "not a level that exists")]
     [InlineData("SelectedMiniCooper", 3, "not a level that exists")]
-    [InlineData("Mods", 99, "is not one of the six")]
-    [InlineData("Mods", -1, "is not one of the six")]
+    [InlineData("Mods", 99, "is not one of the 6 categories")]
+    [InlineData("Mods", -1, "is not one of the 6 categories")]
     public void A_saved_choice_that_names_no_level_goes_back_to_the_menu(string key, int value, string logged)
     {
         var g = new LevelGame(0, 0, before: game => game.Store.SetInt(key, value));

@@ -2,6 +2,7 @@ using Baywise.Engine;
 using Baywise.Game.App;
 using Baywise.Game.Level;
 using Baywise.Game.Level.Data;
+using Baywise.Game.Platform;
 using Baywise.Game.Scenes;
 using Baywise.Tests.Game;
 using Baywise.Tests.Level;

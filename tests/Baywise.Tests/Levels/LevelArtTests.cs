@@ -28,7 +28,7 @@ public class LevelArtTests
         {
             var root = scene.CreateObject("Level");
             objects = LevelColliders.Build(root, level);
-            look = LevelArt.Decorate(root, level, objects, 0);
+            look = LevelArt.Decorate(root, level, objects, "waterfront");
         });
         return (fixture, objects, look);
     }
@@ -176,7 +176,7 @@ public class LevelArtTests
         var prop = new LevelProp(kind, 2, 4, 90, 3.5f);
         var (fixture, objects, _) = Decorated(Level("carpark", new[] { prop }));
         var go = objects.Props[0];
-        var blocker = go.FindChild(LevelColliders.BlockerName)!;
+        var blocker = go.FindChild(LevelObjects.BlockerName)!;
         var moving = go.FindChild(kind == "barrierArm" ? "Arm" : "Curtain")!;
         var rest = (moving.Transform.LocalRotation, moving.Transform.LocalScale);
         Assert.NotNull(blocker.GetComponent<BoxCollider2D>());

@@ -75,6 +75,9 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(aside));
         Assert.Contains(log.Lines, l => l.StartsWith("warning:", StringComparison.Ordinal)
             && l.Contains(_folder.SavePath, StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
+        Assert.Equal(withBackup
+            ? "Your save file was damaged; the previous save was restored."
+            : "Your save file was damaged and no earlier save was left; the game starts from the beginning.", store.LoadNotice);
 
         store.SetInt("Gems", 1);
         store.Flush();
@@ -131,5 +134,20 @@ public sealed class DamagedSaveTests : IDisposable
         _folder.Open();
 
         Assert.Equal(["first", "second"], _folder.DamagedFiles().Select(File.ReadAllText).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void DamagedCopiesMadeAtTheSameInstantAreAllKept()
+    {
+        var now = new DateTime(2026, 12, 25, 12, 0, 0, 123);
+        var targets = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            File.WriteAllText(_folder.SavePath, "damage " + i);
+            targets.Add(DamagedCopy.MoveAside(_folder.SavePath, now));
+        }
+        Assert.Equal(3, targets.Distinct().Count());
+        Assert.Equal(["damage 0", "damage 1", "damage 2"], targets.Select(File.ReadAllText));
+        Assert.EndsWith(".damaged-20261225-120000-123", targets[0], StringComparison.Ordinal);
     }
 }

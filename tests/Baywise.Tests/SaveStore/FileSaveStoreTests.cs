@@ -56,7 +56,8 @@ public sealed class FileSaveStoreTests : IDisposable
 
         using var document = JsonDocument.Parse(File.ReadAllBytes(_folder.SavePath));
         var root = document.RootElement;
-        Assert.Equal(1, root.GetProperty("format").GetInt32());
+        Assert.Equal(2, root.GetProperty("format").GetInt32());
+        Assert.StartsWith("sha256:", root.GetProperty("checksum").GetString());
         var values = root.GetProperty("values");
         Assert.Equal(2, values.EnumerateObject().Count());
         Assert.Equal(1000, values.GetProperty("Coins").GetInt32());
@@ -150,12 +151,15 @@ public sealed class FileSaveStoreTests : IDisposable
         File.WriteAllText(blocker, "a file where the save folder should be");
         string path = Path.Combine(blocker, "save.json");
         var log = new MemoryLog();
-        var store = FileSaveStore.Open(path, log);
+        long now = 0;
+        var store = FileSaveStore.Open(path, log, () => now);
 
         store.SetInt("Coins", 1);
         store.Flush();
         store.SetInt("Gems", 2);
+        now += FileSaveStore.FirstRetryMs;
         store.Flush();
+        now += 2 * FileSaveStore.FirstRetryMs;
         store.Flush();
 
         Assert.Single(log.Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
@@ -163,6 +167,7 @@ public sealed class FileSaveStoreTests : IDisposable
         Assert.Equal(2, store.GetInt("Gems"));
 
         File.Delete(blocker);
+        now += 4 * FileSaveStore.FirstRetryMs;
         store.Flush();
 
         Assert.False(store.IsDirty);

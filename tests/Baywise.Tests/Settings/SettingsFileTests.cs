@@ -137,6 +137,26 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void Damaged_copies_made_in_the_same_second_are_all_kept_and_named_like_the_saves()
+    {
+        var kept = new List<byte[]>();
+        for (int i = 0; i < 3; i++)
+        {
+            byte[] bytes = System.Text.Encoding.ASCII.GetBytes("damaged " + i);
+            kept.Add(bytes);
+            File.WriteAllBytes(FilePath, bytes);
+            Load();
+        }
+        var copies = DamagedFiles().Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(3, copies.Length);
+        Assert.Equal(kept.Select(Convert.ToBase64String).Order(), copies.Select(f => Convert.ToBase64String(File.ReadAllBytes(f))).Order());
+        // The same clock and the same shape as the save file's copies: local time to the millisecond.
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HH", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.All(copies, c => Assert.Matches(@"\.damaged-\d{8}-\d{6}-\d{3}(-\d+)?$", c));
+        Assert.All(copies, c => Assert.Contains(".damaged-" + stamp, c));
+    }
+
+    [Fact]
     public void A_file_over_a_mebibyte_is_treated_as_damaged()
     {
         File.WriteAllText(FilePath, "{\"musicVolume\": 0.2" + new string(' ', 1 << 20) + "}");

@@ -6,19 +6,18 @@ namespace Baywise.Tests.Vehicles;
 public class DashboardTests
 {
     [Fact]
-    public void Gear_buttons_shift_the_active_player_first_then_tell_the_game_and_do_nothing_without_one()
+    public void Gear_buttons_shift_the_vehicle_handed_to_them_first_then_tell_the_game_and_do_nothing_without_one()
     {
         var rig = new VehicleRig();
         var buttons = rig.Scene.CreateObject("Dashboard").AddComponent<DashboardGearButtons>();
         var heard = new List<string>();
         buttons.Shifted += up => heard.Add($"{(up ? "up" : "down")} in {rig.Car.Gear}");
-        CarController.ActivePlayer = null;
 
         buttons.GearUpButton();
         Assert.Empty(heard);
         Assert.Equal(1, rig.Car.Gear);
 
-        CarController.ActivePlayer = rig.Car;
+        buttons.Car = rig.Car;
         buttons.GearUpButton();
         buttons.GearDownButton();
         buttons.GearDownButton();
@@ -26,23 +25,22 @@ public class DashboardTests
 
         rig.Scene.Destroy(rig.Root);
         rig.Frame();
-        Assert.Null(CarController.ActivePlayer);
         buttons.GearUpButton();
         Assert.Equal(3, heard.Count);
     }
 
     [Fact]
-    public void Another_vehicle_going_leaves_the_active_player_alone()
+    public void Gear_buttons_leave_every_other_vehicle_in_its_gear()
     {
         var player = new VehicleRig();
         var other = new VehicleRig();
-        CarController.ActivePlayer = player.Car;
+        var buttons = player.Scene.CreateObject("Dashboard").AddComponent<DashboardGearButtons>();
+        buttons.Car = player.Car;
 
-        other.Scene.Destroy(other.Root);
-        other.Frame();
+        buttons.GearDownButton();
 
-        Assert.Same(player.Car, CarController.ActivePlayer);
-        CarController.ActivePlayer = null;
+        Assert.Equal(-1, player.Car.Gear);
+        Assert.Equal(1, other.Car.Gear);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Baywise.Engine;
-using Baywise.Game.Level;
 using Baywise.Game.Level.Data;
 
 namespace Baywise.Game.Art;
@@ -14,6 +13,9 @@ internal static class FinishBayArt
     public const string PulseState = "Pulse";
     public const float PaintLift = 0.018f, PuckHeight = 0.05f, PulseSeconds = 1.6f, ArrowHeight = 1.4f;
 
+    /// <summary>The width of the glowing puck at the bay's centre.</summary>
+    public const float PuckSize = 0.7f;
+
     public static void Build(LevelKit kit, GameObject finish, LevelBay bay)
     {
         var paint = new MaterialBatch();
@@ -22,7 +24,7 @@ internal static class FinishBayArt
         paint[decal].Panel(new Vector3(0, PaintLift, 0), Vector3.UnitY, Vector3.UnitZ, new Vector2(bay.Width, bay.Length));
 
         var glow = new Material("finish glow", Rgba.FromHex(0x8CFFA0)) { Emission = 1.4f, Shininess = 0f };
-        float r = LevelColliders.FinishMarkerSize / 2;
+        float r = PuckSize / 2;
         paint[glow].Cylinder(new Vector3(0, PaintLift, 0), new Vector3(0, PuckHeight, 0), r, 32);
         var rim = new Material("finish rim", Rgba.FromHex(0xF4F6F0)) { Emission = 0.9f, Shininess = 0.4f };
         paint[rim].Tube(new Vector3(0, PaintLift, 0), new Vector3(0, PuckHeight + 0.01f, 0), r + 0.06f, r, 32);

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Baywise.Engine;
-using Baywise.Game.Level;
 using Baywise.Game.Level.Data;
 
 namespace Baywise.Game.Art;
 
 /// <summary>
-/// The look of a level, built in code over the physical objects <see cref="LevelColliders"/> made: the themed
+/// The look of a level, built in code over the objects of its physical side (<see cref="LevelObjects"/>): the themed
 /// ground and the place round it, a mesh for every prop sized to its footprint, the finish bay, day and night
 /// lights and the overhead camera. Props that never move are merged by material with the scenery, so a level costs
 /// a couple of dozen draw calls however many cones it has; barrier arms and roller doors keep meshes of their own.
@@ -15,12 +14,12 @@ public static class LevelArt
 {
     /// <summary>
     /// Dresses the level under <paramref name="root"/>; <paramref name="objects"/> are what
-    /// <see cref="LevelColliders.Build"/> made under the same root. <paramref name="mode"/> picks the place for a level
-    /// whose theme the art does not know.
+    /// <see cref="LevelColliders.Build"/> made under the same root. <paramref name="fallbackTheme"/>, the category's own,
+    /// is the place for a level whose theme the art does not know.
     /// </summary>
-    public static LevelLook Decorate(GameObject root, LevelData level, LevelObjects objects, int mode)
+    public static LevelLook Decorate(GameObject root, LevelData level, LevelObjects objects, string fallbackTheme)
     {
-        string theme = Array.IndexOf(ThemeLooks.Themes, level.Theme) >= 0 ? level.Theme : ThemeLooks.ForMode(mode);
+        string theme = ThemeLooks.Themes.Contains(level.Theme) ? level.Theme : fallbackTheme;
         var kit = new LevelKit(level, theme);
         var ground = Ground(root, kit);
         SceneryShapes.SkyWall(kit);
@@ -37,6 +36,17 @@ public static class LevelArt
         var lights = LevelLighting.Build(root, kit);
         var camera = TopView.Build(root, level);
         return new LevelLook(lights, camera, ground);
+    }
+
+    /// <summary>
+    /// For a run that draws nothing (headless): no meshes, textures or lights, only what the level's behaviour
+    /// needs of the art, the barrier arms' and roller doors' opening and triggers.
+    /// </summary>
+    public static void Undrawn(LevelData level, LevelObjects objects)
+    {
+        for (int i = 0; i < level.Props.Count && i < objects.Props.Count; i++)
+            if (Array.IndexOf(PropKinds.Reacting, level.Props[i].Kind) >= 0)
+                ReactingProps.BuildUndrawn(objects.Props[i], level.Props[i]);
     }
 
     /// <summary>The drivable ground: one slab of the level's size, its texture repeating.</summary>

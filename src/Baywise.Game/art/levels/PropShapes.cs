@@ -1,5 +1,4 @@
 using System.Numerics;
-using Baywise.Game.Level;
 using Baywise.Game.Level.Data;
 
 namespace Baywise.Game.Art;

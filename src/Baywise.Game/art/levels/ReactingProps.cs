@@ -1,32 +1,38 @@
 using System.Numerics;
 using Baywise.Engine;
-using Baywise.Game.Level;
 using Baywise.Game.Level.Data;
-using Baywise.Vehicles;
 using static Baywise.Game.Art.LevelPalette;
 
 namespace Baywise.Game.Art;
 
 /// <summary>
 /// Barrier arms and roller doors: drawn on their own prop object, since they move. Each gets a disabled
-/// <see cref="Animator"/> whose default state opens it and then hides its blocker, and a trigger across the lane on
-/// both sides that starts the animator when the player drives in.
+/// <see cref="Animator"/> whose default state opens it and then hides its blocker; the trigger that the level's
+/// physical side puts across the lane starts the animator when the player drives in.
 /// </summary>
 internal static class ReactingProps
 {
-    public const string OpenState = "Open", TriggerName = "Trigger";
+    public const string OpenState = "Open";
     public const float PassableFrom = 0.35f;
     /// <summary>
-    /// The trigger reaches 7 m out each side and the blocker goes after 0.42 s, so a vehicle at 12 m/s (43 km/h),
-    /// faster than any lane in a level is driven, still finds the way open.
+    /// With the trigger reaching 7 m out each side, the blocker going after 0.42 s lets a vehicle at 12 m/s
+    /// (43 km/h), faster than any lane in a level is driven, find the way open.
     /// </summary>
-    public const float OpenSeconds = 1.2f, TriggerDepth = 7f, LiftDegrees = 84f, RolledScale = 0.04f;
+    public const float OpenSeconds = 1.2f, LiftDegrees = 84f, RolledScale = 0.04f;
 
     public static void Build(LevelKit kit, GameObject prop, LevelProp data)
     {
         var f = PropFootprints.For(data);
-        var moving = data.Kind == "barrierArm" ? BarrierArm(kit, prop, f) : GarageDoor(kit, prop, f);
-        var blocker = prop.FindChild(LevelColliders.BlockerName);
+        Behave(prop, data, data.Kind == "barrierArm" ? BarrierArm(kit, prop, f) : GarageDoor(kit, prop, f));
+    }
+
+    /// <summary>The same opening for a run that draws nothing: the moving part is an empty object.</summary>
+    public static void BuildUndrawn(GameObject prop, LevelProp data) =>
+        Behave(prop, data, prop.Scene.CreateObject(data.Kind == "barrierArm" ? "Arm" : "Curtain", prop));
+
+    static void Behave(GameObject prop, LevelProp data, GameObject moving)
+    {
+        var blocker = prop.FindChild(LevelObjects.BlockerName);
         // Built disabled, so that even in a live scene nothing opens until the trigger says so.
         var animator = prop.AddComponent(new Animator { Enabled = false });
         animator.Add(new AnimationState(OpenState, OpenSeconds, false, t =>
@@ -40,10 +46,6 @@ internal static class ReactingProps
             // trigger off must not pay a hit for the arm's slowness.
             blocker?.SetActive(t < OpenSeconds * PassableFrom);
         }), isDefault: true);
-
-        var trigger = prop.Scene.CreateObject(TriggerName, prop);
-        trigger.AddComponent(new BoxCollider2D { Size = new Vector3(f.Width + 2 * TriggerDepth, 1, f.Length), IsTrigger = true });
-        trigger.AddComponent(new WorkingObjects { AnimatingObject = prop });
     }
 
     /// <summary>A post at the -Z end with a striped arm along +Z that swings up about the post; returns the arm's pivot.</summary>

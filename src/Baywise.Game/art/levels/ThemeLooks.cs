@@ -1,14 +1,13 @@
 using Baywise.Engine;
+using Baywise.Game.Level.Data;
 
 namespace Baywise.Game.Art;
 
 /// <summary>The six themes' light. Nights keep enough ambient light that the obstacles still read in silhouette.</summary>
 internal static class ThemeLooks
 {
-    public static readonly string[] Themes = { "waterfront", "yard", "farm", "market", "hotel", "carpark" };
-
-    /// <summary>The theme a mode's levels are set in, for a level that names none the art knows.</summary>
-    public static string ForMode(int mode) => Themes[Math.Clamp(mode, 0, Themes.Length - 1)];
+    /// <summary>The themes a level file may name; the art has a look for each.</summary>
+    public static IReadOnlyList<string> Themes => LevelFile.Themes;
 
     public static ThemeLook For(string theme) => theme switch
     {

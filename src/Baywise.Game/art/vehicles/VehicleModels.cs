@@ -1,4 +1,5 @@
 using Baywise.Engine;
+using Baywise.Game.Progress;
 
 namespace Baywise.Game.Art;
 
@@ -8,26 +9,27 @@ namespace Baywise.Game.Art;
 /// </summary>
 public static class VehicleModels
 {
-    public const int ModeCount = 6;
     public const int VariantCount = 3;
 
     /// <summary>The name of the animator state on each sensor unit that pulses its waves.</summary>
     public const string SensorPulseState = SensorUnit.PulseState;
 
-    public static VehicleModel Build(Scene scene, int mode, int variant)
+    static readonly Dictionary<VehicleBody, Func<Scene, int, VehicleModel>> Builders = new()
     {
-        if (mode < 0 || mode >= ModeCount)
-            throw new ArgumentOutOfRangeException(nameof(mode), $"There are {ModeCount} vehicle categories; {mode} is not one of them.");
+        [VehicleBody.Hatchback] = HatchbackBuilder.Build,
+        [VehicleBody.Suv] = SuvBuilder.Build,
+        [VehicleBody.QuadBike] = QuadBikeBuilder.Build,
+        [VehicleBody.Rickshaw] = RickshawBuilder.Build,
+        [VehicleBody.Limousine] = LimousineBuilder.Build,
+        [VehicleBody.Motorbike] = MotorbikeBuilder.Build,
+    };
+
+    public static VehicleModel Build(Scene scene, VehicleBody body, int variant)
+    {
+        if (!Builders.TryGetValue(body, out var build))
+            throw new ArgumentOutOfRangeException(nameof(body), $"No vehicle is built for the kind {body}.");
         if (variant < 0 || variant >= VariantCount)
-            throw new ArgumentOutOfRangeException(nameof(variant), $"Each category has {VariantCount} vehicles; {variant} is not one of them.");
-        return mode switch
-        {
-            0 => HatchbackBuilder.Build(scene, variant),
-            1 => SuvBuilder.Build(scene, variant),
-            2 => QuadBikeBuilder.Build(scene, variant),
-            3 => RickshawBuilder.Build(scene, variant),
-            4 => LimousineBuilder.Build(scene, variant),
-            _ => MotorbikeBuilder.Build(scene, variant),
-        };
+            throw new ArgumentOutOfRangeException(nameof(variant), $"Each kind has {VariantCount} vehicles; {variant} is not one of them.");
+        return build(scene, variant);
     }
 }

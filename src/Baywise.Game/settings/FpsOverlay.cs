@@ -1,8 +1,8 @@
 using System.Numerics;
 using Baywise.Engine;
-using Baywise.Game.Settings;
+using Baywise.Game.Ui;
 
-namespace Baywise.Game.Ui;
+namespace Baywise.Game.Settings;
 
 /// <summary>The frame counter at the top of every scene, shown while the settings ask for it.</summary>
 public sealed class FpsOverlay : Behaviour

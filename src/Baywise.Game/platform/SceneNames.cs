@@ -1,4 +1,4 @@
-namespace Baywise.Game.App;
+namespace Baywise.Game.Platform;
 
 public static class SceneNames
 {

@@ -1,0 +1,51 @@
+using Baywise.Game.Progress;
+
+namespace Baywise.Game.Level;
+
+/// <summary>
+/// The level controls a level shows as it starts. The first levels of a category that teaches bring them in one
+/// at a time, each with a hint hand; every other level shows them all.
+/// </summary>
+public sealed record ControlLesson
+{
+    public bool Pedals { get; init; }
+    public bool Steering { get; init; }
+    public bool TopCamera { get; init; }
+    public bool CameraViews { get; init; }
+    public bool Gears { get; init; }
+    public bool ChangeControls { get; init; }
+
+    /// <summary>The on-screen driving controls' holder, shown once nothing is being taught.</summary>
+    public bool DrivingControls { get; init; }
+
+    /// <summary>Whether the follow camera may be orbited.</summary>
+    public bool Orbit { get; init; }
+
+    /// <summary>The hint hand shown, or -1 for none.</summary>
+    public int Hand { get; init; } = -1;
+
+    /// <summary>The drive gear button draws the eye (the lesson that brings the gears in).</summary>
+    public bool GearHint { get; init; }
+
+    public static readonly ControlLesson Everything = new()
+    {
+        Pedals = true, Steering = true, TopCamera = true, CameraViews = true, Gears = true, ChangeControls = true,
+        DrivingControls = true, Orbit = true,
+    };
+
+    static readonly ControlLesson[] Lessons =
+    {
+        new() { Pedals = true, Hand = 0 },
+        new() { Pedals = true, Steering = true, Orbit = true, Hand = 1 },
+        new() { Pedals = true, Steering = true, TopCamera = true, ChangeControls = true, Gears = true, Orbit = true, Hand = 2, GearHint = true },
+        new() { Pedals = true, Steering = true, TopCamera = true, CameraViews = true, Gears = true, ChangeControls = true, Orbit = true, Hand = 3 },
+    };
+
+    /// <summary>What a level of a category shows; nothing for an index outside the table of categories.</summary>
+    public static ControlLesson? For(int mode, int level) => VehicleModes.Find(mode) switch
+    {
+        null => null,
+        { TeachesControls: true } when level >= 0 && level < Lessons.Length => Lessons[level],
+        _ => Everything,
+    };
+}
