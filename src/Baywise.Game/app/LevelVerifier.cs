@@ -33,6 +33,8 @@ public static class LevelVerifier
 
     static (bool Ok, string Line) Verify(int mode, int index, ILog log)
     {
+        if (LevelLibrary.Fault(mode, index) is { } fault)
+            return (false, $"mode {mode} level {index + 1,2}: BROKEN       {fault}");
         var store = new MemorySaveStore();
         var keys = SaveKeys.ForMode(mode)!;
         store.SetInt(SaveKeys.Mods, mode);

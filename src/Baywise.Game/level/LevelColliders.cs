@@ -20,8 +20,11 @@ public static class LevelColliders
     /// <summary>The child of a barrier arm or garage door whose trigger starts it opening.</summary>
     public const string TriggerName = "Trigger";
 
-    /// <summary>How far the opening trigger reaches out on each side of a barrier arm or door, in metres.</summary>
-    public const float TriggerDepth = 4f;
+    /// <summary>
+    /// How far the opening trigger reaches out on each side of a barrier arm or door, in metres: far enough that the
+    /// prop is passable before a vehicle at a lively pace gets there.
+    /// </summary>
+    public const float TriggerDepth = 7f;
 
     public static LevelObjects Build(GameObject root, LevelData level)
     {
@@ -42,6 +45,8 @@ public static class LevelColliders
                 AddShape(reacting ? scene.CreateObject(LevelObjects.BlockerName, go) : go, footprint);
                 if (reacting)
                     AddOpeningTrigger(go, footprint);
+                if (PropKinds.IsMovable(prop.Kind))
+                    KnockedProp.Make(go, footprint);
             }
             props[i] = go;
         }

@@ -13,8 +13,11 @@ namespace Baywise.Game.Level;
 /// </summary>
 public static class LevelEnvironment
 {
-    /// <summary>How far past the ground's edge the follow camera may go: over the low kerbs, short of the scenery.</summary>
-    const float EdgeAllowance = 3.5f;
+    /// <summary>
+    /// How far past the ground's edge the follow camera may go: onto the edge kerb, never into the scenery beyond it
+    /// (lamp posts on the coping, backdrop walls), so nothing stands between the camera and a vehicle on the ground.
+    /// </summary>
+    public const float EdgeAllowance = 0.3f;
 
     public static ObjectTemplate Template(LevelData level, VehicleMode mode, GameObject[] lightingSetups, GameObject vehicleCamera) =>
         new(level.Name, scene =>

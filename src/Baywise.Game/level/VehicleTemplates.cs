@@ -40,6 +40,8 @@ public static class VehicleTemplates
             car.BodyLean = LeanGroup(root, model);
 
         var rules = root.AddComponent<AllVehicleController>();
+        root.AddComponent<WayBack>();
+        root.AddComponent<RampRide>();
         Sensor(model.FrontCollider, width, +1);
         Sensor(model.BackCollider, width, -1);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Baywise.Engine;
+using Baywise.Game.Art;
 using Baywise.Game.Audio;
 using Baywise.Game.Level;
 using Baywise.Game.Platform;
@@ -20,6 +21,8 @@ public static class GamePlayScene
     {
         scene.BackgroundColor = Rgba.FromHex(0x9DB8D6);
         scene.AmbientLight = new Rgba(0.34f, 0.35f, 0.4f);
+        if (BrokenLevelNotice.BuildIfBroken(scene))
+            return;
         PhysicsWorld.For(scene);
         var ads = AdOverlays.Build(scene);
         var controller = scene.CreateObject("GameManagerClassical");
@@ -72,9 +75,7 @@ public static class GamePlayScene
         spawn.Transform.SetPositionAndRotation(new Vector3(data.Start.X, 0.02f, data.Start.Z), EulerMath.FromEuler(0, data.Start.Heading, 0));
         var origin = scene.CreateObject($"EnvironmentSpawn{mode}_{i}", group);
         var top = scene.CreateObject($"TopView{mode}_{i}", group);
-        top.Transform.SetPositionAndRotation(new Vector3(0, data.TopViewHeight, 0), EulerMath.FromEuler(90, 0, 0));
-        float fov = 2f * MathF.Atan(MathF.Max(data.Depth, data.Width / 1.78f) * 0.55f / data.TopViewHeight) * 180f / MathF.PI;
-        top.AddComponent(new Camera { FieldOfView = Math.Clamp(fov, 20f, 100f), Depth = 5, Far = data.TopViewHeight + 50 });
+        TopView.Frame(top, data);
         top.SetActive(false);
 
         var slots = level.ModeSlots[mode];

@@ -54,6 +54,7 @@ public static class LevelPanel
         UiKit.Label(button, "Caption", "Level", 36, UiPalette.TextDark, UiKit.Bottom, new Vector2(0, 34), new Vector2(220, 50));
         var overlay = UiKit.Stretch(button, "Lock");
         LevelButtonStars.Attach(button, level);
+        LevelButtonFault.Attach(button, level);
         UiKit.Image(overlay, Rgba.FromHex(0x0B1220, 0.8f), 32f);
         UiKit.Icon(overlay, "Icon", Icons.Lock, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 10), new Vector2(100, 100));
         return button;

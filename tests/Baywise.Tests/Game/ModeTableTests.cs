@@ -2,6 +2,7 @@ using Baywise.Engine;
 using Baywise.Game.App;
 using Baywise.Game.Menu;
 using Baywise.Game.Progress;
+using Baywise.Game.Scenes;
 
 namespace Baywise.Tests.Game;
 
@@ -48,10 +49,11 @@ public class ModeTableTests
         Assert.True(game.CanPress("Level1"));
         Assert.False(game.CanPress("Level2"));
 
-        // It has no level files yet: the level scene stops on the missing one and names it.
+        // It has no level files yet: the level scene says which one is missing instead of the level.
         game.Press("Level1");
-        var missing = Assert.Throws<InvalidDataException>(() => game.Run(3.1));
-        Assert.Contains(Path.Combine("mode6", "level01.json"), missing.Message);
+        game.Run(3.1);
+        var message = game.Object(BrokenLevelNotice.PanelName).FindChild("Card")!.FindChild("Message")!.GetComponent<UiText>()!;
+        Assert.Contains(Path.Combine("mode6", "level01.json"), message.Text);
         Assert.Equal(0, game.Store.GetInt("LevelsVan"));
     }
 

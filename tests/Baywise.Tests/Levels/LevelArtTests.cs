@@ -65,13 +65,16 @@ public class LevelArtTests
         { "laneLine", "market", 0, 9, 0, 0 },
         { "laneLine", "market", 0, 9, 0, 2 },
         { "arrow", "hotel", 0, 0, 0, 0 },
+        { "building", "market", 0, 10, 6, 0 },
+        { "building", "waterfront", 30, 12, 7, 4 },
+        { "ramp", "carpark", 0, 8, 3, 5 },
     };
 
     [Fact]
     public void Every_kind_a_level_file_may_name_has_its_look_checked_below()
     {
         var covered = Props.Select(row => (string)row[0]).ToHashSet();
-        var kinds = PropKinds.Obstacles.Concat(PropKinds.Reacting).Concat(PropKinds.Markings).ToList();
+        var kinds = PropKinds.Obstacles.Concat(PropKinds.Reacting).Concat(PropKinds.Markings).Concat(PropKinds.Surfaces).ToList();
         var missing = kinds.Except(covered).ToList();
         Assert.True(missing.Count == 0, "no look checked for: " + string.Join(", ", missing));
     }
@@ -94,6 +97,13 @@ public class LevelArtTests
             Assert.InRange(max.Y - min.Y, 0f, 0.03f);
             return;
         }
+        if (kind == "ramp")
+        {
+            Assert.InRange(max.Y, Ramps.Rise(prop) - Tolerance, Ramps.Rise(prop) + 0.05f);
+            Assert.InRange(max.Z - min.Z, f.Length - Tolerance, f.Length + Tolerance);
+            Assert.InRange(max.X - min.X, f.Width - Tolerance, f.Width + Tolerance);
+            return;
+        }
         if (!PropFootprints.IsSolid(kind))
         {
             float w = f.Width > 0 ? f.Width : (max.X - min.X);
@@ -102,7 +112,8 @@ public class LevelArtTests
             Assert.InRange(max.X - min.X, w - Tolerance, w + Tolerance);
             return;
         }
-        Assert.InRange(max.Y, f.Height * 0.9f, f.Height + Tolerance);
+        float height = PropFootprints.HeightOf(prop);
+        Assert.InRange(max.Y, height * 0.9f, height + Tolerance);
         if (f.Round)
         {
             float r = MathF.Max(f.Length, f.Width) / 2;
@@ -134,10 +145,11 @@ public class LevelArtTests
         return Vertices(go.Parent!).Where(p => !without.Contains(p)).Select(p => Vector3.Transform(p, toProp)).ToList();
     }
 
+    /// <summary>What is drawn under an object now; the top view's markers, hidden until it is shown, are left out.</summary>
     static IEnumerable<Vector3> Vertices(GameObject under)
     {
         var renderers = new List<MeshRenderer>();
-        under.GetComponentsInChildren(renderers);
+        under.GetComponentsInChildren(renderers, includeInactive: false);
         foreach (var r in renderers)
         {
             var world = r.Transform.WorldMatrix;
@@ -153,8 +165,8 @@ public class LevelArtTests
         { "barrierArm", -3.5f, true },
         { "garageDoor", 3.5f, true },
         { "garageDoor", -3.5f, true },
-        { "barrierArm", 6f, false },
-        { "garageDoor", -6f, false },
+        { "barrierArm", 9f, false },
+        { "garageDoor", -9f, false },
     };
 
     [Theory]
@@ -190,6 +202,46 @@ public class LevelArtTests
             Assert.True(moving.Transform.LocalScale.Y < 0.1f, "the door is rolled up");
     }
 
+    public static TheoryData<string, float> Speeds => new()
+    {
+        { "barrierArm", 6f },
+        { "barrierArm", 12f },
+        { "garageDoor", 9f },
+        { "garageDoor", 12f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Speeds))]
+    public void A_vehicle_driving_at_a_reacting_prop_finds_it_open_in_time(string kind, float speed)
+    {
+        var prop = new LevelProp(kind, 0, 0, 90, 3.5f);
+        var (fixture, objects, _) = Decorated(Level("carpark", new[] { prop }));
+        var go = objects.Props[0];
+        var player = fixture.Scene.CreateObject("Player");
+        player.Tag = WorkingObjects.PlayerTag;
+        player.Transform.Position = go.Transform.Position + go.Transform.Right * 14f;
+        player.Transform.Rotation = GroundPlane.YawRotation(0);
+        var body = player.AddComponent<RigidBody2D>();
+        player.AddComponent(new BoxCollider2D { Size = new Vector3(1.8f, 1, 4f) });
+        var hits = player.AddComponent<HitCounter>();
+        body.Velocity = -go.Transform.Right * speed;
+
+        fixture.Host.RunFor(28f / speed);
+        Assert.Equal(0, hits.Count);
+        Assert.True(Vector3.Dot(player.Transform.Position - go.Transform.Position, go.Transform.Right) < -10f, "the vehicle did not get through");
+    }
+
+    sealed class HitCounter : Behaviour, ICollisionEnterHandler
+    {
+        public int Count;
+
+        public void OnCollisionEnter(GameObject other)
+        {
+            if (other.Tag is PropFootprints.Crash or PropFootprints.Barrier)
+                Count++;
+        }
+    }
+
     public static TheoryData<float, float, float> Grounds => new()
     {
         { 20, 60, 40 },
@@ -200,25 +252,66 @@ public class LevelArtTests
 
     [Theory]
     [MemberData(nameof(Grounds))]
-    public void The_top_view_looks_straight_down_and_shows_the_whole_ground_at_16_by_9(float width, float depth, float height)
+    public void The_top_view_looks_straight_down_on_the_course_and_frames_it_closely_at_16_by_9(float width, float depth, float height)
     {
-        var (_, _, look) = Decorated(Level("waterfront", Array.Empty<LevelProp>(), width, depth, height));
+        var level = Level("waterfront", Array.Empty<LevelProp>(), width, depth, height);
+        var (_, _, look) = Decorated(level);
         var top = look.TopViewCamera;
         Assert.False(top.ActiveSelf);
         var camera = top.GetComponent<Camera>()!;
         var t = top.Transform;
         Assert.True(Vector3.Dot(t.Forward, -Vector3.UnitY) > 0.9999f);
-        Assert.Equal(new Vector3(0, height, 0), t.Position);
+        Assert.InRange(t.Position.Y, TopView.MinHeight, MathF.Max(TopView.MinHeight, height) + 0.001f);
         float tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f), tanX = tanY * 16f / 9f;
-        foreach (int sx in new[] { -1, 1 })
-            foreach (int sz in new[] { -1, 1 })
-            {
-                var d = new Vector3(sx * width / 2, 0, sz * depth / 2) - t.Position;
-                float ahead = Vector3.Dot(d, t.Forward);
-                Assert.True(ahead > camera.Near && ahead < camera.Far);
-                Assert.True(MathF.Abs(Vector3.Dot(d, t.Right)) / ahead <= tanX, $"corner {sx},{sz} is off the side of the picture");
-                Assert.True(MathF.Abs(Vector3.Dot(d, t.Up)) / ahead <= tanY, $"corner {sx},{sz} is off the top or bottom");
-            }
+
+        // The start, the route and the bay's corners are all in the picture...
+        var course = new List<Vector2> { new(level.Start.X, level.Start.Z) };
+        course.AddRange(level.Route.Select(p => new Vector2(p.X, p.Z)));
+        course.AddRange(Enumerable.Range(0, 4).Select(GroundBox.Of(level.Finish).Corner));
+        float reachX = 0, reachY = 0;
+        foreach (var point in course)
+        {
+            var d = new Vector3(point.X, 0, point.Y) - t.Position;
+            float ahead = Vector3.Dot(d, t.Forward);
+            Assert.True(ahead > camera.Near && ahead < camera.Far);
+            reachX = MathF.Max(reachX, MathF.Abs(Vector3.Dot(d, t.Right)) / ahead / tanX);
+            reachY = MathF.Max(reachY, MathF.Abs(Vector3.Dot(d, t.Up)) / ahead / tanY);
+        }
+        Assert.True(reachX <= 1 && reachY <= 1, $"the course reaches {reachX:0.00} of the picture's width and {reachY:0.00} of its height");
+        // ...and fill it: across or along, the course with its margin spans the whole picture.
+        var (min, max) = TopView.Course(level);
+        float spanX = (max.X - min.X) / 2 / (t.Position.Y * tanX), spanY = (max.Y - min.Y) / 2 / (t.Position.Y * tanY);
+        Assert.True(MathF.Max(spanX, spanY) > 0.98f, $"the course fills only {spanX:0.00} x {spanY:0.00} of the picture");
+    }
+
+    [Fact]
+    public void The_top_view_is_lit_the_same_by_day_and_by_night_shows_its_markers_and_gives_the_mood_back_when_it_goes()
+    {
+        var (fixture, objects, look) = Decorated(Level("hotel", new[] { new LevelProp("cone", 3, 2) }));
+        var marker = objects.Props[0].FindChild(TopViewMarkers.MarkerName)!;
+        var seen = new List<(Rgba Ambient, Rgba Background)>();
+        foreach (var setup in new[] { look.Day, look.Night })
+        {
+            // The scene's two setups, as the level scene names them, carry the level's own.
+            var rig = fixture.Scene.CreateObject(setup == look.Day ? "DayLights" : "NightLights");
+            setup.SetParent(rig);
+            setup.SetActive(true);
+            fixture.Host.RunFrame();
+            var mood = (fixture.Scene.AmbientLight, fixture.Scene.BackgroundColor);
+            Assert.False(marker.ActiveSelf);
+            look.TopViewCamera.SetActive(true);
+            fixture.Host.RunFrame();
+            seen.Add((fixture.Scene.AmbientLight, fixture.Scene.BackgroundColor));
+            Assert.False(rig.ActiveSelf);
+            Assert.True(marker.ActiveSelf);
+            look.TopViewCamera.SetActive(false);
+            fixture.Host.RunFrame();
+            Assert.True(rig.ActiveSelf);
+            Assert.False(marker.ActiveSelf);
+            Assert.Equal(mood, (fixture.Scene.AmbientLight, fixture.Scene.BackgroundColor));
+            rig.SetActive(false);
+        }
+        Assert.Equal(seen[0], seen[1]);
     }
 
     [Fact]

@@ -110,7 +110,7 @@ public class LevelFilesTests
         Assert.True(File.Exists(path), $"{path}: there is no such file");
         try
         {
-            return LevelFile.Load(path);
+            return LevelFile.Load(path, VehicleHulls.ForMode(mode));
         }
         catch (InvalidDataException e)
         {

@@ -24,8 +24,11 @@ public static class LevelArt
         var ground = Ground(root, kit);
         SceneryShapes.SkyWall(kit);
         Backdrop(kit);
+        var movables = root.AddComponent<MovableLooks>();
         for (int i = 0; i < level.Props.Count && i < objects.Props.Count; i++)
-            Prop(kit, objects.Props[i], level.Props[i]);
+            Prop(kit, movables, objects.Props[i], level.Props[i]);
+        movables.Merge();
+        TopViewMarkers.Build(root, kit, objects.Props);
         FinishBayArt.Build(kit, objects.Finish, level.Finish);
 
         var scenery = root.Scene.CreateObject("Scenery", root);
@@ -53,7 +56,12 @@ public static class LevelArt
         float tile = GroundTextures.TileMetres(kit.Theme);
         var material = new Material("ground " + kit.Theme, Rgba.White, GroundTextures.For(kit.Theme)) { Shininess = kit.Theme == "carpark" ? 0.3f : 0.2f };
         var size = new Vector2(kit.Level.Width, kit.Level.Depth);
-        var mesh = new MeshBuilder().Panel(Vector3.Zero, Vector3.UnitY, Vector3.UnitZ, size, size / tile).Build("ground");
+        var builder = new MeshBuilder();
+        if (QuayWater.Land(kit.Level) is { } land)
+            QuayWater.Build(kit, land, builder, tile, WaterfrontBackdrop.WaterLevel);
+        else
+            builder.Panel(Vector3.Zero, Vector3.UnitY, Vector3.UnitZ, size, size / tile);
+        var mesh = builder.Build("ground");
         go.AddComponent(new MeshRenderer(mesh, material));
         return go;
     }
@@ -71,7 +79,7 @@ public static class LevelArt
         }
     }
 
-    static void Prop(LevelKit kit, GameObject go, LevelProp prop)
+    static void Prop(LevelKit kit, MovableLooks movables, GameObject go, LevelProp prop)
     {
         if (Array.IndexOf(PropKinds.Reacting, prop.Kind) >= 0)
         {
@@ -80,6 +88,11 @@ public static class LevelArt
         }
         var local = new MaterialBatch();
         PropShapes.Draw(kit, local, prop);
+        if (PropKinds.IsMovable(prop.Kind))
+        {
+            movables.Add(go, local);
+            return;
+        }
         var t = go.Transform;
         kit.Statics.Place(local, Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition));
     }

@@ -27,6 +27,8 @@ internal static class PropShapes
             case "bayLines": MarkingShapes.BayLines(kit, into, f, prop.Variant); break;
             case "arrow": MarkingShapes.Arrow(kit, into, prop.Variant); break;
             case "laneLine": MarkingShapes.LaneLine(kit, into, f, prop.Variant); break;
+            case "building": BuildingShape.Draw(kit, into, f, prop); break;
+            case "ramp": RampShape.Draw(kit, into, f, prop); break;
         }
     }
 

@@ -14,7 +14,11 @@ internal static class ReactingProps
 {
     public const string OpenState = "Open";
     public const float PassableFrom = 0.35f;
-    public const float OpenSeconds = 1.5f, LiftDegrees = 84f, RolledScale = 0.04f;
+    /// <summary>
+    /// With the trigger reaching 7 m out each side, the blocker going after 0.42 s lets a vehicle at 12 m/s
+    /// (43 km/h), faster than any lane in a level is driven, find the way open.
+    /// </summary>
+    public const float OpenSeconds = 1.2f, LiftDegrees = 84f, RolledScale = 0.04f;
 
     public static void Build(LevelKit kit, GameObject prop, LevelProp data)
     {
@@ -38,8 +42,8 @@ internal static class ReactingProps
                 moving.Transform.LocalRotation = EulerMath.FromEuler(-LiftDegrees * e, 0, 0);
             else
                 moving.Transform.LocalScale = new Vector3(1, 1 - (1 - RolledScale) * e, 1);
-            // It stops blocking a third of the way up, not once fully open: a vehicle that set the trigger off at a
-            // careful pace is at the line about a second later, and must not pay a hit for the arm's slowness.
+            // It stops blocking a third of the way through its swing, not once fully open: the vehicle that set the
+            // trigger off must not pay a hit for the arm's slowness.
             blocker?.SetActive(t < OpenSeconds * PassableFrom);
         }), isDefault: true);
     }

@@ -11,7 +11,10 @@ namespace Baywise.Game.Art;
 /// </summary>
 internal static class WaterfrontBackdrop
 {
-    const float Coping = 1f, CopingHeight = 0.25f, WaterLevel = -1.1f, Drop = 1.9f;
+    const float Coping = 1f, CopingHeight = 0.25f, Drop = 1.9f;
+
+    /// <summary>The harbour's surface, below the quay.</summary>
+    public const float WaterLevel = -1.1f;
 
     public static void Build(LevelKit kit)
     {

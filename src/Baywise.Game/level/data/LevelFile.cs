@@ -19,7 +19,10 @@ public static class LevelFile
 
     public static string PathFor(string root, int mode, int level) => Path.Combine(root, $"mode{mode}", $"level{level + 1:00}.json");
 
-    public static LevelData Load(string path)
+    public static LevelData Load(string path) => Load(path, default);
+
+    /// <summary>Reads and checks one file; <paramref name="hull"/> is the largest vehicle that starts the level (see <see cref="LevelLayoutCheck"/>).</summary>
+    public static LevelData Load(string path, (float Length, float Width) hull)
     {
         string text;
         try
@@ -30,10 +33,10 @@ public static class LevelFile
         {
             throw new InvalidDataException($"{path}: cannot be read ({e.Message})");
         }
-        return Parse(text, path);
+        return Parse(text, path, hull);
     }
 
-    public static LevelData Parse(string json, string source)
+    public static LevelData Parse(string json, string source, (float Length, float Width) hull = default)
     {
         LevelData? data;
         try
@@ -46,16 +49,25 @@ public static class LevelFile
         }
         if (data == null)
             throw new InvalidDataException($"{source}: the file is empty");
+        // "props": null and the like: a list the file names but leaves out.
+        if (data.Props is null || data.Route is null)
+            throw new InvalidDataException($"{source}: its props or route is null, not a list");
         var faults = Check(data);
+        // Geometry means something only once every number is sane and every part is there.
+        if (faults.Count == 0)
+            LevelLayoutCheck.Check(data, hull, faults);
         if (faults.Count > 0)
             throw new InvalidDataException($"{source}: " + string.Join("; ", faults));
         return data;
     }
 
-    /// <summary>Headings are degrees; a file may say -90 or 450, nothing further round than that.</summary>
-    public const float MaxHeading = 720f;
+    /// <summary>Headings are degrees; a file may say -90 or 270, nothing further round than once.</summary>
+    public const float MaxHeading = 360f;
 
-    public const float MinPar = 5f, MaxPar = 900f;
+    public const float MinPar = 5f, MaxPar = 600f;
+
+    /// <summary>The largest length or width of a prop, in metres.</summary>
+    public const float MaxPropSize = 200f;
 
     /// <summary>Everything wrong with a level, in words a designer can act on. Every number is checked for range.</summary>
     public static List<string> Check(LevelData d)
@@ -73,7 +85,7 @@ public static class LevelFile
         if (d.AllowedHits is < 0 or > 99) faults.Add($"allowedHits {d.AllowedHits} is outside 0 to 99");
         if (Array.IndexOf(Themes, d.Theme) < 0) faults.Add($"theme '{d.Theme}' is not one of {string.Join(", ", Themes)}");
         if (!(d.Width is >= 10 and <= 400 && d.Depth is >= 10 and <= 400)) faults.Add($"the ground {d.Width} x {d.Depth} m is outside 10 to 400 m");
-        Range("topViewHeight", d.TopViewHeight, 5, 400);
+        Range("topViewHeight", d.TopViewHeight, 5, 200);
         if (!BayFacings.TryParse(d.Facing, out _)) faults.Add($"facing '{d.Facing}' is not one of {string.Join(", ", BayFacings.Words)}");
         Range("parTime", d.ParTime, MinPar, MaxPar);
         bool Inside(float x, float z) => MathF.Abs(x) <= d.Width / 2 && MathF.Abs(z) <= d.Depth / 2;
@@ -95,10 +107,11 @@ public static class LevelFile
             else if (PropKinds.IsSized(p.Kind) && !(p.Length > 0)) faults.Add($"{name} needs a length");
             if (!Inside(p.X, p.Z)) faults.Add($"{name} is off the ground");
             Heading(name, p.Heading);
-            Range(name + " length", p.Length, 0, 400);
-            Range(name + " width", p.Width, 0, 50);
+            Range(name + " length", p.Length, 0, MaxPropSize);
+            Range(name + " width", p.Width, 0, MaxPropSize);
             if (p.Variant is < 0 or > MaxVariant) faults.Add($"{name} variant {p.Variant} is outside 0 to {MaxVariant}");
         }
+        if (d.Props.Count > MaxCount || d.Route.Count > MaxCount) faults.Add($"it has {d.Props.Count} props and {d.Route.Count} route points; at most {MaxCount} of each");
         if (d.Route.Count == 0) faults.Add("it has no reference route");
         for (int i = 0; i < d.Route.Count; i++)
         {
@@ -110,5 +123,8 @@ public static class LevelFile
         return faults;
     }
 
-    public const int MaxVariant = 99;
+    public const int MaxVariant = 9;
+
+    /// <summary>More props or route points than any level could use: a file this long is damaged.</summary>
+    public const int MaxCount = 2000;
 }

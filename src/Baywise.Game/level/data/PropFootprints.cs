@@ -34,9 +34,17 @@ public static class PropFootprints
         "quayEdge" => new(6f, 0.4f, false, Barrier, 0.5f),
         "barrierArm" => new(3.5f, 0.3f, false, Barrier, 1.1f),
         "garageDoor" => new(3.5f, 0.25f, false, Barrier, 2.6f),
+        "building" => new(8f, 6f, false, Barrier, Storey),
+        "ramp" => new(6f, 3f, false, "Untagged", 0f),
         _ => new(0f, 0f, false, "Untagged", 0f),
     };
 
-    /// <summary>Markings are paint: they have no body.</summary>
-    public static bool IsSolid(string kind) => Array.IndexOf(PropKinds.Markings, kind) < 0;
+    /// <summary>Markings are paint and ramps are ground: they have no body.</summary>
+    public static bool IsSolid(string kind) => Array.IndexOf(PropKinds.Markings, kind) < 0 && Array.IndexOf(PropKinds.Surfaces, kind) < 0;
+
+    /// <summary>A building's storey, in metres; its variant adds storeys to the first.</summary>
+    public const float Storey = 3.2f;
+
+    /// <summary>How tall a prop stands: a building's storeys, every other kind its kind's height.</summary>
+    public static float HeightOf(LevelProp prop) => prop.Kind == "building" ? Storey * (prop.Variant + 1) : For(prop).Height;
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Baywise.Game.Level.Data;
 
-namespace Baywise.Game.Level;
+namespace Baywise.Game.Level.Data;
 
 /// <summary>
 /// A rectangle on the ground (x, z), <see cref="Length"/> along its heading and <see cref="Width"/> across; a round

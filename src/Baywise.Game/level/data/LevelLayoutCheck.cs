@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Baywise.Game.Level.Data;
+
+/// <summary>
+/// The checks of a level's geometry, run on load after every number has been found in range: nothing solid on the
+/// start or in the finish bay, the bay wholly on the ground, the start clear of the edge, and a reference route that
+/// never passes through an obstacle. Barrier arms and doors open and paint is flat, so neither counts here.
+/// </summary>
+public static class LevelLayoutCheck
+{
+    /// <summary>Room kept round the start hull, in metres, so the vehicle never starts touching anything.</summary>
+    public const float StartClearance = 0.3f;
+
+    /// <summary>How far inside the ground's edge every corner of the start hull must be, in metres.</summary>
+    public const float EdgeClearance = 2f;
+
+    /// <summary>How far behind the start the follow camera begins, in metres along the ground.</summary>
+    public const float CameraBehind = 9f;
+
+    /// <summary>
+    /// Adds the faults of <paramref name="d"/> to <paramref name="faults"/>. <paramref name="hull"/> is the length and
+    /// width of the largest vehicle that may start the level; zero checks the start as a point.
+    /// </summary>
+    public static void Check(LevelData d, (float Length, float Width) hull, List<string> faults)
+    {
+        var start = GroundBox.Of(d.Start, hull.Length, hull.Width).Grown(StartClearance);
+        var bay = GroundBox.Of(d.Finish);
+
+        float halfW = d.Width / 2, halfD = d.Depth / 2;
+        float edge = Corners(start).Min(c => MathF.Min(halfW - MathF.Abs(c.X), halfD - MathF.Abs(c.Y))) + StartClearance;
+        if (edge < EdgeClearance - 0.001f)
+            faults.Add($"the start is {MathF.Max(0, edge):0.0} m from the ground's edge, less than {EdgeClearance:0} m");
+        if (Corners(bay).Any(c => MathF.Abs(c.X) > halfW || MathF.Abs(c.Y) > halfD))
+            faults.Add("the finish bay is not wholly on the ground");
+
+        for (int i = 0; i < d.Props.Count; i++)
+        {
+            var p = d.Props[i];
+            if (Array.IndexOf(PropKinds.Obstacles, p.Kind) < 0)
+                continue;
+            var rect = GroundBox.Of(p);
+            string name = $"prop {i + 1} ({p.Kind})";
+            if (rect.Overlaps(start))
+                faults.Add($"{name} overlaps the start");
+            if (rect.Overlaps(bay))
+                faults.Add($"{name} overlaps the finish bay");
+            if (p.Kind == "building" && BlocksTheCamera(d, rect.Grown(0.5f)))
+                faults.Add($"{name} stands behind the start, between the follow camera and the vehicle");
+            for (int r = 0; r < d.Route.Count; r++)
+                if (rect.Contains(new Vector2(d.Route[r].X, d.Route[r].Z)))
+                    faults.Add($"route point {r + 1} is inside {name}");
+        }
+    }
+
+    /// <summary>Whether <paramref name="box"/> stands on the ground between the start and where the follow camera begins behind it.</summary>
+    static bool BlocksTheCamera(LevelData d, GroundBox box)
+    {
+        var start = new Vector2(d.Start.X, d.Start.Z);
+        var back = -GroundBox.Of(d.Start, 1, 1).Forward;
+        for (float along = 0.5f; along <= CameraBehind; along += 0.25f)
+        {
+            var at = start + back * along;
+            if (MathF.Abs(at.X) > d.Width / 2 || MathF.Abs(at.Y) > d.Depth / 2)
+                break;
+            if (box.Contains(at))
+                return true;
+        }
+        return false;
+    }
+
+    static IEnumerable<Vector2> Corners(GroundBox box) => Enumerable.Range(0, 4).Select(box.Corner);
+}

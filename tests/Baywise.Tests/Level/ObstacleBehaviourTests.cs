@@ -1,0 +1,100 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Level;
+using Baywise.Game.Level.Data;
+using Baywise.Tests.Game;
+using Baywise.Vehicles;
+
+namespace Baywise.Tests.Level;
+
+/// <summary>Obstacles in the real level scene: cones that move when struck, and what a hit on them costs.</summary>
+[Collection(GameCollection.Name)]
+public class ObstacleBehaviourTests
+{
+    /// <summary>The hatchback's first level, with one of its lane cones moved onto the way ahead of the start.</summary>
+    static (LevelGame Game, GameObject Cone) ConeAhead()
+    {
+        var g = new LevelGame(0, 0, before: t => t.Store.SetInt("MiniCoopUnlock", 1));
+        g.Run(1.2);
+        var cone = g.Game.Scene.FindObjectOfType<KnockedProp>()!.GameObject;
+        cone.Transform.Position = new Vector3(0, 0, -15);
+        return (g, cone);
+    }
+
+    [Fact]
+    public void A_struck_cone_slides_and_topples_and_costs_one_hit_however_long_it_is_pushed()
+    {
+        var (g, cone) = ConeAhead();
+        int allowed = g.Rules.NewHitCount;
+        g.Game.Runtime.Input.SetKey(Key.W, true);
+        g.Run(2.5);
+        g.Game.Runtime.Input.SetKey(Key.W, false);
+        g.Run(1.5);
+
+        Assert.Equal(allowed - 1, g.Rules.NewHitCount);
+        Assert.True(cone.GetComponent<KnockedProp>()!.Knocked);
+        Assert.Equal("Untagged", cone.Tag);
+        Assert.True(cone.Transform.Position.Z > -13f, $"the cone stayed at z {cone.Transform.Position.Z:0.0}");
+        Assert.False(g.Level.FailPannel.ActiveSelf);
+        if (cone.FindChild(PropKinds.MovableLookName) is { } look)
+        {
+            float tilt = MathF.Acos(Math.Clamp(Vector3.Transform(Vector3.UnitY, look.Transform.LocalRotation).Y, -1f, 1f)) * 180f / MathF.PI;
+            Assert.InRange(tilt, KnockedProp.ToppleDegrees - 1f, KnockedProp.ToppleDegrees + 1f);
+        }
+        Assert.Empty(g.Game.Runtime.Errors);
+    }
+
+    [Fact]
+    public void A_cone_can_be_pushed_out_of_the_way_so_a_nose_against_it_is_never_trapped()
+    {
+        // A level with no reverse: the vehicle drives on through the cone and still reaches the bay.
+        var (g, cone) = ConeAhead();
+        g.Level.Player.AddComponent<Autopilot>().Follow(LevelLibrary.ForMode(0)[0]);
+        Assert.True(g.Game.Host.RunUntil(() => g.Level.CompletePannel.ActiveSelf, 60), "the vehicle never got past the cone to park");
+        Assert.Equal("Untagged", cone.Tag);
+    }
+
+    /// <summary>The hatchback's first level teaches no gears: its vehicle driven nose first into the wall behind the bays.</summary>
+    static LevelGame NoseOnTheWall()
+    {
+        var g = new LevelGame(0, 0, before: t => t.Store.SetInt("MiniCoopUnlock", 1));
+        g.Run(1.2);
+        Assert.False(g.Level.GearShifter.ActiveInHierarchy);
+        g.Level.Player.Transform.Position = new Vector3(-3.05f, 0, 16);
+        g.Game.Runtime.Input.SetKey(Key.W, true);
+        g.Run(4);
+        Assert.InRange(g.Car.ForwardSpeed, -0.1f, 0.1f);
+        return g;
+    }
+
+    [Fact]
+    public void Where_no_gears_are_taught_the_brake_backs_a_vehicle_off_what_its_nose_is_against()
+    {
+        var g = NoseOnTheWall();
+        float against = g.Level.Player.Transform.Position.Z;
+        g.Game.Runtime.Input.SetKey(Key.W, false);
+        g.Run(0.1);
+        g.Game.Runtime.Input.SetKey(Key.S, true);
+        g.Run(2);
+        Assert.True(g.Level.Player.GetComponent<WayBack>()!.Backing);
+        Assert.True(g.Level.Player.Transform.Position.Z < against - 1f, $"still at z {g.Level.Player.Transform.Position.Z:0.0}, against the wall at {against:0.0}");
+        g.Game.Runtime.Input.SetKey(Key.S, false);
+        g.Run(2);
+        Assert.Equal(1, g.Car.Gear);
+        Assert.InRange(g.Car.ForwardSpeed, -0.1f, 0.1f);
+    }
+
+    [Fact]
+    public void Braking_to_a_stop_in_open_ground_never_rolls_the_vehicle_back()
+    {
+        var g = new LevelGame(0, 0, before: t => t.Store.SetInt("MiniCoopUnlock", 1));
+        g.Run(1.2);
+        g.Game.Runtime.Input.SetKey(Key.W, true);
+        g.Run(1.5);
+        g.Game.Runtime.Input.SetKey(Key.W, false);
+        g.Game.Runtime.Input.SetKey(Key.S, true);
+        g.Run(4);
+        Assert.False(g.Level.Player.GetComponent<WayBack>()!.Backing);
+        Assert.InRange(g.Car.ForwardSpeed, -0.1f, 0.1f);
+    }
+}
