@@ -97,7 +97,7 @@ public sealed class WindowRunTests : IDisposable
     [Fact]
     public void The_executable_fails_a_level_after_one_hit_too_many()
     {
-        // Foreman's Spot allows one hit: backing into the wall behind the start twice fails it, and only the
+        // Foreman's Spot allows one hit: backing into the posts behind the start twice fails it, and only the
         // fail panel's restart button can then be pressed.
         string script = Path.Combine(_dir, "fail.txt");
         File.WriteAllText(script, "wait 1.2\nkey Q\nkey W 1.5\nkey E\nkey W 0.8\nkey Q\nkey W 1.8\nwait 0.5\nexpect-scene GamePlay\nwait 3.1\npress CloseInterstitial\npress Restart\nwait 0.2\nquit\n");

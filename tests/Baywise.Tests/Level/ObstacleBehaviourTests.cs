@@ -17,7 +17,7 @@ public class ObstacleBehaviourTests
         var g = new LevelGame(0, 0, before: t => t.Store.SetInt("MiniCoopUnlock", 1));
         g.Run(1.2);
         var cone = g.Game.Scene.FindObjectOfType<KnockedProp>()!.GameObject;
-        cone.Transform.Position = new Vector3(0, 0, -15);
+        cone.Transform.Position = new Vector3(5, 0, -24);
         return (g, cone);
     }
 
@@ -34,7 +34,7 @@ public class ObstacleBehaviourTests
         Assert.Equal(allowed - 1, g.Rules.NewHitCount);
         Assert.True(cone.GetComponent<KnockedProp>()!.Knocked);
         Assert.Equal("Untagged", cone.Tag);
-        Assert.True(cone.Transform.Position.Z > -13f, $"the cone stayed at z {cone.Transform.Position.Z:0.0}");
+        Assert.True(cone.Transform.Position.Z > -22f, $"the cone stayed at z {cone.Transform.Position.Z:0.0}");
         Assert.False(g.Level.FailPannel.ActiveSelf);
         if (cone.FindChild(PropKinds.MovableLookName) is { } look)
         {
@@ -54,13 +54,13 @@ public class ObstacleBehaviourTests
         Assert.Equal("Untagged", cone.Tag);
     }
 
-    /// <summary>The hatchback's first level teaches no gears: its vehicle driven nose first into the wall behind the bays.</summary>
+    /// <summary>The hatchback's first level teaches no gears: its vehicle driven nose first into the wall along its road.</summary>
     static LevelGame NoseOnTheWall()
     {
         var g = new LevelGame(0, 0, before: t => t.Store.SetInt("MiniCoopUnlock", 1));
         g.Run(1.2);
         Assert.False(g.Level.GearShifter.ActiveInHierarchy);
-        g.Level.Player.Transform.Position = new Vector3(-3.05f, 0, 16);
+        g.Level.Player.Transform.SetPositionAndRotation(new Vector3(9.5f, 0, -10), EulerMath.FromEuler(0, 90, 0));
         g.Game.Runtime.Input.SetKey(Key.W, true);
         g.Run(4);
         Assert.InRange(g.Car.ForwardSpeed, -0.1f, 0.1f);
@@ -71,13 +71,13 @@ public class ObstacleBehaviourTests
     public void Where_no_gears_are_taught_the_brake_backs_a_vehicle_off_what_its_nose_is_against()
     {
         var g = NoseOnTheWall();
-        float against = g.Level.Player.Transform.Position.Z;
+        float against = g.Level.Player.Transform.Position.X;
         g.Game.Runtime.Input.SetKey(Key.W, false);
         g.Run(0.1);
         g.Game.Runtime.Input.SetKey(Key.S, true);
         g.Run(2);
         Assert.True(g.Level.Player.GetComponent<WayBack>()!.Backing);
-        Assert.True(g.Level.Player.Transform.Position.Z < against - 1f, $"still at z {g.Level.Player.Transform.Position.Z:0.0}, against the wall at {against:0.0}");
+        Assert.True(g.Level.Player.Transform.Position.X < against - 1f, $"still at x {g.Level.Player.Transform.Position.X:0.0}, against the wall at {against:0.0}");
         g.Game.Runtime.Input.SetKey(Key.S, false);
         g.Run(2);
         Assert.Equal(1, g.Car.Gear);

@@ -27,9 +27,9 @@ public class UndrawnLevelTests
     [Fact]
     public void The_level_has_the_same_bodies_and_reacting_props_but_no_dressing()
     {
-        // Level 5 of the SUV has barrier arms.
-        var drawn = Under(Environment(new LevelGame(1, 4)));
-        var undrawn = Under(Environment(new LevelGame(1, 4, drawn: false)));
+        // The SUV's first level opens with a barrier arm.
+        var drawn = Under(Environment(new LevelGame(1, 0)));
+        var undrawn = Under(Environment(new LevelGame(1, 0, drawn: false)));
 
         Assert.Contains(drawn, go => go.GetComponent<MeshRenderer>() != null);
         Assert.DoesNotContain(undrawn, go => go.GetComponent<MeshRenderer>() != null);

@@ -32,21 +32,28 @@ public class LevelFilesTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_file_loads_with_its_mode_theme_and_the_allowance_its_place_calls_for(int mode, int number)
+    public void The_file_loads_with_its_mode_theme_a_fair_allowance_and_its_route_on_the_ground(int mode, int number)
     {
         var level = Load(mode, number, out string path);
 
         Assert.True(level.Theme == LevelFile.Themes[mode], $"{path}: theme '{level.Theme}', mode {mode} plays at the {LevelFile.Themes[mode]}");
-        int[] allowed = number switch
-        {
-            <= 3 => new[] { 5 },
-            <= 6 => new[] { 3, 4 },
-            <= 9 => new[] { 2 },
-            _ => new[] { 1 },
-        };
-        Assert.True(Array.IndexOf(allowed, level.AllowedHits) >= 0, $"{path}: level {number} allows {level.AllowedHits} hits, not {string.Join(" or ", allowed)}");
+        Assert.True(level.AllowedHits is >= 1 and <= 5, $"{path}: level {number} allows {level.AllowedHits} hits, not 1 to 5");
         foreach (var point in level.Route)
             Assert.True(MathF.Abs(point.X) <= level.Width / 2 && MathF.Abs(point.Z) <= level.Depth / 2, $"{path}: route point ({point.X}, {point.Z}) is off the ground");
+    }
+
+    /// <summary>Allowances follow each level's idea, but a mode's finale is its tightest: fewer hits than any level before it.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_mode_s_tenth_level_allows_fewer_hits_than_any_other(int mode)
+    {
+        var allowed = Enumerable.Range(1, LevelsPerMode).Select(n => Load(mode, n, out _).AllowedHits).ToArray();
+        Assert.True(allowed.Take(LevelsPerMode - 1).All(a => a > allowed[^1]), $"mode {mode} allows {string.Join(", ", allowed)} hits");
     }
 
     [Theory]
