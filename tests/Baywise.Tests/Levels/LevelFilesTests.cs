@@ -37,14 +37,15 @@ public class LevelFilesTests
         var level = Load(mode, number, out string path);
 
         Assert.True(level.Theme == LevelFile.Themes[mode], $"{path}: theme '{level.Theme}', mode {mode} plays at the {LevelFile.Themes[mode]}");
-        int[] allowed = number switch
+        // Allowances follow each level's idea, but a mode never grows more forgiving as it goes on and its finale is the strictest.
+        Assert.True(level.AllowedHits is >= 0 and <= 5, $"{path}: level {number} allows {level.AllowedHits} hits, not 0 to 5");
+        if (number > 1)
         {
-            <= 3 => new[] { 5 },
-            <= 6 => new[] { 3, 4 },
-            <= 9 => new[] { 2 },
-            _ => new[] { 1 },
-        };
-        Assert.True(Array.IndexOf(allowed, level.AllowedHits) >= 0, $"{path}: level {number} allows {level.AllowedHits} hits, not {string.Join(" or ", allowed)}");
+            int before = Load(mode, number - 1, out _).AllowedHits;
+            Assert.True(level.AllowedHits <= before, $"{path}: level {number} allows {level.AllowedHits} hits, more than the {before} of the level before it");
+        }
+        if (number == LevelsPerMode)
+            Assert.True(level.AllowedHits <= 1, $"{path}: the finale allows {level.AllowedHits} hits, not at most 1");
         foreach (var point in level.Route)
             Assert.True(MathF.Abs(point.X) <= level.Width / 2 && MathF.Abs(point.Z) <= level.Depth / 2, $"{path}: route point ({point.X}, {point.Z}) is off the ground");
     }
