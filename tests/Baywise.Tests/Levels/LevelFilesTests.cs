@@ -37,7 +37,13 @@ public class LevelFilesTests
         var level = Load(mode, number, out string path);
 
         Assert.True(level.Theme == LevelFile.Themes[mode], $"{path}: theme '{level.Theme}', mode {mode} plays at the {LevelFile.Themes[mode]}");
-        Assert.True(level.AllowedHits is >= 1 and <= 5, $"{path}: level {number} allows {level.AllowedHits} hits, not 1 to 5");
+        // Allowances follow each level's idea, but a mode never grows more forgiving as it goes on.
+        Assert.True(level.AllowedHits is >= 0 and <= 5, $"{path}: level {number} allows {level.AllowedHits} hits, not 0 to 5");
+        if (number > 1)
+        {
+            int before = Load(mode, number - 1, out _).AllowedHits;
+            Assert.True(level.AllowedHits <= before, $"{path}: level {number} allows {level.AllowedHits} hits, more than the {before} of the level before it");
+        }
         foreach (var point in level.Route)
             Assert.True(MathF.Abs(point.X) <= level.Width / 2 && MathF.Abs(point.Z) <= level.Depth / 2, $"{path}: route point ({point.X}, {point.Z}) is off the ground");
     }
