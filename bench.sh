@@ -14,6 +14,6 @@ if [ -z "${DISPLAY:-}" ]; then
     echo "bench.sh: there is no DISPLAY and no xvfb-run (apt-get install xvfb xauth)" >&2
     exit 2
   fi
-  exec xvfb-run -a -s "-screen 0 1280x720x24" "${bench[@]}"
+  exec xvfb-run -a -s "-screen 0 1920x1080x24" "${bench[@]}"
 fi
 exec "${bench[@]}"
