@@ -9,14 +9,16 @@ namespace Baywise.Bench;
 
 /// <summary>
 /// The honest floor of the frame benchmark: every triangle the game's renderer would draw in a frame (after its
-/// own culling), put into world space and merged into one mesh per view, drawn with raylib's stock unlit shader in
-/// one call. It is what drawing that many triangles costs this machine at that window size and nothing more.
+/// own culling of objects and of the pieces of big meshes), put into world space and merged into one mesh per view,
+/// drawn with raylib's stock unlit shader in one call. It is what drawing that many triangles costs this machine at
+/// that window size and nothing more.
 /// </summary>
 internal sealed class MergedFrame : IDisposable
 {
     sealed record View(Rectangle Area, bool Inset, Matrix4x4 ViewMatrix, Matrix4x4 Projection, Color Background, RlMesh Mesh);
 
     readonly List<View> _views = new();
+    readonly Dictionary<Baywise.Engine.Mesh, Baywise.Engine.Mesh[]> _pieces = new(ReferenceEqualityComparer.Instance);
     readonly RlMaterial _material;
 
     MergedFrame()
@@ -52,9 +54,22 @@ internal sealed class MergedFrame : IDisposable
         lights.Begin(matrices.Position);
         gatherer.Collect(scene, matrices, lights);
         var triangles = new List<Vector3>();
+        var frustum = matrices.Frustum;
         foreach (var list in new[] { gatherer.Opaque, gatherer.Transparent })
             foreach (var item in list)
-                AppendWorldTriangles(item.Renderer.Mesh!, item.World, triangles);
+            {
+                var mesh = item.Renderer.Mesh!;
+                if (!_pieces.TryGetValue(mesh, out var pieces))
+                    _pieces.Add(mesh, pieces = MeshChunks.Split(mesh));
+                float scale = item.Radius / MathF.Max((mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f, 1e-6f);
+                foreach (var piece in pieces)
+                {
+                    var centre = Vector3.Transform((piece.BoundsMin + piece.BoundsMax) * 0.5f, item.World);
+                    float radius = (piece.BoundsMax - piece.BoundsMin).Length() * 0.5f * scale;
+                    if (pieces.Length == 1 || frustum.Overlaps(centre, radius))
+                        AppendWorldTriangles(piece, item.World, triangles);
+                }
+            }
         Triangles += triangles.Count / 3;
         _views.Add(new View(area, inset, matrices.View, matrices.Projection, scene.BackgroundColor.WithAlpha(1f).ToColor(), Upload(triangles)));
     }
