@@ -36,6 +36,11 @@ public static class FrameBench
             figures.AddRange(Measure(host, "garage" + suffix, Garage(host, log), frames, progress));
             figures.AddRange(Measure(host, "level" + suffix, Level(host, log, BusyMode, BusyLevel, night: false), frames, progress));
             figures.AddRange(Measure(host, "costly-night" + suffix, Level(host, log, CostlyMode, CostlyLevel, night: true), frames, progress));
+            // The 3D sharpness setting at 75 %, judged against the full-size floor: what a player can trade.
+            host.RenderScale = 0.75f;
+            figures.AddRange(Measure(host, "costly-night.sharpness75" + suffix, Level(host, log, CostlyMode, CostlyLevel, night: true), frames, progress)
+                .Where(f => f.Name.EndsWith(".mean", StringComparison.Ordinal)));
+            host.RenderScale = 1f;
         }
         return figures;
     }

@@ -19,26 +19,39 @@ internal static class MipChain
         return levels;
     }
 
+    /// <summary>The bytes of a whole chain.</summary>
+    public static int Size(int width, int height, int channels)
+    {
+        int total = 0;
+        for (int w = width, h = height, i = 0, levels = Levels(width, height); i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+            total += w * h * channels;
+        return total;
+    }
+
     /// <summary>The whole chain, the top level first, for pixels of <paramref name="channels"/> bytes each.</summary>
     public static byte[] Build(ReadOnlySpan<byte> top, int width, int height, int channels, out int levels)
     {
-        levels = Levels(width, height);
-        int total = 0;
-        for (int w = width, h = height, i = 0; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
-            total += w * h * channels;
-        var chain = new byte[total];
+        var chain = new byte[Size(width, height, channels)];
+        levels = Build(top, width, height, channels, chain);
+        return chain;
+    }
+
+    /// <summary>The chain written into <paramref name="chain"/> (at least <see cref="Size"/> bytes); returns the number of levels.</summary>
+    public static int Build(ReadOnlySpan<byte> top, int width, int height, int channels, Span<byte> chain)
+    {
+        int levels = Levels(width, height);
         top[..(width * height * channels)].CopyTo(chain);
         int from = 0, to = width * height * channels;
         for (int w = width, h = height, i = 1; i < levels; i++)
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-            Halve(chain.AsSpan(from, w * h * channels), w, h, chain.AsSpan(to, nw * nh * channels), nw, nh, channels);
+            Halve(chain.Slice(from, w * h * channels), w, h, chain.Slice(to, nw * nh * channels), nw, nh, channels);
             from = to;
             to += nw * nh * channels;
             w = nw;
             h = nh;
         }
-        return chain;
+        return levels;
     }
 
     /// <summary>Each target pixel is the mean of the 2x2 block above it (a 1-pixel-wide side repeats its edge).</summary>

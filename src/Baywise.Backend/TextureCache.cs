@@ -19,6 +19,8 @@ internal sealed class TextureCache : IDisposable
 
     readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineTexture> _stale = new();
+    /// <summary>Where mipmap chains are made; kept, so that a texture painted again allocates nothing.</summary>
+    byte[] _chain = Array.Empty<byte>();
     EngineTexture? _lastKey;
     Entry? _lastEntry;
 
@@ -60,11 +62,14 @@ internal sealed class TextureCache : IDisposable
         _lastEntry = null;
     }
 
-    static unsafe Texture2D Upload(EngineTexture texture)
+    unsafe Texture2D Upload(EngineTexture texture)
     {
         Texture2D gpu;
-        var chain = MipChain.Build(texture.Pixels, texture.Width, texture.Height, 4, out int levels);
-        fixed (byte* pixels = chain)
+        int size = MipChain.Size(texture.Width, texture.Height, 4);
+        if (_chain.Length < size)
+            _chain = new byte[size];
+        int levels = MipChain.Build(texture.Pixels, texture.Width, texture.Height, 4, _chain);
+        fixed (byte* pixels = _chain)
         {
             var image = new Image
             {
