@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Builds self-contained copies of Baywise, which need no .NET on the player's machine, into dist/<rid>/ with an
-# archive of each beside them: linux-x64, win-x64, osx-x64 and osx-arm64 unless others are named.
+# Builds self-contained, ahead-of-time compiled (ReadyToRun) copies of Baywise, which need no .NET on the
+# player's machine, into dist/<rid>/ with an archive of each beside them: linux-x64, win-x64, osx-x64 and
+# osx-arm64 unless others are named. (ReadyToRun rather than Native AOT: see the README's benchmark section.)
 #
 #   ./publish.sh [--check] [RID...]
 #
@@ -39,7 +40,7 @@ for rid in "${rids[@]}"; do
   rm -rf "$out" "dist/baywise-$rid.tar.gz" "dist/baywise-$rid.zip"
   echo "publish.sh: building $rid"
   log="dist/publish-$rid.log"
-  if ! dotnet publish src/Baywise.Desktop -c Release -r "$rid" --self-contained true -o "$out" --nologo >"$log" 2>&1; then
+  if ! dotnet publish src/Baywise.Desktop -c Release -r "$rid" --self-contained true -p:PublishReadyToRun=true -o "$out" --nologo >"$log" 2>&1; then
     echo "publish.sh: $rid could NOT be built on this machine (a runtime pack that cannot be restored here stops it); see $log:" >&2
     grep -E "error" "$log" | sort -u | head -5 >&2 || true
     failed+=("$rid")

@@ -1,10 +1,40 @@
 #!/usr/bin/env bash
 # Builds and starts Baywise in a window. Options after the command go to the game, e.g. ./run.sh --window 1600x900
+#
+# It starts the fastest build this machine can make: a ReadyToRun (ahead-of-time compiled) build for this platform
+# in out/run/, made again only when a source, level or asset file is newer than it; where that cannot be built
+# (no runtime pack for this platform here), the plain Release build.
 set -euo pipefail
 cd "$(dirname "$0")"
 if ! command -v dotnet >/dev/null 2>&1; then
   echo "run.sh: the .NET 10 SDK is needed (dotnet was not found on PATH)." >&2
   exit 2
 fi
+
+rid() {
+  local os arch
+  case "$(uname -s)" in Linux) os=linux ;; Darwin) os=osx ;; MINGW*|MSYS*|CYGWIN*) os=win ;; *) return 1 ;; esac
+  case "$(uname -m)" in x86_64|amd64) arch=x64 ;; aarch64|arm64) arch=arm64 ;; *) return 1 ;; esac
+  echo "$os-$arch"
+}
+
+out=out/run
+stamp="$out/.built"
+program="$out/baywise"
+[ -e "$program.exe" ] && program="$program.exe"
+# Anything the build reads that is newer than the last build means building again.
+stale() {
+  [ -e "$stamp" ] || return 0
+  [ -n "$(find src data assets Directory.Build.props global.json -newer "$stamp" \
+      -not -path '*/bin/*' -not -path '*/obj/*' -print -quit 2>/dev/null)" ]
+}
+
+if r=$(rid) && { ! stale || {
+    rm -rf "$out" && mkdir -p "$out" &&
+    dotnet publish src/Baywise.Desktop -c Release -r "$r" --self-contained false -p:PublishReadyToRun=true \
+      -o "$out" --nologo -v quiet >"$out/publish.log" 2>&1 && touch "$stamp"; }; } && [ -x "$program" ]; then
+  exec "$program" "$@"
+fi
+echo "run.sh: no ahead-of-time build could be made here (see $out/publish.log); starting the plain build" >&2
 dotnet build src/Baywise.Desktop -c Release --nologo -v quiet >/dev/null
 exec dotnet src/Baywise.Desktop/bin/Release/net10.0/baywise.dll "$@"

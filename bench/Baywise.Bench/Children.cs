@@ -9,7 +9,8 @@ public static class Children
     {
         string self = Environment.ProcessPath!;
         var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (!Path.GetFileNameWithoutExtension(self).Equals("Baywise.Bench", StringComparison.OrdinalIgnoreCase))
+        string name = Path.GetFileName(self);
+        if (!name.Equals("Baywise.Bench", StringComparison.OrdinalIgnoreCase) && !name.Equals("Baywise.Bench.exe", StringComparison.OrdinalIgnoreCase))
             info.ArgumentList.Add(typeof(Children).Assembly.Location);
         info.ArgumentList.Add("--child");
         info.ArgumentList.Add(role);

@@ -1,29 +1,46 @@
 using System.Diagnostics;
 using Baywise.Backend;
 using Baywise.Engine;
+using Baywise.Game.Level;
 using Baywise.Game.Platform;
 using Baywise.Game.Scenes;
 
 namespace Baywise.Bench;
 
 /// <summary>
-/// Frame cost and allocations of the garage and of a busy level in a 1280x720 window, frame rate unlocked, against
-/// the same frame drawn by <see cref="FrozenFrame"/>: the plain raylib calls for the same meshes and nothing else.
-/// A frame's time is the main thread's time from one frame to the next.
+/// Frame cost and allocations of the garage, the busy level by day and the costliest level by night, in windows of
+/// 1280x720 and 1920x1080, frame rate unlocked. Each is judged against <see cref="MergedFrame"/> (the same triangles
+/// as one unlit mesh, what drawing them costs at all), and its logic overhead against <see cref="FrozenFrame"/>
+/// (the game's own draw calls replayed with nothing else). A frame's time is the main thread's time from one frame
+/// to the next.
 /// </summary>
 public static class FrameBench
 {
     public const int BusyMode = 2, BusyLevel = 9, GarageMode = 1;
+    /// <summary>The yard's fourth level: the most scenery and lamps of all sixty, measured at night.</summary>
+    public const int CostlyMode = 1, CostlyLevel = 3;
     const double WarmUpSeconds = 2.5;
     const int Turns = 4;
 
+    static readonly (int Width, int Height, string Suffix)[] Sizes = [(1280, 720, ""), (1920, 1080, ".1080p")];
+
     public static IEnumerable<Figure> Run(int frames, TextWriter progress)
     {
-        var log = new MemoryLog();
-        using var host = new RaylibHost(new HostOptions { Width = 1280, Height = 720, VSync = false, TargetFps = 0 }, log);
         var figures = new List<Figure>();
-        figures.AddRange(Measure(host, "garage", Garage(host, log), frames, progress));
-        figures.AddRange(Measure(host, "level", Level(host, log), frames, progress));
+        foreach (var (width, height, suffix) in Sizes)
+        {
+            var log = new MemoryLog();
+            using var host = new RaylibHost(new HostOptions { Width = width, Height = height, VSync = false, TargetFps = 0 }, log);
+            progress.WriteLine($"  {width}x{height}:");
+            figures.AddRange(Measure(host, "garage" + suffix, Garage(host, log), frames, progress));
+            figures.AddRange(Measure(host, "level" + suffix, Level(host, log, BusyMode, BusyLevel, night: false), frames, progress));
+            figures.AddRange(Measure(host, "costly-night" + suffix, Level(host, log, CostlyMode, CostlyLevel, night: true), frames, progress));
+            // The 3D sharpness setting at 75 %, judged against the full-size floor: what a player can trade.
+            host.RenderScale = 0.75f;
+            figures.AddRange(Measure(host, "costly-night.sharpness75" + suffix, Level(host, log, CostlyMode, CostlyLevel, night: true), frames, progress)
+                .Where(f => f.Name.EndsWith(".mean", StringComparison.Ordinal)));
+            host.RenderScale = 1f;
+        }
         return figures;
     }
 
@@ -37,14 +54,19 @@ public static class FrameBench
         return game;
     }
 
-    static PlayDriver Level(RaylibHost host, ILog log)
+    static PlayDriver Level(RaylibHost host, ILog log, int mode, int level, bool night)
     {
         var store = new MemorySaveStore();
-        var keys = PlayDriver.Keys(BusyMode);
-        store.SetInt(Baywise.Game.Progress.SaveKeys.Mods, BusyMode);
-        store.SetInt(keys.LevelChoice, BusyLevel);
+        var keys = PlayDriver.Keys(mode);
+        store.SetInt(Baywise.Game.Progress.SaveKeys.Mods, mode);
+        store.SetInt(keys.LevelChoice, level);
         var game = new PlayDriver(store, log, audio: host.Audio);
         game.Start(SceneNames.GamePlay);
+        // The level draws day or night at random; the bench picks.
+        var manager = GameManagerClassical.instance!;
+        manager.Lights[0].SetActive(!night);
+        manager.Lights[1].SetActive(night);
+        manager.Player.GetComponent<AllVehicleController>()?.FrontLights?.SetActive(night);
         game.EngageAutopilot();
         return game;
     }
@@ -57,11 +79,12 @@ public static class FrameBench
     {
         var runtime = game.Runtime;
         var samples = new FrameSamples(frames);
-        var floor = new FrameSamples(frames);
+        var replay = new FrameSamples(frames);
+        var merged = new FrameSamples(frames);
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < WarmUpSeconds)
             host.Frame(runtime, null);
-        int draws = 0;
+        int draws = 0, triangles = 0;
         for (int turn = 0; turn < Turns; turn++)
         {
             int count = frames / Turns + (turn == Turns - 1 ? frames % Turns : 0);
@@ -72,26 +95,39 @@ public static class FrameBench
                 samples.Mark();
             }
             samples.Pause();
-            using var frozen = FrozenFrame.Capture(runtime.Scene, host.RenderSize);
-            draws = frozen.DrawCount;
-            clock.Restart();
-            while (clock.Elapsed.TotalSeconds < (turn == 0 ? WarmUpSeconds : 0.2))
-                frozen.DrawOnce();
-            floor.Resume();
-            for (int i = 0; i < count; i++)
+            using (var frozen = FrozenFrame.Capture(runtime.Scene, host.RenderSize))
             {
-                frozen.DrawOnce();
-                floor.Mark();
+                draws = frozen.DrawCount;
+                Floor(frozen.DrawOnce, replay, count, turn);
             }
-            floor.Pause();
+            using (var mesh = MergedFrame.Capture(runtime.Scene, host.RenderSize))
+            {
+                triangles = mesh.Triangles;
+                Floor(mesh.DrawOnce, merged, count, turn);
+            }
         }
         runtime.Shutdown();
         if (runtime.Errors.Count > 0)
             throw new InvalidOperationException($"The {name} raised errors while measured: {runtime.Errors[0]}");
-        progress.WriteLine($"  {name}: {host.LastFrameCounts.Meshes} meshes and {host.LastFrameCounts.UiElements} interface elements a frame; "
-            + $"game {samples.MeanMs:0.00} ms, floor {floor.MeanMs:0.00} ms ({draws} draws); {samples.Collections} collections");
-        yield return Figure.AtMost($"frame.{name}.mean", samples.MeanMs, floor.MeanMs, "ms", 1.25);
-        yield return Figure.AtMost($"frame.{name}.p99", samples.P99Ms, floor.P99Ms, "ms", 1.25);
-        yield return Figure.Zero($"alloc.{name}.per-frame", samples.BytesPerFrame, floor.BytesPerFrame, "bytes");
+        progress.WriteLine($"    {name}: {host.LastFrameCounts.Meshes} meshes ({draws} draws, {triangles} triangles) and {host.LastFrameCounts.UiElements} interface elements a frame; "
+            + $"game {samples.MeanMs:0.00} ms, replay {replay.MeanMs:0.00} ms, merged mesh {merged.MeanMs:0.00} ms; {samples.Collections} collections");
+        yield return Figure.AtMost($"frame.{name}.mean", samples.MeanMs, merged.MeanMs, "ms", 1.5);
+        yield return Figure.AtMost($"frame.{name}.p99", samples.P99Ms, merged.P99Ms, "ms", 1.5);
+        yield return Figure.AtMost($"frame.{name}.logic", samples.MeanMs, replay.MeanMs, "ms", 1.25);
+        yield return Figure.Zero($"alloc.{name}.per-frame", samples.BytesPerFrame, replay.BytesPerFrame, "bytes");
+    }
+
+    static void Floor(Action draw, FrameSamples into, int count, int turn)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < (turn == 0 ? WarmUpSeconds : 0.2))
+            draw();
+        into.Resume();
+        for (int i = 0; i < count; i++)
+        {
+            draw();
+            into.Mark();
+        }
+        into.Pause();
     }
 }

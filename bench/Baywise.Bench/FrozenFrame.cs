@@ -8,13 +8,14 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Baywise.Bench;
 
 /// <summary>
-/// The floor of the frame benchmark: one frame of a scene, taken apart into the plain raylib calls that draw its
-/// meshes (the same meshes, textures, shader, matrices and draw order the game's renderer used), then drawn again
-/// and again with those calls and nothing else: no scene walk, no culling, no interface, no game step.
+/// The logic floor of the frame benchmark: one frame of a scene, taken apart into the plain raylib calls that draw
+/// its meshes (the same mesh pieces, textures, shaders, lights, matrices and draw order the game's renderer used),
+/// then drawn again and again with those calls and nothing else: no scene walk, no culling, no interface, no game
+/// step.
 /// </summary>
 internal sealed unsafe class FrozenFrame : IDisposable
 {
-    readonly record struct Draw(RlMesh Mesh, Matrix4x4 World, Texture2D Texture, Color Color, float Emission, float Shininess, bool Mirrored);
+    readonly record struct Draw(RlMesh Mesh, Matrix4x4 World, Texture2D Texture, Color Color, float Emission, float Shininess, bool Mirrored, bool PerPixel, int Points);
 
     sealed class View
     {
@@ -32,13 +33,17 @@ internal sealed unsafe class FrozenFrame : IDisposable
     readonly List<RlMesh> _uploaded = new();
     readonly TextureCache _textures = new();
     readonly LitShader _shader = new();
+    readonly LitShader _matteShader = new(LitShaderSource.MatteVertex, LitShaderSource.MatteFragment);
     RlMaterial _material;
+    RlMaterial _matte;
     Texture2D _white;
 
     FrozenFrame()
     {
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        _matte = Raylib.LoadMaterialDefault();
+        _matte.Shader = _matteShader.Shader;
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
@@ -48,7 +53,7 @@ internal sealed unsafe class FrozenFrame : IDisposable
     public static FrozenFrame Capture(Scene scene, Vector2 size)
     {
         var frame = new FrozenFrame();
-        var uploads = new Dictionary<Baywise.Engine.Mesh, RlMesh>(ReferenceEqualityComparer.Instance);
+        var uploads = new Dictionary<Baywise.Engine.Mesh, (RlMesh Gpu, Vector3 Centre, float Radius)[]>(ReferenceEqualityComparer.Instance);
         if (Camera.Main(scene) is { } main)
             frame.AddView(scene, main, new Rectangle(0, 0, size.X, size.Y), inset: false, uploads);
         var insets = new List<Camera>();
@@ -63,7 +68,7 @@ internal sealed unsafe class FrozenFrame : IDisposable
         return frame;
     }
 
-    void AddView(Scene scene, Camera camera, Rectangle area, bool inset, Dictionary<Baywise.Engine.Mesh, RlMesh> uploads)
+    void AddView(Scene scene, Camera camera, Rectangle area, bool inset, Dictionary<Baywise.Engine.Mesh, (RlMesh Gpu, Vector3 Centre, float Radius)[]> uploads)
     {
         var matrices = new CameraMatrices(camera, area.Width / area.Height);
         var view = new View
@@ -75,22 +80,31 @@ internal sealed unsafe class FrozenFrame : IDisposable
         var gatherer = new SceneGatherer();
         view.Lights.Begin(matrices.Position);
         gatherer.Collect(scene, matrices, view.Lights);
+        var frustum = matrices.Frustum;
         foreach (var list in new[] { gatherer.Opaque, gatherer.Transparent })
             foreach (var item in list)
             {
                 var mesh = item.Renderer.Mesh!;
-                if (!uploads.TryGetValue(mesh, out var gpu))
+                if (!uploads.TryGetValue(mesh, out var pieces))
                 {
-                    gpu = MeshUpload.Upload(mesh);
-                    uploads.Add(mesh, gpu);
-                    _uploaded.Add(gpu);
+                    pieces = MeshChunks.Split(mesh).Select(part => (MeshUpload.Upload(part), (part.BoundsMin + part.BoundsMax) * 0.5f,
+                        (part.BoundsMax - part.BoundsMin).Length() * 0.5f)).Where(p => p.Item1.VertexCount > 0).ToArray();
+                    uploads.Add(mesh, pieces);
+                    _uploaded.AddRange(pieces.Select(p => p.Gpu));
                 }
-                if (gpu.VertexCount == 0)
-                    continue;
                 var material = item.Renderer.Material;
                 var texture = material?.MainTexture is { } t ? _textures.Get(t, 0) : _white;
-                view.Draws.Add(new Draw(gpu, Matrix4x4.Transpose(item.World), texture, (material?.Color ?? Rgba.White).ToColor(),
-                    material?.Emission ?? 0f, material?.Shininess ?? 0f, item.World.GetDeterminant() < 0));
+                bool perPixel = (material?.Shininess ?? 0.2f) >= SceneRenderer.PerPixelShininess;
+                float scale = item.Radius / MathF.Max((mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f, 1e-6f);
+                foreach (var piece in pieces)
+                {
+                    var centre = pieces.Length == 1 ? item.Centre : Vector3.Transform(piece.Centre, item.World);
+                    float radius = pieces.Length == 1 ? item.Radius : piece.Radius * scale;
+                    if (pieces.Length > 1 && !frustum.Overlaps(centre, radius))
+                        continue;
+                    view.Draws.Add(new Draw(piece.Gpu, Matrix4x4.Transpose(item.World), texture, (material?.Color ?? Rgba.White).ToColor(),
+                        material?.Emission ?? 0f, material?.Shininess ?? 0.2f, item.World.GetDeterminant() < 0, perPixel, view.Lights.Reaching(centre, radius)));
+                }
             }
         _views.Add(view);
     }
@@ -113,6 +127,7 @@ internal sealed unsafe class FrozenFrame : IDisposable
             else
                 Raylib.ClearBackground(view.Background);
             _shader.SetFrame(view.Lights, view.Ambient, view.Position, view.Fog, view.FogDensity);
+            _matteShader.SetFrame(view.Lights, view.Ambient, view.Position, view.Fog, view.FogDensity);
             Raylib.BeginMode3D(new Camera3D(new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.ViewMatrix));
@@ -120,16 +135,19 @@ internal sealed unsafe class FrozenFrame : IDisposable
             for (int i = 0; i < draws.Count; i++)
             {
                 var d = draws[i];
-                var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+                var shader = d.PerPixel ? _shader : _matteShader;
+                var material = d.PerPixel ? _material : _matte;
+                var map = &material.Maps[(int)MaterialMapIndex.Albedo];
                 map->Texture = d.Texture;
                 map->Color = d.Color;
-                _shader.SetMaterial(d.Emission, d.Shininess);
+                shader.SetMaterial(d.Emission, d.Shininess);
+                shader.SetPoints(d.Points);
                 if (d.Mirrored != mirrored)
                 {
                     mirrored = d.Mirrored;
                     Rlgl.SetCullFace(mirrored ? 0 : 1);
                 }
-                Raylib.DrawMesh(d.Mesh, _material, d.World);
+                Raylib.DrawMesh(d.Mesh, material, d.World);
             }
             Raylib.EndMode3D();
             if (view.Inset)
@@ -151,6 +169,8 @@ internal sealed unsafe class FrozenFrame : IDisposable
                 Raylib.UnloadMesh(mesh);
         _textures.Dispose();
         _shader.Dispose();
+        _matteShader.Dispose();
         Raylib.MemFree(_material.Maps);
+        Raylib.MemFree(_matte.Maps);
     }
 }

@@ -70,7 +70,7 @@ public static class Program
             progress.WriteLine(title);
             figures.AddRange(run());
         }
-        Part("frame", "Frame cost and allocations (window 1280x720)", () => FrameBench.Run(frames, progress));
+        Part("frame", "Frame cost and allocations (windows 1280x720 and 1920x1080)", () => FrameBench.Run(frames, progress));
         Part("sim", "Simulation (headless)", () => SimulationBench.Run(progress));
         Part("startup", "Start-up", () => StartupBench.Run(progress));
         Part("save", "Save store", () => SaveBench.Run(progress));
@@ -88,6 +88,7 @@ public static class Program
     static int Child(string role, string dir, string? extra) => role switch
     {
         "empty-window" => EmptyWindow.Run(),
+        "level-floor" => LevelFloor.Run(dir),
         "game-start" => GameApp.Run(["--data-dir", dir], new StartupWindows(toLevel: false), Console.Out, Console.Error),
         "menu-to-level" => GameApp.Run(["--data-dir", dir, "--scene", "MainMenu", "--set-save", "Mods=" + FrameBench.BusyMode,
             "--set-save", PlayDriver.Keys(FrameBench.BusyMode).LevelChoice + "=" + FrameBench.BusyLevel], new StartupWindows(toLevel: true), Console.Out, Console.Error),

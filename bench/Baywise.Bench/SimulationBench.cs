@@ -48,23 +48,47 @@ public static class SimulationBench
 
         double physicsMs = 0;
         int steps = 0;
-        long began = 0;
+        long began = 0, bytesBefore = 0, physicsBytes = 0;
         // The world's own step handler is put between two of ours, which time it.
         physics.Enabled = false;
-        game.Runtime.PhysicsStep += _ => began = Stopwatch.GetTimestamp();
+        game.Runtime.PhysicsStep += _ =>
+        {
+            bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            began = Stopwatch.GetTimestamp();
+        };
         physics.Enabled = true;
         game.Runtime.PhysicsStep += _ =>
         {
             physicsMs += Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            physicsBytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             steps++;
         };
         double gameStart = game.Runtime.Clock.Now;
         GC.Collect();
         GC.WaitForPendingFinalizers();
         int collectionsBefore = GC.CollectionCount(0);
+        // Bytes of the steady driving frames: from the second frame of the drive until the vehicle is parked. The
+        // first takes the route; the park takes a picture of the moment into a new texture and the end builds the
+        // outcome panel and writes records: those are counted apart.
+        long allBytes = 0, eventBytes = 0, drivingSteps = 0, drivingPhysicsBytes = 0;
+        bool parked = false;
         var wall = Stopwatch.StartNew();
-        while (!level.CompletePannel.ActiveSelf && !level.FailPannel.ActiveSelf && !pilot.Stuck && game.Runtime.Clock.Now - gameStart < 150)
+        for (int frame = 0; !level.CompletePannel.ActiveSelf && !level.FailPannel.ActiveSelf && !pilot.Stuck && game.Runtime.Clock.Now - gameStart < 150; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread(), physicsBefore = physicsBytes;
+            int stepsBefore = steps;
             game.Host.RunFrame();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            parked |= game.Runtime.Capture.Pending != null || game.Runtime.Capture.Taken > 0;
+            if (frame == 0 || parked || level.CompletePannel.ActiveSelf || level.FailPannel.ActiveSelf)
+                eventBytes += bytes - (physicsBytes - physicsBefore);
+            else
+            {
+                allBytes += bytes;
+                drivingPhysicsBytes += physicsBytes - physicsBefore;
+                drivingSteps += steps - stepsBefore;
+            }
+        }
         wall.Stop();
         collections = GC.CollectionCount(0) - collectionsBefore;
         gameSeconds = game.Runtime.Clock.Now - gameStart;
@@ -75,11 +99,17 @@ public static class SimulationBench
         double perStepMs = wall.Elapsed.TotalMilliseconds / steps;
         double speed = gameSeconds / wall.Elapsed.TotalSeconds;
         progress.WriteLine($"  simulation: {gameSeconds:0.0} s of game time in {wall.Elapsed.TotalMilliseconds:0} ms, {steps} steps, "
-            + $"{physics.World.BodyList.Count} bodies; physics {physicsMs / steps * 1000:0.0} us a step");
+            + $"{physics.World.BodyList.Count} bodies; physics {physicsMs / steps * 1000:0.0} us a step; "
+            + $"driving: {(double)(allBytes - drivingPhysicsBytes) / drivingSteps:0.0} bytes a step outside the physics step, "
+            + $"{(double)drivingPhysicsBytes / drivingSteps:0.0} in it; {eventBytes} bytes in the first frame, the park and the end");
         return new List<Figure>
         {
             Figure.AtMost("sim.step", perStepMs * 1000, physicsMs / steps * 1000, "us", 1.5),
             Figure.AtLeast("sim.speed", speed, 1, "x realtime", 500),
+            // The game's own steps, the interface and routines included: everything but the physics step.
+            Figure.Zero("alloc.sim.game-per-step", (double)(allBytes - drivingPhysicsBytes) / drivingSteps, 0, "bytes"),
+            // The physics step: the library's own step with the pose copies and the contact delivery around it.
+            Figure.Tracked("alloc.sim.physics-per-step", (double)drivingPhysicsBytes / drivingSteps, 0, "bytes"),
         };
     }
 }

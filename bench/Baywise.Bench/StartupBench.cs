@@ -6,7 +6,8 @@ namespace Baywise.Bench;
 /// <summary>
 /// Start-up, each the median of several runs of a fresh child process: process start to the first presented frame
 /// of the start scene (a first run, fresh data folder), and menu to level scene ready, against an empty raylib
-/// window's process start to its first presented frame.
+/// window's process start to its first presented frame, and menu to level against <see cref="LevelFloor"/>: a bare
+/// program reading the same level's file and uploading and drawing its meshes.
 /// </summary>
 public static class StartupBench
 {
@@ -17,26 +18,33 @@ public static class StartupBench
         var empty = new List<double>();
         var game = new List<double>();
         var level = new List<double>();
+        var levelFloor = new List<double>();
+        string dump = Directory.CreateTempSubdirectory("baywise-bench-level-").FullName;
+        LevelFloor.Dump(dump, FrameBench.BusyMode, FrameBench.BusyLevel);
         for (int i = 0; i < Runs; i++)
         {
+            Child("level-floor", out double floorMs, dump);
+            levelFloor.Add(floorMs);
             empty.Add(Child("empty-window", out _));
             game.Add(Child("game-start", out _));
             Child("menu-to-level", out double toLevel);
             level.Add(toLevel);
         }
-        double floor = FrameSamples.Median(empty);
-        progress.WriteLine($"  start-up: empty window {floor:0} ms, game {FrameSamples.Median(game):0} ms, menu to level {FrameSamples.Median(level):0} ms (medians of {Runs})");
+        Directory.Delete(dump, true);
+        double floor = FrameSamples.Median(empty), levelMs = FrameSamples.Median(level), levelFloorMs = FrameSamples.Median(levelFloor);
+        progress.WriteLine($"  start-up: empty window {floor:0} ms, game {FrameSamples.Median(game):0} ms; menu to level {levelMs:0} ms, "
+            + $"its floor {levelFloorMs:0} ms (medians of {Runs})");
         return
         [
             Figure.AtMost("startup.first-frame", FrameSamples.Median(game), floor, "ms", 1.5),
-            Figure.AtMost("startup.menu-to-level", FrameSamples.Median(level), floor, "ms", 1.5),
+            Figure.AtMost("startup.menu-to-level", levelMs, levelFloorMs, "ms", 1.5),
         ];
     }
 
     /// <summary>Milliseconds from starting the child to its "presented" line; the level time it reports, if any.</summary>
-    static double Child(string role, out double levelMs)
+    static double Child(string role, out double levelMs, string? shared = null)
     {
-        string dir = Directory.CreateTempSubdirectory("baywise-bench-start-").FullName;
+        string dir = shared ?? Directory.CreateTempSubdirectory("baywise-bench-start-").FullName;
         try
         {
             var info = Children.Info(role, dir);
@@ -59,7 +67,8 @@ public static class StartupBench
         }
         finally
         {
-            Directory.Delete(dir, true);
+            if (shared == null)
+                Directory.Delete(dir, true);
         }
     }
 }

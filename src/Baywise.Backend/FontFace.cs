@@ -46,10 +46,7 @@ internal sealed unsafe class FontFace : IDisposable
             var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
             {
-                var texture = font.Texture;
-                Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                font.Texture = texture;
+                font.Texture = WithMipmaps(font.Texture);
                 return new FontFace(font, owned: true);
             }
             log.Error($"The font '{path}' could not be loaded; text falls back to raylib's built-in font.");
@@ -57,6 +54,32 @@ internal sealed unsafe class FontFace : IDisposable
         else
             log.Error($"The font file '{path}' is missing; text falls back to raylib's built-in font.");
         return new FontFace(Raylib.GetFontDefault(), owned: false);
+    }
+
+    /// <summary>The atlas again with a mipmap chain made on the CPU (the driver's own is slow under software GL).</summary>
+    static Texture2D WithMipmaps(Texture2D atlas)
+    {
+        var image = Raylib.LoadImageFromTexture(atlas);
+        int channels = image.Format switch
+        {
+            PixelFormat.UncompressedGrayscale => 1,
+            PixelFormat.UncompressedGrayAlpha => 2,
+            PixelFormat.UncompressedR8G8B8 => 3,
+            PixelFormat.UncompressedR8G8B8A8 => 4,
+            _ => 0,
+        };
+        Texture2D result = atlas;
+        if (channels > 0 && image.Data != null)
+        {
+            var top = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * channels);
+            var chain = MipChain.Build(top, image.Width, image.Height, channels, out int levels);
+            fixed (byte* pixels = chain)
+                result = Raylib.LoadTextureFromImage(new Image { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = levels, Format = image.Format });
+            Raylib.UnloadTexture(atlas);
+        }
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(result, TextureFilter.Trilinear);
+        return result;
     }
 
     public int GlyphIndex(int codepoint)

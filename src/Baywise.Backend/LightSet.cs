@@ -18,6 +18,22 @@ internal sealed class LightSet
     public int DirCount { get; private set; }
     public int PointCount { get; private set; }
 
+    /// <summary>Every point light of the frame, as a mask for <see cref="Reaching"/>'s kind.</summary>
+    public int AllPoints => (1 << PointCount) - 1;
+
+    /// <summary>The point lights whose range reaches a sphere (an object's bounds): bit i for light i.</summary>
+    public int Reaching(Vector3 centre, float radius)
+    {
+        int mask = 0;
+        for (int i = 0; i < PointCount; i++)
+        {
+            float reach = PointRange[i] + radius;
+            if (Vector3.DistanceSquared(PointPosition[i], centre) < reach * reach)
+                mask |= 1 << i;
+        }
+        return mask;
+    }
+
     public void Begin(Vector3 cameraPosition)
     {
         _camera = cameraPosition;

@@ -3,17 +3,26 @@ using Raylib_cs;
 
 namespace Baywise.Backend;
 
-/// <summary>The loaded lighting shader and its uniforms. Per-material values are only sent when they change.</summary>
+/// <summary>
+/// A loaded lighting shader (see <see cref="LitShaderSource"/>) and its uniforms. Per-material values and the set of
+/// point lights reaching an object are only sent when they change.
+/// </summary>
 internal sealed class LitShader : IDisposable
 {
     readonly int _ambient, _viewPosition, _dirCount, _dirDirection, _dirColor;
     readonly int _pointCount, _pointPosition, _pointColor, _pointRange;
     readonly int _emission, _shininess, _fogColor, _fogDensity;
     float _lastEmission = float.NaN, _lastShininess = float.NaN;
+    int _lastPoints = -1;
+    readonly Vector3[] _pointPositions = new Vector3[LitShaderSource.MaxPoint];
+    readonly Vector3[] _pointColors = new Vector3[LitShaderSource.MaxPoint];
+    readonly float[] _pointRanges = new float[LitShaderSource.MaxPoint];
 
-    public LitShader()
+    public LitShader() : this(LitShaderSource.Vertex, LitShaderSource.Fragment) { }
+
+    public LitShader(string vertex, string fragment)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException("The lighting shader did not compile; the graphics driver needs OpenGL 3.3.");
         _ambient = Location("ambientColor");
@@ -42,17 +51,40 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogDensity, fogDensity, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _dirCount, lights.DirCount, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, _pointCount, lights.PointCount, ShaderUniformDataType.Int);
         if (lights.DirCount > 0)
         {
             Raylib.SetShaderValueV(Shader, _dirDirection, lights.DirDirection, ShaderUniformDataType.Vec3, lights.DirCount);
             Raylib.SetShaderValueV(Shader, _dirColor, lights.DirColor, ShaderUniformDataType.Vec3, lights.DirCount);
         }
-        if (lights.PointCount > 0)
+        _lights = lights;
+        _lastPoints = -1;
+        SetPoints(lights.AllPoints);
+    }
+
+    LightSet? _lights;
+
+    /// <summary>Which of the frame's point lights light the next object (bit i for light i); sent only when it changes.</summary>
+    public void SetPoints(int mask)
+    {
+        if (mask == _lastPoints || _lights is not { } lights)
+            return;
+        _lastPoints = mask;
+        int count = 0;
+        for (int i = 0; i < lights.PointCount; i++)
         {
-            Raylib.SetShaderValueV(Shader, _pointPosition, lights.PointPosition, ShaderUniformDataType.Vec3, lights.PointCount);
-            Raylib.SetShaderValueV(Shader, _pointColor, lights.PointColor, ShaderUniformDataType.Vec3, lights.PointCount);
-            Raylib.SetShaderValueV(Shader, _pointRange, lights.PointRange, ShaderUniformDataType.Float, lights.PointCount);
+            if ((mask & (1 << i)) == 0)
+                continue;
+            _pointPositions[count] = lights.PointPosition[i];
+            _pointColors[count] = lights.PointColor[i];
+            _pointRanges[count] = lights.PointRange[i];
+            count++;
+        }
+        Raylib.SetShaderValue(Shader, _pointCount, count, ShaderUniformDataType.Int);
+        if (count > 0)
+        {
+            Raylib.SetShaderValueV(Shader, _pointPosition, _pointPositions, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(Shader, _pointColor, _pointColors, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(Shader, _pointRange, _pointRanges, ShaderUniformDataType.Float, count);
         }
     }
 

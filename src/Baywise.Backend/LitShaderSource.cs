@@ -1,8 +1,11 @@
 namespace Baywise.Backend;
 
 /// <summary>
-/// The scene's one lighting shader: ambient with a touch of sky-from-above, up to two directional and eight point
-/// lights per pixel, a soft Blinn-Phong highlight, emission, and distance fog toward the background colour.
+/// The scene's lighting shaders. The full one: ambient with a touch of sky-from-above, up to two directional and
+/// eight point lights per pixel, a soft Blinn-Phong highlight, emission, and distance fog toward the background
+/// colour; it lights what shines (vehicles, water, glossy floors, the bay). The matte one, for the rest of the
+/// scenery: ambient and directional light per vertex (exact on flat faces, which is what the scenery is made of),
+/// the point lights that reach the object per pixel without a highlight, the same emission and fog.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -82,6 +85,80 @@ internal static class LitShaderSource
             vec3 lit = albedo.rgb * diffuse + specular;
             vec3 color = mix(lit, albedo.rgb, clamp(emission, 0.0, 1.0)) + albedo.rgb * max(emission - 1.0, 0.0);
             float f = length(viewPosition - fragPosition) * fogDensity;
+            color = mix(color, fogColor, 1.0 - exp(-f * f));
+            finalColor = vec4(color, albedo.a);
+        }
+        """;
+
+    public const string MatteVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec3 ambientColor;
+        uniform int dirCount;
+        uniform vec3 dirDirection[2];
+        uniform vec3 dirColor[2];
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec3 fragDiffuse;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragNormal = n;
+            vec3 diffuse = ambientColor * mix(0.7, 1.0, n.y * 0.5 + 0.5);
+            for (int i = 0; i < dirCount; i++)
+                diffuse += dirColor[i] * max(dot(n, -dirDirection[i]), 0.0);
+            fragDiffuse = diffuse;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string MatteFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec3 fragDiffuse;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPosition;
+        uniform int pointCount;
+        uniform vec3 pointPosition[8];
+        uniform vec3 pointColor[8];
+        uniform float pointRange[8];
+        uniform float emission;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            if (albedo.a < 0.01) discard;
+            vec3 diffuse = fragDiffuse;
+            if (pointCount > 0)
+            {
+                vec3 n = normalize(fragNormal);
+                for (int i = 0; i < pointCount; i++)
+                {
+                    vec3 d = pointPosition[i] - fragPosition;
+                    float dist = length(d);
+                    float x = clamp(dist / pointRange[i], 0.0, 1.0);
+                    float falloff = (1.0 - x * x) * (1.0 - x * x);
+                    diffuse += pointColor[i] * (falloff * max(dot(n, d / max(dist, 1e-4)), 0.0));
+                }
+            }
+            vec3 lit = albedo.rgb * diffuse;
+            vec3 color = mix(lit, albedo.rgb, clamp(emission, 0.0, 1.0)) + albedo.rgb * max(emission - 1.0, 0.0);
+            vec3 toEye = viewPosition - fragPosition;
+            float f = length(toEye) * fogDensity;
             color = mix(color, fogColor, 1.0 - exp(-f * f));
             finalColor = vec4(color, albedo.a);
         }

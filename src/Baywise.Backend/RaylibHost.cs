@@ -19,6 +19,8 @@ public sealed class RaylibHost : IDisposable
     readonly TextureCache _textures = new();
     readonly SceneRenderer _scene;
     readonly UiRenderer _ui;
+    readonly ScaledView _scaled = new();
+    float _renderScale = 1f;
     string? _screenshotPath;
     bool _focused;
     bool _keysInUse;
@@ -130,6 +132,16 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <summary>Saves the next drawn frame as an image at this path (PNG by its extension); folders are created.</summary>
+    /// <summary>
+    /// The share of the window's pixels, each way, the 3D view is drawn at (0.5 to 1); the interface is always drawn
+    /// at the window's own size.
+    /// </summary>
+    public float RenderScale
+    {
+        get => _renderScale;
+        set => _renderScale = float.IsFinite(value) ? Math.Clamp(value, ScaledView.Min, 1f) : 1f;
+    }
+
     public void RequestScreenshot(string path) => _screenshotPath = Path.GetFullPath(path);
 
     /// <summary>
@@ -160,7 +172,13 @@ public sealed class RaylibHost : IDisposable
         _frame++;
         Raylib.BeginDrawing();
         var scene = runtime.Scenes.Current;
-        _scene.Draw(scene, size, _frame);
+        if (_renderScale < 0.999f)
+        {
+            _scene.Draw(scene, _scaled.Begin(size, _renderScale), _frame);
+            _scaled.End(size);
+        }
+        else
+            _scene.Draw(scene, size, _frame);
         if (runtime.Capture.Pending != null)
             CaptureView(runtime.Capture);
         var focus = runtime.Focus;
@@ -278,6 +296,7 @@ public sealed class RaylibHost : IDisposable
         _disposed = true;
         AudioOutput.Dispose();
         _ui.Dispose();
+        _scaled.Dispose();
         _scene.Dispose();
         _textures.Dispose();
         Raylib.CloseWindow();

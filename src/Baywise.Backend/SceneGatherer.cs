@@ -54,7 +54,7 @@ internal sealed class SceneGatherer
         float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * scale;
         if (!_frustum.Overlaps(centre, radius))
             return;
-        var item = new DrawItem(renderer, world, Vector3.DistanceSquared(centre, _camera));
+        var item = new DrawItem(renderer, world, Vector3.DistanceSquared(centre, _camera), centre, radius);
         bool transparent = renderer.Material is { } m && m.Color.A < 0.999f;
         (transparent ? Transparent : Opaque).Add(item);
     }

@@ -7,8 +7,10 @@ using RlMaterial = Raylib_cs.Material;
 namespace Baywise.Backend;
 
 /// <summary>
-/// Draws the scene through its main camera with the lighting shader: opaque meshes front to back, then
-/// transparent ones back to front without writing depth.
+/// Draws the scene through its main camera with the lighting shaders: opaque meshes front to back, then
+/// transparent ones back to front without writing depth. What shines (<see cref="PerPixelShininess"/> and up: paint,
+/// glass, chrome, water, glossy floors, the bay) is lit per pixel; matte scenery gets its sun and sky per vertex.
+/// Each object is lit only by the point lights whose range reaches it.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -17,17 +19,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly TextureCache _textures;
     readonly MeshCache _meshes = new();
     readonly LitShader _shader = new();
+    readonly LitShader _matteShader = new(LitShaderSource.MatteVertex, LitShaderSource.MatteFragment);
     readonly LightSet _lights = new();
     readonly SceneGatherer _gatherer = new();
     readonly Texture2D _white;
     RlMaterial _material;
+    RlMaterial _matte;
     bool _mirrored;
+    Frustum _frustum;
+
+    /// <summary>Materials at least this glossy show a highlight worth a per-pixel light.</summary>
+    public const float PerPixelShininess = 0.35f;
 
     public SceneRenderer(TextureCache textures)
     {
         _textures = textures;
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        _matte = Raylib.LoadMaterialDefault();
+        _matte.Shader = _matteShader.Shader;
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
@@ -70,7 +80,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var view = new CameraMatrices(camera, size.X / size.Y);
         _lights.Begin(view.Position);
         _gatherer.Collect(scene, view, _lights);
-        _shader.SetFrame(_lights, scene.AmbientLight.ToVector3(), view.Position, scene.BackgroundColor.ToVector3(), 1.2f * FogAmount / view.Far);
+        _frustum = view.Frustum;
+        float fog = 1.2f * FogAmount / view.Far;
+        _shader.SetFrame(_lights, scene.AmbientLight.ToVector3(), view.Position, scene.BackgroundColor.ToVector3(), fog);
+        _matteShader.SetFrame(_lights, scene.AmbientLight.ToVector3(), view.Position, scene.BackgroundColor.ToVector3(), fog);
 
         Raylib.BeginMode3D(new Camera3D(new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
@@ -91,16 +104,38 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (!_meshes.TryGet(item.Renderer.Mesh!, frame, out var mesh))
+            var pieces = _meshes.Get(item.Renderer.Mesh!, frame);
+            if (pieces.Length == 0)
                 continue;
             var material = item.Renderer.Material ?? Plain;
-            var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+            bool perPixel = material.Shininess >= PerPixelShininess;
+            var shader = perPixel ? _shader : _matteShader;
+            ref var target = ref perPixel ? ref _material : ref _matte;
+            var map = &target.Maps[(int)MaterialMapIndex.Albedo];
             map->Texture = material.MainTexture is { } texture ? _textures.Get(texture, frame) : _white;
             map->Color = material.Color.ToColor();
-            _shader.SetMaterial(material.Emission, material.Shininess);
+            shader.SetMaterial(material.Emission, material.Shininess);
             SetMirrored(item.World.GetDeterminant() < 0);
-            Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(item.World));
-            DrawnLastFrame++;
+            var world = Matrix4x4.Transpose(item.World);
+            if (pieces.Length == 1)
+            {
+                shader.SetPoints(_lights.Reaching(item.Centre, item.Radius));
+                Raylib.DrawMesh(pieces[0].Gpu, target, world);
+                DrawnLastFrame++;
+                continue;
+            }
+            // A mesh in pieces: each piece the view sees, lit by the lamps that reach it.
+            float scale = item.Radius / MathF.Max((item.Renderer.Mesh!.BoundsMax - item.Renderer.Mesh.BoundsMin).Length() * 0.5f, 1e-6f);
+            for (int k = 0; k < pieces.Length; k++)
+            {
+                var centre = Vector3.Transform(pieces[k].Centre, item.World);
+                float radius = pieces[k].Radius * scale;
+                if (!_frustum.Overlaps(centre, radius))
+                    continue;
+                shader.SetPoints(_lights.Reaching(centre, radius));
+                Raylib.DrawMesh(pieces[k].Gpu, target, world);
+                DrawnLastFrame++;
+            }
         }
     }
 
@@ -117,6 +152,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         _shader.Dispose();
+        _matteShader.Dispose();
         Raylib.MemFree(_material.Maps);
+        Raylib.MemFree(_matte.Maps);
     }
 }

@@ -5,7 +5,8 @@ namespace Baywise.Backend;
 
 /// <summary>
 /// GPU copies of engine textures, uploaded once and again whenever a texture's version changes. Every texture gets
-/// mipmaps and trilinear filtering, so icons and ground textures stay smooth when drawn small.
+/// mipmaps (made on the CPU, see <see cref="MipChain"/>) and trilinear filtering, so icons and ground textures stay
+/// smooth when drawn small.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -18,6 +19,8 @@ internal sealed class TextureCache : IDisposable
 
     readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineTexture> _stale = new();
+    /// <summary>Where mipmap chains are made; kept, so that a texture painted again allocates nothing.</summary>
+    byte[] _chain = Array.Empty<byte>();
     EngineTexture? _lastKey;
     Entry? _lastEntry;
 
@@ -33,7 +36,8 @@ internal sealed class TextureCache : IDisposable
         }
         else if (entry.Version != texture.Version)
         {
-            Refresh(texture, entry.Gpu);
+            Raylib.UnloadTexture(entry.Gpu);
+            entry.Gpu = Upload(texture);
             entry.Version = texture.Version;
         }
         entry.LastUsed = frame;
@@ -58,32 +62,28 @@ internal sealed class TextureCache : IDisposable
         _lastEntry = null;
     }
 
-    static unsafe Texture2D Upload(EngineTexture texture)
+    unsafe Texture2D Upload(EngineTexture texture)
     {
         Texture2D gpu;
-        fixed (byte* pixels = texture.Pixels)
+        int size = MipChain.Size(texture.Width, texture.Height, 4);
+        if (_chain.Length < size)
+            _chain = new byte[size];
+        int levels = MipChain.Build(texture.Pixels, texture.Width, texture.Height, 4, _chain);
+        fixed (byte* pixels = _chain)
         {
             var image = new Image
             {
                 Data = pixels,
                 Width = texture.Width,
                 Height = texture.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             gpu = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;
-    }
-
-    static void Refresh(EngineTexture texture, Texture2D gpu)
-    {
-        Raylib.UpdateTexture(gpu, texture.Pixels);
-        Raylib.GenTextureMipmaps(ref gpu);
-        Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
     }
 
     public void Dispose()

@@ -7,7 +7,8 @@ namespace Baywise.Backend;
 /// <summary>Draws the interface over the 3D view, element by element in layout order, so later elements lie on top.</summary>
 internal sealed class UiRenderer : IDisposable
 {
-    readonly List<UiElement> _layout = new();
+    readonly UiLayoutCache _cache = new();
+    List<UiElement> _layout = new();
     readonly ShapeDrawer _shapes = new();
     readonly TextDrawer _text = new();
     readonly TextureCache _textures;
@@ -26,10 +27,13 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>Draws the interface; <paramref name="focused"/> gets the gamepad's focus ring on top of everything.</summary>
     public void Draw(Scene? scene, Vector2 screen, int frame, UiButton? focused = null)
     {
-        _layout.Clear();
         if (scene == null)
+        {
+            _cache.Clear();
+            _layout = new List<UiElement>();
             return;
-        UiLayout.Build(scene, screen, _layout);
+        }
+        _layout = _cache.Get(scene, screen);
         if (_layout.Count == 0)
             return;
         // Mirrored or turned shapes have either winding; the interface is drawn without face culling.

@@ -29,9 +29,17 @@ public sealed class RaylibWindow : IWindowBackend, IDisplay
         set => _host.VSync = value;
     }
 
+    public float RenderScale
+    {
+        get => _host.RenderScale;
+        set => _host.RenderScale = value;
+    }
+
     public void Run(Runtime runtime, bool scripted)
     {
         runtime.Services.Set<IDisplay>(this);
+        if (runtime.Services.TryGet<SettingsFile>() is { } settings)
+            _host.RenderScale = settings.Settings.RenderScale;
         _host.PointerFromMouse = !scripted;
         // At the start of the frame, after a script's input for it, so a scripted F11 toggles as a typed one does.
         runtime.FrameStarting += () => Shortcuts(runtime);

@@ -5,6 +5,9 @@ sealed class ContactEventOrder : IComparer<ContactEvent>
 {
     public static readonly ContactEventOrder Instance = new();
 
+    /// <summary>Sorting a list with an IComparer wraps it in a new delegate each time; this one is made once.</summary>
+    public static readonly Comparison<ContactEvent> Comparison = Instance.Compare;
+
     public int Compare(ContactEvent x, ContactEvent y)
     {
         int first = x.First.Id.CompareTo(y.First.Id);

@@ -4,8 +4,8 @@ namespace Baywise.Vehicles;
 
 public sealed partial class PhysicsWorld
 {
-    readonly List<ContactEvent> _begun = new();
-    readonly List<ContactEvent> _delivering = new();
+    readonly List<ContactEvent> _begun = new(16);
+    readonly List<ContactEvent> _delivering = new(16);
 
     /// <summary>Called by Aether inside the step, with the world locked: only notes the contact down.</summary>
     bool RecordBegin(Contact contact)
@@ -30,7 +30,7 @@ public sealed partial class PhysicsWorld
             return;
         _delivering.AddRange(_begun);
         _begun.Clear();
-        _delivering.Sort(ContactEventOrder.Instance);
+        _delivering.Sort(ContactEventOrder.Comparison);
         for (int i = 0; i < _delivering.Count; i++)
         {
             var e = _delivering[i];

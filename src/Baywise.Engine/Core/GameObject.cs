@@ -31,6 +31,9 @@ public sealed class GameObject
     public IReadOnlyList<Component> Components => _components;
     public Runtime Runtime => Scene.Runtime;
 
+    /// <summary>Whether the interface layout reads this object's transform (it has a rectangle or a canvas).</summary>
+    internal bool InLayout { get; private set; }
+
     public GameObject GetChild(int index) => _children[index];
 
     /// <summary>Shows or hides the object; behaviours below it get their enable or disable step.</summary>
@@ -40,6 +43,7 @@ public sealed class GameObject
             return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        Scene.LayoutChanged();
         if (wasActive != ActiveInHierarchy)
             Scene.OnHierarchyActiveChanged(this, ActiveInHierarchy);
     }
@@ -61,6 +65,9 @@ public sealed class GameObject
     {
         component.Bind(this);
         _components.Add(component);
+        if (component is RectTransform or Canvas)
+            InLayout = true;
+        Scene.LayoutChanged();
         Scene.OnComponentAdded(component);
     }
 
@@ -122,6 +129,7 @@ public sealed class GameObject
         else
             Scene.AddRoot(this);
         Transform.MarkDirty();
+        Scene.LayoutChanged();
         if (wasActive != ActiveInHierarchy)
             Scene.OnHierarchyActiveChanged(this, ActiveInHierarchy);
     }

@@ -10,6 +10,10 @@ public sealed class Scene
 {
     readonly List<GameObject> _roots = new();
     readonly List<Behaviour> _behaviours = new();
+    /// <summary>Registered behaviours that have not had Start yet, in registration order.</summary>
+    readonly List<Behaviour> _unstarted = new();
+    /// <summary>For each frame step, the behaviours whose type has it, in registration order.</summary>
+    readonly List<Behaviour>[] _stepping = { new(), new(), new() };
     readonly List<GameObject> _pendingDestroy = new();
     Behaviour[] _buffer = new Behaviour[64];
 
@@ -26,6 +30,11 @@ public sealed class Scene
     public bool IsLive { get; private set; }
     public bool IsUnloaded { get; private set; }
     public IReadOnlyList<GameObject> Roots => _roots;
+
+    /// <summary>Changes whenever something the interface layout depends on may have changed (see <see cref="UiLayoutCache"/>).</summary>
+    public int LayoutVersion { get; private set; }
+
+    internal void LayoutChanged() => LayoutVersion++;
 
     /// <summary>Light that reaches every surface, whatever the lights; set by the scene's builder.</summary>
     public Rgba AmbientLight { get; set; } = new(0.35f, 0.35f, 0.4f);
@@ -100,8 +109,17 @@ public sealed class Scene
             WalkFrom(go.GetChild(i), visit);
     }
 
-    internal void AddRoot(GameObject go) => _roots.Add(go);
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal void AddRoot(GameObject go)
+    {
+        _roots.Add(go);
+        LayoutVersion++;
+    }
+
+    internal void RemoveRoot(GameObject go)
+    {
+        _roots.Remove(go);
+        LayoutVersion++;
+    }
 
     internal void GoLive()
     {
@@ -176,6 +194,10 @@ public sealed class Scene
         {
             b.Registered = true;
             _behaviours.Add(b);
+            _unstarted.Add(b);
+            for (int step = 0; step < BehaviourSteps.Count; step++)
+                if (BehaviourSteps.Has(b, step))
+                    _stepping[step].Add(b);
         }
         Runtime.Guard(b, "Awake", static x => x.Awake());
         if (b.Enabled && b.GameObject.ActiveInHierarchy && !b.EnabledCalled && !b.GameObject.IsDestroyed)
@@ -199,11 +221,11 @@ public sealed class Scene
     /// <summary>Runs Start for behaviours that have not had it yet, then a frame step for every live behaviour.</summary>
     internal void RunStarts()
     {
-        bool again = true;
+        bool again = _unstarted.Count > 0;
         while (again)
         {
             again = false;
-            int n = Snapshot();
+            int n = Snapshot(_unstarted);
             for (int i = 0; i < n; i++)
             {
                 var b = _buffer[i];
@@ -213,12 +235,19 @@ public sealed class Scene
                 again = true;
                 Runtime.Guard(b, "Start", static x => x.Start());
             }
+            Array.Clear(_buffer, 0, n);
+            if (again)
+                _unstarted.RemoveAll(static b => b.Started);
         }
     }
 
+    /// <summary>One frame step (0 Update, 1 LateUpdate, 2 FixedUpdate) for the started, active behaviours that have it.</summary>
     internal void RunStep(int kind)
     {
-        int n = Snapshot();
+        var list = _stepping[kind];
+        if (list.Count == 0)
+            return;
+        int n = Snapshot(list);
         for (int i = 0; i < n; i++)
         {
             var b = _buffer[i];
@@ -234,12 +263,12 @@ public sealed class Scene
         Array.Clear(_buffer, 0, n);
     }
 
-    int Snapshot()
+    int Snapshot(List<Behaviour> list)
     {
-        if (_buffer.Length < _behaviours.Count)
-            _buffer = new Behaviour[Math.Max(_behaviours.Count, _buffer.Length * 2)];
-        _behaviours.CopyTo(_buffer);
-        return _behaviours.Count;
+        if (_buffer.Length < list.Count)
+            _buffer = new Behaviour[Math.Max(list.Count, _buffer.Length * 2)];
+        list.CopyTo(_buffer);
+        return list.Count;
     }
 
     internal bool HasPendingDestroys => _pendingDestroy.Count > 0;
@@ -258,6 +287,7 @@ public sealed class Scene
             if (go.Parent != null)
                 go.SetParent(null);
             _roots.Remove(go);
+            LayoutVersion++;
         }
     }
 
@@ -276,6 +306,10 @@ public sealed class Scene
             if (b.Awoken)
                 Runtime.Guard(b, "OnDestroy", static x => x.OnDestroy());
             _behaviours.Remove(b);
+            _unstarted.Remove(b);
+            for (int step = 0; step < BehaviourSteps.Count; step++)
+                if (BehaviourSteps.Has(b, step))
+                    _stepping[step].Remove(b);
         }
         go.IsDestroyed = true;
         Runtime.Tweens.KillFor(go);
@@ -291,6 +325,9 @@ public sealed class Scene
         }
         _roots.Clear();
         _behaviours.Clear();
+        _unstarted.Clear();
+        foreach (var list in _stepping)
+            list.Clear();
         _pendingDestroy.Clear();
         IsLive = false;
         IsUnloaded = true;

@@ -90,6 +90,8 @@ public sealed class Transform
     {
         _dirty = true;
         _version++;
+        if (_owner.InLayout)
+            _owner.Scene.LayoutChanged();
         var children = _owner.Children;
         for (int i = 0; i < children.Count; i++)
             children[i].Transform.MarkDirty();

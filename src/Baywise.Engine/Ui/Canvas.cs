@@ -9,15 +9,26 @@ namespace Baywise.Engine;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
-    public float Match { get; set; } = 0.5f;
-    public int SortOrder { get; set; }
+    Vector2 _reference = new(1920, 1080);
+    float _match = 0.5f;
+    int _sortOrder;
+    bool _fitInside;
+
+    public Vector2 ReferenceResolution { get => _reference; set { _reference = value; Changed(); } }
+    public float Match { get => _match; set { _match = value; Changed(); } }
+    public int SortOrder { get => _sortOrder; set { _sortOrder = value; Changed(); } }
+
+    void Changed()
+    {
+        if (IsAttached)
+            Scene.LayoutChanged();
+    }
 
     /// <summary>
     /// Scales by the smaller of the two ratios instead of blending them, so the whole reference layout fits inside
     /// a window of any shape (4:3, ultrawide) and nothing placed for it overlaps; the spare room goes to the edges.
     /// </summary>
-    public bool FitInside { get; set; }
+    public bool FitInside { get => _fitInside; set { _fitInside = value; Changed(); } }
 
     public float ScaleFor(Vector2 screen)
     {

@@ -10,7 +10,8 @@ namespace Baywise.Engine;
 public sealed class UiPointerSystem
 {
     readonly Runtime _runtime;
-    readonly List<UiElement> _layout = new();
+    readonly UiLayoutCache _cache = new();
+    List<UiElement> _layout = new();
     UiButton? _hovered;
     UiButton? _pressed;
     UiButton? _held;
@@ -32,7 +33,7 @@ public sealed class UiPointerSystem
     internal void Process(Scene scene)
     {
         CursorMayHide = false;
-        UiLayout.Build(scene, _runtime.ScreenSize, _layout);
+        _layout = _cache.Get(scene, _runtime.ScreenSize);
         var input = _runtime.Input;
         var hit = HitTest(input.PointerPosition);
         PointerOverUi = hit != null;
@@ -75,12 +76,15 @@ public sealed class UiPointerSystem
         return null;
     }
 
-    /// <summary>Lays out the current scene now, for callers that act between frames (scripts).</summary>
+    /// <summary>The current scene's layout now, for callers that act between frames (scripts).</summary>
     public IReadOnlyList<UiElement> Refresh()
     {
-        UiLayout.Build(_runtime.Scene, _runtime.ScreenSize, _layout);
+        _layout = _cache.Get(_runtime.Scene, _runtime.ScreenSize);
         return _layout;
     }
+
+    /// <summary>How often the layout was built (it is kept while nothing it depends on changes).</summary>
+    public int LayoutBuilds => _cache.Builds;
 
     /// <summary>
     /// Clicks a button the way a pointer click on its centre would, if a player could press it now (see

@@ -16,7 +16,7 @@ public static class SettingsPanel
     public const int SortOrder = AdOverlays.SortOrder + 2;
 
     const float ColumnWidth = 760, ColumnTop = -160, ColumnGap = 410;
-    const float GeneralRow = 82, KeyRow = 70;
+    const float GeneralRow = 76, KeyRow = 70;
 
     static readonly (string Name, string Title, string Note)[] VolumeRows =
     {
@@ -87,6 +87,8 @@ public static class SettingsPanel
             Choice(steering, menu, "SteerWithWheel", "Wheel", 1, new Vector2(-10, 0)),
         };
         menu.Statistics = Toggle(Row(column, "StatisticsRow", 7, GeneralRow, "Usage statistics", "Anonymous; helps make the game better"), menu, "StatisticsToggle", nameof(SettingsMenu.ToggleStatistics));
+        var sharpness = Row(column, "RenderScaleRow", 8, GeneralRow, "3D sharpness", "Lower runs faster");
+        menu.ScaleChoices = new[] { ScaleChoice(sharpness, menu, "Full", 0, -340), ScaleChoice(sharpness, menu, "75%", 1, -175), ScaleChoice(sharpness, menu, "50%", 2, -10) };
     }
 
     /// <summary>− value + at the row's right end; returns the value's text.</summary>
@@ -112,6 +114,14 @@ public static class SettingsPanel
     {
         var go = UiKit.Button(row, name, text, ButtonStyle.Secondary, new Vector2(1, 0.5f), rightEdge - new Vector2(75, 0), new Vector2(150, 64));
         go.Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.ChooseControls), type));
+        go.FindChild("Label")!.GetComponent<UiText>()!.FontSize = 32;
+        return go.GetComponent<UiImage>()!;
+    }
+
+    static UiImage ScaleChoice(GameObject row, SettingsMenu menu, string text, int which, float rightEdge)
+    {
+        var go = UiKit.Button(row, "RenderScale" + which, text, ButtonStyle.Secondary, new Vector2(1, 0.5f), new Vector2(rightEdge - 75, 0), new Vector2(150, 64));
+        go.Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.ChooseRenderScale), which));
         go.FindChild("Label")!.GetComponent<UiText>()!.FontSize = 32;
         return go.GetComponent<UiImage>()!;
     }

@@ -15,5 +15,7 @@ public static class DisplaySettings
                 display.Fullscreen = s.Fullscreen;
             if (display.VSync != s.VSync)
                 display.VSync = s.VSync;
+            if (display.RenderScale != s.RenderScale)
+                display.RenderScale = s.RenderScale;
         };
 }

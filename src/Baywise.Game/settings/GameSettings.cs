@@ -14,6 +14,11 @@ public sealed class GameSettings
     public bool Fullscreen { get; set; }
     public bool VSync { get; set; } = true;
     public bool ShowFps { get; set; }
+
+    /// <summary>The 3D view's share of the window's pixels each way (the interface is always sharp): 1, 0.75 or 0.5.</summary>
+    public float RenderScale { get; set; } = 1f;
+
+    public static readonly float[] RenderScales = { 1f, 0.75f, 0.5f };
     public MobileControlType ControlType { get; set; } = MobileControlType.TouchScreen;
 
     /// <summary>The player agreed to anonymous usage statistics; asked on the privacy notice, changeable in the settings.</summary>

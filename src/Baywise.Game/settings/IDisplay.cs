@@ -10,4 +10,7 @@ public interface IDisplay
 
     /// <summary>Waits for the screen's refresh before showing a frame.</summary>
     bool VSync { get; set; }
+
+    /// <summary>The 3D view's share of the window's pixels each way.</summary>
+    float RenderScale { get; set; }
 }

@@ -98,6 +98,7 @@ public sealed class SettingsFile
         o["fullscreen"] = s.Fullscreen;
         o["vsync"] = s.VSync;
         o["showFps"] = s.ShowFps;
+        o["renderScale"] = Round(s.RenderScale);
         o["controls"] = s.ControlType == MobileControlType.SteeringWheel ? "wheel" : "buttons";
         o["usageStatistics"] = s.AnalyticsOptIn;
         var keys = o["keys"] as JsonObject ?? new JsonObject();
@@ -142,6 +143,7 @@ public sealed class SettingsFile
         s.Fullscreen = ReadBool(root, "fullscreen", s.Fullscreen);
         s.VSync = ReadBool(root, "vsync", s.VSync);
         s.ShowFps = ReadBool(root, "showFps", s.ShowFps);
+        s.RenderScale = Math.Max(0.5f, ReadVolume(root, "renderScale", s.RenderScale));
         s.AnalyticsOptIn = ReadBool(root, "usageStatistics", s.AnalyticsOptIn);
         switch (ReadString(root, "controls"))
         {

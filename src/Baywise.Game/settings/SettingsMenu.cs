@@ -21,6 +21,7 @@ public sealed partial class SettingsMenu : GameBehaviour
     public ToggleSwitch Fps = null!;
     public ToggleSwitch Statistics = null!;
     public UiImage[] ControlChoices = Array.Empty<UiImage>();
+    public UiImage[] ScaleChoices = Array.Empty<UiImage>();
     public UiText Status = null!;
 
     /// <summary>The help above the panel: while it is open, Escape is its own.</summary>
@@ -116,6 +117,13 @@ public sealed partial class SettingsMenu : GameBehaviour
         File.MarkChanged();
     }
 
+    /// <summary>The 3D view's sharpness: one of <see cref="GameSettings.RenderScales"/>.</summary>
+    public void ChooseRenderScale(int which)
+    {
+        Settings.RenderScale = GameSettings.RenderScales[Math.Clamp(which, 0, GameSettings.RenderScales.Length - 1)];
+        File.MarkChanged();
+    }
+
     bool ShownFullscreen => Runtime.Services.TryGet<IDisplay>()?.Fullscreen ?? Settings.Fullscreen;
 
     void Refresh()
@@ -128,6 +136,8 @@ public sealed partial class SettingsMenu : GameBehaviour
         Statistics.On = Settings.AnalyticsOptIn;
         for (int i = 0; i < ControlChoices.Length; i++)
             Choose(ControlChoices[i], i == (Settings.ControlType == MobileControlType.SteeringWheel ? 1 : 0));
+        for (int i = 0; i < ScaleChoices.Length; i++)
+            Choose(ScaleChoices[i], MathF.Abs(Settings.RenderScale - GameSettings.RenderScales[i]) < 0.01f);
         RefreshKeys();
     }
 

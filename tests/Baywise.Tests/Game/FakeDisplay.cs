@@ -21,4 +21,12 @@ public sealed class FakeDisplay : IDisplay
         get => _vsync;
         set { _vsync = value; Changes++; }
     }
+
+    float _renderScale = 1f;
+
+    public float RenderScale
+    {
+        get => _renderScale;
+        set { _renderScale = value; Changes++; }
+    }
 }

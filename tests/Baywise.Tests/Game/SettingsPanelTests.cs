@@ -136,6 +136,8 @@ public sealed class SettingsPanelTests
         game.Press("VSyncToggle");
         Assert.Equal((true, true, false, false), (display.Fullscreen, s.Fullscreen, display.VSync, s.VSync));
         Assert.True(Panel(game).Fullscreen.On);
+        game.Press("RenderScale2");
+        Assert.Equal((0.5f, 0.5f), (display.RenderScale, s.RenderScale));
 
         Assert.False(game.Object("FpsCounter").ActiveSelf);
         game.Press("FpsToggle");

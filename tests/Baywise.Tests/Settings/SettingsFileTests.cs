@@ -46,6 +46,7 @@ public sealed class SettingsFileTests : IDisposable
         s.Fullscreen = true;
         s.VSync = false;
         s.ShowFps = true;
+        s.RenderScale = 0.75f;
         s.ControlType = MobileControlType.SteeringWheel;
         s.AnalyticsOptIn = true;
         s.Keys.Rebind(DrivingAction.Throttle, Key.I);
@@ -57,6 +58,7 @@ public sealed class SettingsFileTests : IDisposable
         var again = Load().Settings;
         Assert.Equal((0.25f, 0f, 0.9f), (again.MasterVolume, again.EffectsVolume, again.MusicVolume));
         Assert.Equal((true, false, true, MobileControlType.SteeringWheel, true), (again.Fullscreen, again.VSync, again.ShowFps, again.ControlType, again.AnalyticsOptIn));
+        Assert.Equal(0.75f, again.RenderScale);
         foreach (var action in KeyBindings.Actions)
             Assert.Equal(s.Keys[action], again.Keys[action]);
         Assert.DoesNotContain(_log.Lines, l => l.StartsWith("warning", StringComparison.Ordinal));
@@ -171,6 +173,8 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("\"musicVolume\": null", "musicVolume")]
     [InlineData("\"vsync\": \"yes\"", "vsync")]
     [InlineData("\"showFps\": 1", "showFps")]
+    [InlineData("\"renderScale\": 2", "renderScale")]
+    [InlineData("\"renderScale\": \"sharp\"", "renderScale")]
     [InlineData("\"controls\": \"joystick\"", "controls")]
     [InlineData("\"controls\": 2", "controls")]
     [InlineData("\"keys\": [\"W\"]", "keys")]
@@ -191,6 +195,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.InRange(s.MasterVolume, 0f, 1f);
         Assert.Equal(Key.W, s.Keys[DrivingAction.Throttle]);
         Assert.Equal(MobileControlType.TouchScreen, s.ControlType);
+        Assert.InRange(s.RenderScale, 0.5f, 1f);
     }
 
     [Theory]
