@@ -1,14 +1,17 @@
 using System.Globalization;
 using Baywise.Engine;
 using Baywise.Game.Level;
+using Baywise.Game.Level.Data;
 using Baywise.Game.Platform;
 using Baywise.Game.Progress;
+using Baywise.Vehicles;
 
 namespace Baywise.Game.App;
 
 /// <summary>
 /// Plays every level in the real level scene, headless, with the autopilot on the level's reference route, and
-/// says for each what the park earned by the same rules a player meets: stars, precision, hits, shunts and time. A
+/// says for each what the park earned by the same rules a player meets: stars, precision, hits, shunts and time,
+/// and the least room the route left between the hull and anything solid. A
 /// level whose route does not park, or parks only after a hit, fails. The player's own save and records are not touched.
 /// </summary>
 public static class LevelVerifier
@@ -31,6 +34,21 @@ public static class LevelVerifier
 
     static string Stars(int stars) => new string('*', stars).PadRight(3, '-');
 
+    static string Room(float metres) => float.IsPositiveInfinity(metres) ? "  -   " : string.Create(CultureInfo.InvariantCulture, $"{metres,4:0.00} m");
+
+    /// <summary>Takes the hull's place from its corners (the front pair first), so the gap is measured from what collides.</summary>
+    static void Sample(RouteClearance clearance, BoxCollider2D hull)
+    {
+        Span<System.Numerics.Vector3> c = stackalloc System.Numerics.Vector3[4];
+        hull.GetWorldCorners(c);
+        var front = new System.Numerics.Vector2((c[0].X + c[1].X) / 2f, (c[0].Z + c[1].Z) / 2f);
+        var back = new System.Numerics.Vector2((c[2].X + c[3].X) / 2f, (c[2].Z + c[3].Z) / 2f);
+        var along = front - back;
+        float width = System.Numerics.Vector2.Distance(new(c[0].X, c[0].Z), new(c[1].X, c[1].Z));
+        float heading = MathF.Atan2(along.X, along.Y) * 180f / MathF.PI;
+        clearance.Sample((front + back) / 2f, heading, along.Length(), width);
+    }
+
     static (bool Ok, string Line) Verify(int mode, int index, ILog log)
     {
         if (LevelLibrary.Fault(mode, index) is { } fault)
@@ -48,16 +66,23 @@ public static class LevelVerifier
         var rules = level.Vehicle!.Rules;
         var pilot = level.Player.AddComponent<Autopilot>();
         pilot.Follow(data);
-        host.RunUntil(() => level.CompletePannel.ActiveSelf || level.FailPannel.ActiveSelf || pilot.Stuck, MaxSeconds);
+        var clearance = new RouteClearance(data);
+        var hull = level.Player.GetComponent<BoxCollider2D>();
+        host.RunUntil(() =>
+        {
+            if (hull != null)
+                Sample(clearance, hull);
+            return level.CompletePannel.ActiveSelf || level.FailPannel.ActiveSelf || pilot.Stuck;
+        }, MaxSeconds);
         var watch = runtime.Scenes.Current!.FindObjectOfType<BayWatch>();
         var park = watch?.Result;
         int hits = watch?.Hits ?? Math.Max(0, level.TotalHits - rules.NewHitCount);
         bool ok = level.CompletePannel.ActiveSelf && park != null && hits == 0 && runtime.Errors.Count == 0;
         string outcome = ok ? "parked" : pilot.Stuck ? "STUCK" : level.FailPannel.ActiveSelf ? "FAILED"
             : park != null && hits > 0 ? "HIT" : park == null ? "NOT PARKED (" + (watch?.State.ToString() ?? "no bay") + ")" : "NOT FINISHED";
-        var line = string.Format(CultureInfo.InvariantCulture, "mode {0} level {1,2}: {2,-12} {3} precision {4,3} %  hits {5}/{6}  shunts {7}  {8,5:0.0} s (par {9:0})  {10}",
+        var line = string.Format(CultureInfo.InvariantCulture, "mode {0} level {1,2}: {2,-12} {3} precision {4,3} %  hits {5}/{6}  shunts {7}  {8,5:0.0} s (par {9:0})  room {10}  {11}",
             mode, index + 1, outcome, Stars(park?.Stars ?? 0), park?.Precision ?? 0, hits, data.AllowedHits, park?.Shunts ?? 0,
-            park?.Seconds ?? watch?.Seconds ?? 0, data.ParTime, data.Name);
+            park?.Seconds ?? watch?.Seconds ?? 0, data.ParTime, Room(clearance.Tightest), data.Name);
         return (ok, line);
     }
 }

@@ -63,7 +63,7 @@ public sealed class HeadlessRunTests : IDisposable
         var lines = run.Out.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(61, lines.Length);
         Assert.Equal("60 levels: 60 parked, 0 failed", lines[^1].Trim());
-        Assert.All(lines[..^1], line => Assert.Matches(@"parked +[*]{1,3}-* precision +\d+ %  hits 0/\d  shunts \d+ +[\d.]+ s \(par \d+\)", line));
+        Assert.All(lines[..^1], line => Assert.Matches(@"parked +[*]{1,3}-* precision +\d+ %  hits 0/\d  shunts \d+ +[\d.]+ s \(par \d+\)  room +\d+\.\d\d m  ", line));
         Assert.False(File.Exists(Path.Combine(_dir, "save.json")), "verifying levels must not write the player's save");
         Assert.False(File.Exists(Path.Combine(_dir, "records.json")), "verifying levels must not write the player's records");
     }

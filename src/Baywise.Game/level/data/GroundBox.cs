@@ -61,6 +61,36 @@ public readonly record struct GroundBox(Vector2 Centre, float Heading, float Len
             && !Separated(this, other, other.Forward) && !Separated(this, other, other.Right);
     }
 
+    /// <summary>The gap between the two on the ground, in metres; 0 where they touch or overlap.</summary>
+    public float DistanceTo(GroundBox other)
+    {
+        if (Overlaps(other))
+            return 0f;
+        if (Round && other.Round)
+            return Vector2.Distance(Centre, other.Centre) - Radius - other.Radius;
+        if (Round || other.Round)
+        {
+            var (box, circle) = Round ? (other, this) : (this, other);
+            return MathF.Max(0f, box.DistanceTo(circle.Centre) - circle.Radius);
+        }
+        // Two rectangles apart: the nearest pair of points has a corner of one of them.
+        float nearest = float.PositiveInfinity;
+        for (int i = 0; i < 4; i++)
+            nearest = MathF.Min(nearest, MathF.Min(other.DistanceTo(Corner(i)), DistanceTo(other.Corner(i))));
+        return nearest;
+    }
+
+    /// <summary>How far <paramref name="point"/> is from this rectangle (its circle when round); 0 inside.</summary>
+    public float DistanceTo(Vector2 point)
+    {
+        var d = point - Centre;
+        if (Round)
+            return MathF.Max(0f, d.Length() - Radius);
+        float along = MathF.Max(0f, MathF.Abs(Vector2.Dot(d, Forward)) - Length / 2f);
+        float across = MathF.Max(0f, MathF.Abs(Vector2.Dot(d, Right)) - Width / 2f);
+        return MathF.Sqrt(along * along + across * across);
+    }
+
     static bool Separated(GroundBox a, GroundBox b, Vector2 axis)
     {
         float Reach(GroundBox box) =>
