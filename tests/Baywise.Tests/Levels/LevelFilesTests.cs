@@ -50,12 +50,7 @@ public class LevelFilesTests
 
     /// <summary>Allowances follow each level's idea, but a mode's finale is its tightest: fewer hits than any level before it.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
+    [MemberData(nameof(EveryMode.Modes), MemberType = typeof(EveryMode))]
     public void A_mode_s_tenth_level_allows_fewer_hits_than_any_other(int mode)
     {
         var allowed = Enumerable.Range(1, LevelsPerMode).Select(n => Load(mode, n, out _).AllowedHits).ToArray();

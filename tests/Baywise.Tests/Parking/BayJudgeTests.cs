@@ -1,6 +1,7 @@
 using System.Numerics;
 using Baywise.Game.Level;
 using Baywise.Game.Level.Data;
+using Baywise.Tests.Levels;
 
 namespace Baywise.Tests.Parking;
 
@@ -51,12 +52,7 @@ public class BayJudgeTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
+    [MemberData(nameof(EveryMode.Modes), MemberType = typeof(EveryMode))]
     public void A_careful_park_of_every_category_passes_after_the_hold_and_not_before(int mode)
     {
         var (length, width) = VehicleHulls.ForMode(mode);

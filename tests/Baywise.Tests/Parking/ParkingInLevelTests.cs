@@ -5,6 +5,7 @@ using Baywise.Game.Progress;
 using Baywise.Tests.Game;
 using Baywise.Tests.Level;
 using Baywise.Vehicles;
+using Baywise.Tests.Levels;
 
 namespace Baywise.Tests.Parking;
 
@@ -13,12 +14,7 @@ namespace Baywise.Tests.Parking;
 public class ParkingInLevelTests
 {
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
+    [MemberData(nameof(EveryMode.Modes), MemberType = typeof(EveryMode))]
     public void The_finish_stops_the_vehicle_dead_where_it_is_in_every_category(int mode)
     {
         var g = new LevelGame(mode, 0);
