@@ -18,12 +18,26 @@ public sealed class LevelButtonStars : Behaviour
     public int Level;
     public UiImage[] Stars = Array.Empty<UiImage>();
 
-    public static void Attach(GameObject button, int level)
+    public static void Attach(GameObject button, int level, GameObject? lockOverlay = null)
     {
         var stars = new UiImage[3];
         for (int i = 0; i < 3; i++)
             stars[i] = UiKit.Icon(button, "Star" + (i + 1), Icons.Star, Off, UiKit.Top, new Vector2((i - 1) * 58f, -34f), new Vector2(50, 50)).GetComponent<UiImage>()!;
-        button.AddComponent(new LevelButtonStars { Level = level, Stars = stars });
+        button.AddComponent(new LevelButtonStars { Level = level, Stars = stars, Lock = lockOverlay });
+    }
+
+    /// <summary>The button's lock overlay: a locked level has nothing earned to show, so its stars stay hidden.</summary>
+    public GameObject? Lock;
+    bool _shown = true;
+
+    protected override void LateUpdate()
+    {
+        bool show = Lock is not { ActiveSelf: true };
+        if (show == _shown)
+            return;
+        _shown = show;
+        foreach (var star in Stars)
+            star.GameObject.SetActive(show);
     }
 
     protected override void OnEnable()

@@ -53,10 +53,12 @@ public static class LevelPanel
         UiKit.Label(button, "Number", (level + 1).ToString(CultureInfo.InvariantCulture), 110, UiPalette.TextDark, UiKit.Centre, new Vector2(0, 20), new Vector2(220, 140), bold: true);
         UiKit.Label(button, "Caption", "Level", 36, UiPalette.TextDark, UiKit.Bottom, new Vector2(0, 34), new Vector2(220, 50));
         var overlay = UiKit.Stretch(button, "Lock");
-        LevelButtonStars.Attach(button, level);
+        LevelButtonStars.Attach(button, level, overlay);
         LevelButtonFault.Attach(button, level);
-        UiKit.Image(overlay, Rgba.FromHex(0x0B1220, 0.8f), 32f);
-        UiKit.Icon(overlay, "Icon", Icons.Lock, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 10), new Vector2(100, 100));
+        // Opaque, so the number beneath never shows through the lock; the overlay names the level itself.
+        UiKit.Image(overlay, Rgba.FromHex(0x0B1220), 32f);
+        UiKit.Icon(overlay, "Icon", Icons.Lock, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 24), new Vector2(96, 96));
+        UiKit.Label(overlay, "Caption", "Level " + (level + 1).ToString(CultureInfo.InvariantCulture), 36, UiPalette.TextMuted, UiKit.Bottom, new Vector2(0, 34), new Vector2(220, 50));
         return button;
     }
 }
