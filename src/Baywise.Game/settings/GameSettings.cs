@@ -24,5 +24,8 @@ public sealed class GameSettings
     /// <summary>The player agreed to anonymous usage statistics; asked on the privacy notice, changeable in the settings.</summary>
     public bool AnalyticsOptIn { get; set; }
 
+    /// <summary>The parking sensors beep as the gap closes; off keeps only their display.</summary>
+    public bool SensorSound { get; set; } = true;
+
     public KeyBindings Keys { get; } = new();
 }

@@ -99,6 +99,7 @@ public sealed class SettingsFile
         o["vsync"] = s.VSync;
         o["showFps"] = s.ShowFps;
         o["renderScale"] = Round(s.RenderScale);
+        o["sensorSound"] = s.SensorSound;
         o["controls"] = s.ControlType == MobileControlType.SteeringWheel ? "wheel" : "buttons";
         o["usageStatistics"] = s.AnalyticsOptIn;
         var keys = o["keys"] as JsonObject ?? new JsonObject();
@@ -143,6 +144,7 @@ public sealed class SettingsFile
         s.Fullscreen = ReadBool(root, "fullscreen", s.Fullscreen);
         s.VSync = ReadBool(root, "vsync", s.VSync);
         s.ShowFps = ReadBool(root, "showFps", s.ShowFps);
+        s.SensorSound = ReadBool(root, "sensorSound", s.SensorSound);
         s.RenderScale = Math.Max(0.5f, ReadVolume(root, "renderScale", s.RenderScale));
         s.AnalyticsOptIn = ReadBool(root, "usageStatistics", s.AnalyticsOptIn);
         switch (ReadString(root, "controls"))
