@@ -15,7 +15,7 @@ namespace Baywise.Game.Scenes;
 public sealed class SensorBar : Behaviour
 {
     public const int Segments = 7;
-    const float Pitch = 64f, Spread = 150f;
+    const float Pitch = 64f, Spread = 150f, Shift = 45f;
     static readonly Rgba Unlit = UiPalette.Text.WithAlpha(0.22f), Near = UiPalette.Red, Mid = UiPalette.Amber, Far = Rgba.FromHex(0x8CFFA0);
     static readonly string[] Tenths = Enumerable.Range(0, 21).Select(i => (i / 10f).ToString("0.0", CultureInfo.InvariantCulture) + " m").ToArray();
 
@@ -30,22 +30,23 @@ public sealed class SensorBar : Behaviour
     public static SensorBar Build(GameObject canvas, SensorEnds end, Vector2 anchor, Vector2 position)
     {
         string name = end == SensorEnds.Front ? "FrontSensorBar" : "BackSensorBar";
-        var row = UiKit.Slot(canvas, name, anchor, position, new Vector2(Segments * Pitch + 40, 190));
+        var row = UiKit.Slot(canvas, name, anchor, position, new Vector2(Segments * Pitch + 130, 150));
         UiKit.Image(row, UiPalette.Panel.WithAlpha(0.7f), 24f);
         var lit = new UiImage[Segments];
         for (int i = 0; i < Segments; i++)
         {
             // Segment 0 is the farthest band; the nearest band sits in the middle of the row's two halves alike.
-            float x = (i - (Segments - 1) / 2f) * Pitch;
-            float height = 34f + 12f * Band(i);
-            var seg = UiKit.Node(row, "Segment" + i, UiKit.Bottom, new Vector2(x, 24f), new Vector2(Pitch - 12f, height));
+            float x = Shift + (i - (Segments - 1) / 2f) * Pitch;
+            float height = 30f + 14f * Band(i);
+            var seg = UiKit.Node(row, "Segment" + i, UiKit.Bottom, new Vector2(x, 18f), new Vector2(Pitch - 12f, height));
             lit[i] = UiKit.Image(seg, Unlit, 8f);
         }
         var caption = end == SensorEnds.Front ? "FRONT" : "REAR";
-        UiKit.Label(row, "End", caption, 26, UiPalette.TextMuted, UiKit.TopLeft, new Vector2(70, -22), new Vector2(120, 34), bold: true);
-        var gap = UiKit.Label(row, "Gap", "", 40, UiPalette.Text, UiKit.Top, new Vector2(0, -28), new Vector2(200, 48), bold: true);
+        UiKit.Label(row, "End", caption, 24, UiPalette.TextMuted, new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(84, 34), bold: true);
+        var gap = UiKit.Label(row, "Gap", "", 40, UiPalette.Text, UiKit.Top, new Vector2(Shift, -6), new Vector2(200, 48), bold: true);
         gap.ShadowColor = UiPalette.Shadow;
-        var bar = row.AddComponent(new SensorBar { End = end, Row = row, Lit = lit, Gap = gap });
+        // On the canvas, not on the row: a behaviour on a hidden object would never show it again.
+        var bar = canvas.AddComponent(new SensorBar { End = end, Row = row, Lit = lit, Gap = gap });
         row.SetActive(false);
         return bar;
     }
@@ -113,7 +114,7 @@ public sealed class SensorBar : Behaviour
         {
             _point = point;
             // Seen from behind the wheel the rear's left corner is on the screen's left too.
-            Gap.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2((point - 1) * Spread, -28);
+            Gap.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(Shift + (point - 1) * Spread, -6);
         }
     }
 }
