@@ -27,5 +27,8 @@ public sealed class GameSettings
     /// <summary>The parking sensors beep as the gap closes; off keeps only their display.</summary>
     public bool SensorSound { get; set; } = true;
 
+    /// <summary>The guide lines show for every vehicle, not only for one with parking sensors.</summary>
+    public bool GuideLinesAlways { get; set; }
+
     public KeyBindings Keys { get; } = new();
 }

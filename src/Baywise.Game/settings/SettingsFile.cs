@@ -100,6 +100,7 @@ public sealed class SettingsFile
         o["showFps"] = s.ShowFps;
         o["renderScale"] = Round(s.RenderScale);
         o["sensorSound"] = s.SensorSound;
+        o["guideLinesAlways"] = s.GuideLinesAlways;
         o["controls"] = s.ControlType == MobileControlType.SteeringWheel ? "wheel" : "buttons";
         o["usageStatistics"] = s.AnalyticsOptIn;
         var keys = o["keys"] as JsonObject ?? new JsonObject();
@@ -145,6 +146,7 @@ public sealed class SettingsFile
         s.VSync = ReadBool(root, "vsync", s.VSync);
         s.ShowFps = ReadBool(root, "showFps", s.ShowFps);
         s.SensorSound = ReadBool(root, "sensorSound", s.SensorSound);
+        s.GuideLinesAlways = ReadBool(root, "guideLinesAlways", s.GuideLinesAlways);
         s.RenderScale = Math.Max(0.5f, ReadVolume(root, "renderScale", s.RenderScale));
         s.AnalyticsOptIn = ReadBool(root, "usageStatistics", s.AnalyticsOptIn);
         switch (ReadString(root, "controls"))
