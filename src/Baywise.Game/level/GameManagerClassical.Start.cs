@@ -85,6 +85,7 @@ public sealed partial class GameManagerClassical
             Lights[1].SetActive(true);
             vehicle.FrontLights?.SetActive(true);
         }
+        ChaseFraming.Apply(Follow, Vehicle, night: Lights[1].ActiveSelf, Runtime.Services.TryGet<SettingsFile>());
     }
 
     public IEnumerator<object?> Waitingtaregt()
@@ -93,6 +94,7 @@ public sealed partial class GameManagerClassical
         var follow = Follow;
         follow.Enabled = true;
         follow.Target = Player.GetComponent<CarController>();
+        RememberedView.Restore(Runtime, this);
     }
 
     public void SetControls()

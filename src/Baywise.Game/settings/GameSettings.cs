@@ -30,5 +30,14 @@ public sealed class GameSettings
     /// <summary>The guide lines show for every vehicle, not only for one with parking sensors.</summary>
     public bool GuideLinesAlways { get; set; }
 
+    /// <summary>In reverse the chase camera swings round to look the way the vehicle goes.</summary>
+    public bool SwingWhenReversing { get; set; }
+
+    /// <summary>The level's camera view starts as the player last left it (0 to 5), rather than afresh.</summary>
+    public bool RememberView { get; set; } = true;
+
+    /// <summary>The view last chosen with the view button.</summary>
+    public int LastView { get; set; }
+
     public KeyBindings Keys { get; } = new();
 }
