@@ -10,7 +10,7 @@ namespace Baywise.Game.Scenes;
 /// One end's parking sensor display: a row of segments that fill from the outside in as the gap closes, each one
 /// taller than the last and green, then amber, then red, so the row reads by its length and shape without its
 /// colours; over it the gap in metres, standing above the corner or middle that is nearest. Hidden while that end
-/// has no sensors or the vehicle is out of play.
+/// has no sensors, nothing is in reach, or the vehicle is out of play.
 /// </summary>
 public sealed class SensorBar : Behaviour
 {
@@ -78,7 +78,10 @@ public sealed class SensorBar : Behaviour
         for (int i = 1; i < points.Length; i++)
             if (points[i] < points[nearest])
                 nearest = i;
-        Show(points[nearest], nearest);
+        if (points[nearest] < DistanceSensors.Reach)
+            Show(points[nearest], nearest);
+        else
+            Hide(); // nothing near: the row stays out of the way, as a car's park assist does
     }
 
     public void Hide()
