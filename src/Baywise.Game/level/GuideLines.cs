@@ -7,11 +7,14 @@ namespace Baywise.Game.Level;
 /// <summary>
 /// Draws on the ground the way the leading corners will sweep with the steering held, forward in a drive gear and
 /// backward in reverse, with bars across at 1, 2 and 3 m; from where a line first meets something solid it turns
-/// red. The dashes and bars are made once and only moved afterwards, so a frame allocates nothing.
+/// red. They show at manoeuvring speeds only. The dashes and bars are made once and only moved afterwards, so a
+/// frame allocates nothing.
 /// </summary>
 public sealed class GuideLines : Behaviour
 {
     public static readonly float[] Marks = { 1f, 2f, 3f };
+    /// <summary>The lines are for manoeuvring: above this speed they go.</summary>
+    public const float ShowBelowKmh = 15f;
     const float Lift = 0.03f, Thickness = 0.02f, LineWidth = 0.09f, BarDepth = 0.1f;
 
     public CarController Car = null!;
@@ -54,7 +57,7 @@ public sealed class GuideLines : Behaviour
 
     protected override void LateUpdate()
     {
-        bool show = Car.CanControl && Wanted();
+        bool show = Car.CanControl && Car.Speed < ShowBelowKmh && Wanted();
         if (_holder.ActiveSelf != show)
             _holder.SetActive(show);
         if (show)

@@ -17,21 +17,25 @@ public sealed class SensorBar : Behaviour
     public const int Segments = 7;
     const float Pitch = 64f, Spread = 150f, Shift = 45f;
     static readonly Rgba Unlit = UiPalette.Text.WithAlpha(0.22f), Near = UiPalette.Red, Mid = UiPalette.Amber, Far = Rgba.FromHex(0x8CFFA0);
+    static readonly Rgba Shade = UiPalette.Panel.WithAlpha(0.7f);
     static readonly string[] Tenths = Enumerable.Range(0, 21).Select(i => (i / 10f).ToString("0.0", CultureInfo.InvariantCulture) + " m").ToArray();
 
     public SensorEnds End;
     public GameObject Row = null!;
     public UiImage[] Lit = Array.Empty<UiImage>();
     public UiText Gap = null!;
+    public UiImage Back = null!;
+    public UiText Caption = null!;
     /// <summary>Where the readings come from; null when something else (the garage's preview) calls <see cref="Show"/>.</summary>
     public Func<DistanceSensors?>? Readings;
     int _filled = -1, _tenths = -1, _point = -1;
+    bool _seen;
 
     public static SensorBar Build(GameObject canvas, SensorEnds end, Vector2 anchor, Vector2 position)
     {
         string name = end == SensorEnds.Front ? "FrontSensorBar" : "BackSensorBar";
         var row = UiKit.Slot(canvas, name, anchor, position, new Vector2(Segments * Pitch + 130, 150));
-        UiKit.Image(row, UiPalette.Panel.WithAlpha(0.7f), 24f);
+        var back = UiKit.Image(row, Shade, 24f);
         var lit = new UiImage[Segments];
         for (int i = 0; i < Segments; i++)
         {
@@ -42,11 +46,11 @@ public sealed class SensorBar : Behaviour
             lit[i] = UiKit.Image(seg, Unlit, 8f);
         }
         var caption = end == SensorEnds.Front ? "FRONT" : "REAR";
-        UiKit.Label(row, "End", caption, 24, UiPalette.TextMuted, new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(84, 34), bold: true);
+        var ends = UiKit.Label(row, "End", caption, 24, UiPalette.TextMuted, new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(84, 34), bold: true);
         var gap = UiKit.Label(row, "Gap", "", 40, UiPalette.Text, UiKit.Top, new Vector2(Shift, -6), new Vector2(200, 48), bold: true);
         gap.ShadowColor = UiPalette.Shadow;
         // On the canvas, not on the row: a behaviour on a hidden object would never show it again.
-        var bar = canvas.AddComponent(new SensorBar { End = end, Row = row, Lit = lit, Gap = gap });
+        var bar = canvas.AddComponent(new SensorBar { End = end, Row = row, Lit = lit, Gap = gap, Back = back, Caption = ends });
         row.SetActive(false);
         return bar;
     }
@@ -84,10 +88,21 @@ public sealed class SensorBar : Behaviour
             Hide(); // nothing near: the row stays out of the way, as a car's park assist does
     }
 
+    /// <summary>
+    /// Fades the row out rather than switching it off: switching interface objects on and off makes the canvas lay
+    /// itself out again, too dear for something that comes and goes with every cone passed.
+    /// </summary>
     public void Hide()
     {
-        if (Row.ActiveSelf)
-            Row.SetActive(false);
+        if (!_seen)
+            return;
+        _seen = false;
+        Back.Color = Rgba.Clear;
+        Caption.Color = Rgba.Clear;
+        Gap.Text = "";
+        for (int i = 0; i < Lit.Length; i++)
+            Lit[i].Color = Rgba.Clear;
+        _filled = _tenths = -1;
     }
 
     /// <summary>Shows a gap in metres at one of the end's points (0 left corner, 1 middle, 2 right corner).</summary>
@@ -95,6 +110,12 @@ public sealed class SensorBar : Behaviour
     {
         if (!Row.ActiveSelf)
             Row.SetActive(true);
+        if (!_seen)
+        {
+            _seen = true;
+            Back.Color = Shade;
+            Caption.Color = UiPalette.TextMuted;
+        }
         int bands = BandsFor(metres);
         if (bands != _filled)
         {
