@@ -50,8 +50,8 @@ public sealed class SensorBar : Behaviour
         var gap = UiKit.Label(row, "Gap", "", 40, UiPalette.Text, UiKit.Top, new Vector2(Shift, -6), new Vector2(200, 48), bold: true);
         gap.ShadowColor = UiPalette.Shadow;
         // On the canvas, not on the row: a behaviour on a hidden object would never show it again.
-        var bar = canvas.AddComponent(new SensorBar { End = end, Row = row, Lit = lit, Gap = gap, Back = back, Caption = ends });
-        row.SetActive(false);
+        var bar = canvas.AddComponent(new SensorBar { End = end, Row = row, Lit = lit, Gap = gap, Back = back, Caption = ends, _seen = true });
+        bar.Hide();
         return bar;
     }
 
@@ -90,7 +90,8 @@ public sealed class SensorBar : Behaviour
 
     /// <summary>
     /// Fades the row out rather than switching it off: switching interface objects on and off makes the canvas lay
-    /// itself out again, too dear for something that comes and goes with every cone passed.
+    /// itself out again, too dear for something that comes and goes with every cone passed. The row is never
+    /// switched off at all, from its start.
     /// </summary>
     public void Hide()
     {
@@ -108,8 +109,6 @@ public sealed class SensorBar : Behaviour
     /// <summary>Shows a gap in metres at one of the end's points (0 left corner, 1 middle, 2 right corner).</summary>
     public void Show(float metres, int point)
     {
-        if (!Row.ActiveSelf)
-            Row.SetActive(true);
         if (!_seen)
         {
             _seen = true;
