@@ -40,11 +40,17 @@ public static class SimulationBench
         var store = new MemorySaveStore();
         store.SetInt(SaveKeys.Mods, FrameBench.BusyMode);
         store.SetInt(PlayDriver.Keys(FrameBench.BusyMode).LevelChoice, FrameBench.BusyLevel);
+        for (int item = 0; item < 3; item++)
+            store.SetInt(PlayDriver.Keys(FrameBench.BusyMode).Sensor(item), 0); // every sensor owned: the aids count in the figures
         var game = new PlayDriver(store, new MemoryLog());
         game.Start(SceneNames.GamePlay);
         var pilot = game.EngageAutopilot();
         var physics = PhysicsWorld.For(game.Runtime.Scene);
         var level = Baywise.Game.Level.GameManagerClassical.instance!;
+        var vehicle = level.Vehicle!.Root;
+        if (vehicle.GetComponent<Baywise.Game.Level.DistanceSensors>() is not { Ends: Baywise.Game.Level.SensorEnds.Both }
+            || vehicle.GetComponent<Baywise.Game.Level.GuideLines>() == null || vehicle.FindChild("SensorSound")?.GetComponent<Baywise.Game.Level.SensorBeeper>() == null)
+            throw new InvalidOperationException("The simulation benchmark's vehicle should drive with both sensors, their sound and the guide lines.");
 
         double physicsMs = 0;
         int steps = 0;

@@ -47,6 +47,22 @@ public sealed class FollowCamera : Behaviour
     public float PositionDamping { get; set; } = 8f;
     public float RotationDamping { get; set; } = 6f;
 
+    /// <summary>Distance, height and the point looked at grow with this, so a long vehicle is seen whole and a small one is not a dot.</summary>
+    public float SizeScale { get; set; } = 1f;
+
+    /// <summary>Metres ahead of the vehicle (the way it is going) that the camera aims, so more of the road ahead shows.</summary>
+    public float LookAhead { get; set; }
+
+    /// <summary>The most the camera may trail where it wants to be, as a share of the distance, so the vehicle never leaves the view.</summary>
+    public float MaxLag { get; set; } = 0.25f;
+
+    /// <summary>Something solid that does not move (a post, a fence, a wall) between the vehicle and the camera pulls it in, to no nearer than <see cref="MinDistance"/>.</summary>
+    public bool PullInWhenBlocked { get; set; }
+    public float MinDistance { get; set; } = 1.5f;
+
+    /// <summary>In reverse the camera swings round to look back over the vehicle's tail, the way it is going.</summary>
+    public bool SwingWhenReversing { get; set; }
+
     /// <summary>Every frame, before the wanted view is worked out: the game's view rule may change pitch, distance and field of view here.</summary>
     public event Action<FollowCamera, float>? BeforeWantedRotation;
 
@@ -60,7 +76,8 @@ public sealed class FollowCamera : Behaviour
         float dt = Time.DeltaTime;
         BeforeWantedRotation?.Invoke(this, dt);
 
-        var focus = target.Transform.Position + new Vector3(0f, LookHeight, 0f);
+        float scale = MathF.Max(0.1f, SizeScale), distance = Distance * scale;
+        var focus = target.Transform.Position + new Vector3(0f, LookHeight * scale, 0f);
         float wantedYaw, wantedPitch;
         if (Orbit)
         {
@@ -77,8 +94,13 @@ public sealed class FollowCamera : Behaviour
         else
         {
             wantedYaw = GroundPlane.YawOf(target.Transform.Rotation);
-            wantedPitch = MathF.Atan2(Height - LookHeight, Distance) / DegToRad;
+            wantedPitch = MathF.Atan2((Height - LookHeight) * scale, distance) / DegToRad;
         }
+        bool backward = target.Gear < 0;
+        if (SwingWhenReversing && backward)
+            wantedYaw += 180f;
+        if (LookAhead != 0f)
+            focus += target.Transform.Forward * ((backward && SwingWhenReversing ? -LookAhead : LookAhead) * scale);
 
         if (!_placed)
         {
@@ -94,9 +116,11 @@ public sealed class FollowCamera : Behaviour
 
         Vector3 wantedPosition;
         if (Orbit)
-            wantedPosition = focus - Vector3.Transform(Vector3.UnitZ, EulerMath.FromEuler(_pitch, _yaw, 0f)) * Distance;
+            wantedPosition = focus - Vector3.Transform(Vector3.UnitZ, EulerMath.FromEuler(_pitch, _yaw, 0f)) * distance;
         else
-            wantedPosition = target.Transform.Position - Vector3.Transform(Vector3.UnitZ, GroundPlane.YawRotation(_yaw)) * Distance + new Vector3(0f, Height, 0f);
+            wantedPosition = target.Transform.Position - Vector3.Transform(Vector3.UnitZ, GroundPlane.YawRotation(_yaw)) * distance + new Vector3(0f, Height * scale, 0f);
+        if (PullInWhenBlocked)
+            wantedPosition = Unblocked(target, wantedPosition);
 
         if (KeepInside is { } area)
         {
@@ -104,11 +128,37 @@ public sealed class FollowCamera : Behaviour
             wantedPosition.Z = Math.Clamp(wantedPosition.Z, area.Y, area.W);
         }
         var position = _placed ? Vector3.Lerp(Transform.Position, wantedPosition, Blend(PositionDamping, dt)) : wantedPosition;
+        var lag = position - wantedPosition;
+        float most = MaxLag * distance;
+        if (MaxLag > 0f && lag.LengthSquared() > most * most)
+            position = wantedPosition + lag * (most / lag.Length());
         Transform.SetPositionAndRotation(position, EulerMath.LookRotation(focus - position));
         _placed = true;
 
         if (GetComponent<Camera>() is { } camera)
             camera.FieldOfView = Math.Clamp(MinFieldOfView + target.Speed * FieldOfViewPerKmh, MinFieldOfView, MathF.Max(MinFieldOfView, MaxFieldOfView));
+    }
+
+    /// <summary>Brings the camera in, across the ground, to just short of the first fixed thing between it and the vehicle.</summary>
+    Vector3 Unblocked(CarController target, Vector3 wanted)
+    {
+        var from = target.Transform.Position;
+        var across = new Vector3(wanted.X - from.X, 0f, wanted.Z - from.Z);
+        float reach = across.Length();
+        if (reach <= MinDistance)
+            return wanted;
+        float clear = PhysicsWorld.For(Scene).CastDistance(from, across, reach, ignore: target.RigidBody, staticOnly: true);
+        float keep = PulledInDistance(reach, clear, MinDistance);
+        return keep >= reach ? wanted : new Vector3(from.X + across.X * keep / reach, wanted.Y, from.Z + across.Z * keep / reach);
+    }
+
+    /// <summary>How far from the vehicle (across the ground) the camera stays: short of the first obstacle, never nearer than the least.</summary>
+    public static float PulledInDistance(float wanted, float clear, float least)
+    {
+        const float Margin = 0.4f;
+        if (clear >= wanted)
+            return wanted;
+        return Math.Clamp(clear - Margin, MathF.Min(least, wanted), wanted);
     }
 
     static float Blend(float damping, float dt) => damping <= 0f ? 1f : 1f - MathF.Exp(-damping * dt);

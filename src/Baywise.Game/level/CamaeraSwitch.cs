@@ -41,6 +41,7 @@ public sealed class CamaeraSwitch : Behaviour
         if (CameraCount >= 6)
             CameraCount = 0;
         Log.Info("Cameracount" + CameraCount.ToString(CultureInfo.InvariantCulture));
+        RememberedView.Keep(Runtime, CameraCount);
         var level = Level;
         level.CameraCount.Text = CameraCount.ToString(CultureInfo.InvariantCulture);
         var follow = level.VehicleCamera.GetComponent<FollowCamera>()!;

@@ -61,6 +61,7 @@ public sealed partial class GameManagerClassical
             var spawn = r.PlayerSpawnPoint.Transform;
             Player = Scene.Instantiate(Templates(ModeCount)[VehicleCount], spawn.Position, spawn.Rotation);
             Vehicle = new PlayerVehicle(Player);
+            ParkAssist.Fit(Vehicle, SensorFit.Owned(Prefs, SaveKeys.ForMode(ModeCount)!), Runtime.Services.TryGet<SettingsFile>());
             if (GetComponent<DashboardGearButtons>() is { } gears)
                 gears.Car = Vehicle.Car;
             var place = r.EnviormentSpawnPoint.Transform;
@@ -84,6 +85,7 @@ public sealed partial class GameManagerClassical
             Lights[1].SetActive(true);
             vehicle.FrontLights?.SetActive(true);
         }
+        ChaseFraming.Apply(Follow, Vehicle, night: Lights[1].ActiveSelf, Runtime.Services.TryGet<SettingsFile>());
     }
 
     public IEnumerator<object?> Waitingtaregt()
@@ -92,6 +94,7 @@ public sealed partial class GameManagerClassical
         var follow = Follow;
         follow.Enabled = true;
         follow.Target = Player.GetComponent<CarController>();
+        RememberedView.Restore(Runtime, this);
     }
 
     public void SetControls()

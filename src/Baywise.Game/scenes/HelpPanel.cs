@@ -10,7 +10,7 @@ namespace Baywise.Game.Scenes;
 public static class HelpPanel
 {
     const float RowHeight = 54, TableTop = -215;
-    static readonly (float Left, float Width)[] Columns = { (-580, 420), (-140, 380), (250, 340) };
+    static readonly (float Left, float Width)[] Columns = { (-840, 420), (-400, 380), (-10, 340) };
 
     static readonly (string Action, string Key, string Pad)[] WindowRows =
     {
@@ -23,7 +23,7 @@ public static class HelpPanel
         var canvas = UiKit.Canvas(scene, "HelpCanvas", SettingsPanel.SortOrder + 1);
         var panel = UiKit.Blocker(canvas, "HelpPannel", UiPalette.Dim);
         var help = canvas.AddComponent(new HelpOverlay { Panel = panel });
-        var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(1320, 960));
+        var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(1840, 960));
         UiKit.Label(card, "Title", "Controls", 76, UiPalette.Text, UiKit.Top, new Vector2(0, -36), new Vector2(800, 100), bold: true);
         var back = UiKit.Button(card, "HelpBack", "Back", ButtonStyle.Quiet, UiKit.TopLeft, new Vector2(170, -82), new Vector2(260, 96), Icons.Back);
         back.Bind(ButtonBinding.Call(help, nameof(HelpOverlay.CloseHelp)));
@@ -37,6 +37,7 @@ public static class HelpPanel
         for (int i = 0; i < WindowRows.Length; i++)
             Cells(card, "WindowRow" + i, TableTop - (actions.Count + i) * RowHeight - 16, WindowRows[i], UiPalette.TextMuted, 32);
         help.Keys = keys;
+        ParkAidsHelp.Build(card, TableTop + RowHeight);
         UiKit.Label(card, "Footer", "F1 or Esc closes this.  Keys can be changed in Settings.", 30, UiPalette.TextMuted, UiKit.Bottom, new Vector2(0, 28), new Vector2(1200, 50));
         panel.SetActive(false);
         return help;
@@ -45,7 +46,7 @@ public static class HelpPanel
     /// <summary>One row of three cells; returns the key cell, which the help fills when it opens.</summary>
     static UiText Cells(GameObject card, string name, float y, (string Action, string Key, string Pad) text, Rgba colour, float size, bool bold = false, bool stripe = false)
     {
-        var row = UiKit.Node(card, name, UiKit.Top, new Vector2(0, y), new Vector2(1220, RowHeight));
+        var row = UiKit.Node(card, name, UiKit.Top, new Vector2(0, y), new Vector2(1740, RowHeight));
         if (stripe)
             UiKit.Image(row, UiPalette.SlateDeep.WithAlpha(0.6f), 14f);
         Cell(row, "Action", 0, text.Action, size, colour, bold);

@@ -27,6 +27,8 @@ public static class LevelHud
         level.HitMessage.SetActive(false);
         level.HitMessage.AddComponent<HitFlash>();
         ParkingGauge.Build(canvas);
+        SensorBar.Build(canvas, SensorEnds.Front, UiKit.BottomRight, new Vector2(-330, 665)).Readings = LevelSensors;
+        SensorBar.Build(canvas, SensorEnds.Back, UiKit.BottomRight, new Vector2(-330, 495)).Readings = LevelSensors;
         level.Banner = UiKit.Node(canvas, "Banner", UiKit.Bottom, new Vector2(0, 0), new Vector2(728, 90));
 
         var pause = UiKit.Button(canvas, "PauseButton", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-90, -86), new Vector2(110, 110), Icons.Pause);
@@ -63,6 +65,8 @@ public static class LevelHud
             Hand(canvas, "Hand3", UiKit.TopRight, new Vector2(-100, -260)),
         };
     }
+
+    static DistanceSensors? LevelSensors() => GameManagerClassical.instance?.Vehicle?.Root.GetComponent<DistanceSensors>();
 
     static UiText Badge(GameObject canvas, string name, Vector2 anchor, Vector2 position, string caption)
     {

@@ -38,6 +38,7 @@ public static class SettingsPanel
         PadMenus.Walk(panel, new[] { back }, new[] { back }, keys: false);
 
         General(card, menu);
+        Aids(card, menu);
         KeyColumn(card, menu);
         menu.Status = UiKit.Label(card, "Status", "", 34, UiPalette.Amber, UiKit.Bottom, new Vector2(0, 22), new Vector2(1560, 50));
         panel.SetActive(false);
@@ -89,6 +90,28 @@ public static class SettingsPanel
         menu.Statistics = Toggle(Row(column, "StatisticsRow", 7, GeneralRow, "Usage statistics", "Anonymous; helps make the game better"), menu, "StatisticsToggle", nameof(SettingsMenu.ToggleStatistics));
         var sharpness = Row(column, "RenderScaleRow", 8, GeneralRow, "3D sharpness", "Lower runs faster");
         menu.ScaleChoices = new[] { ScaleChoice(sharpness, menu, "Full", 0, -340), ScaleChoice(sharpness, menu, "75%", 1, -175), ScaleChoice(sharpness, menu, "50%", 2, -10) };
+        menu.GeneralPage = column;
+        PageButton(column, menu, "AidsPage", "Parking aids", 1);
+    }
+
+    static void Aids(GameObject card, SettingsMenu menu)
+    {
+        var column = Column(card, "Aids", -ColumnGap, "PARKING AIDS");
+        menu.SensorSound = Toggle(Row(column, "SensorSoundRow", 0, GeneralRow, "Sensor sound", "Beeps as a gap closes, a tone under 0.3 m"), menu, "SensorSoundToggle", nameof(SettingsMenu.ToggleSensorSound));
+        menu.GuideLinesAlways = Toggle(Row(column, "GuideLinesRow", 1, GeneralRow, "Guide lines always", "Also for a vehicle without sensors"), menu, "GuideLinesToggle", nameof(SettingsMenu.ToggleGuideLines));
+        menu.SwingWhenReversing = Toggle(Row(column, "SwingRow", 2, GeneralRow, "Look back in reverse", "The camera swings behind the tail"), menu, "SwingToggle", nameof(SettingsMenu.ToggleSwing));
+        menu.RememberView = Toggle(Row(column, "RememberViewRow", 3, GeneralRow, "Remember the view", "The next level starts in the last view"), menu, "RememberViewToggle", nameof(SettingsMenu.ToggleRememberView));
+        menu.AidsPage = column;
+        PageButton(column, menu, "GeneralPage", "Sound and screen", 0);
+        column.SetActive(false);
+    }
+
+    /// <summary>At the column's top right: opens the other page of the left column.</summary>
+    static void PageButton(GameObject column, SettingsMenu menu, string name, string text, int page)
+    {
+        var go = UiKit.Button(column, name, text, ButtonStyle.Secondary, UiKit.TopRight, new Vector2(-160, -24), new Vector2(320, 52));
+        go.FindChild("Label")!.GetComponent<UiText>()!.FontSize = 30;
+        go.Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.ShowPage), page));
     }
 
     /// <summary>− value + at the row's right end; returns the value's text.</summary>

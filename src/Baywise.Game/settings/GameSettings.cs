@@ -24,5 +24,20 @@ public sealed class GameSettings
     /// <summary>The player agreed to anonymous usage statistics; asked on the privacy notice, changeable in the settings.</summary>
     public bool AnalyticsOptIn { get; set; }
 
+    /// <summary>The parking sensors beep as the gap closes; off keeps only their display.</summary>
+    public bool SensorSound { get; set; } = true;
+
+    /// <summary>The guide lines show for every vehicle, not only for one with parking sensors.</summary>
+    public bool GuideLinesAlways { get; set; }
+
+    /// <summary>In reverse the chase camera swings round to look the way the vehicle goes.</summary>
+    public bool SwingWhenReversing { get; set; }
+
+    /// <summary>The level's camera view starts as the player last left it (0 to 5), rather than afresh.</summary>
+    public bool RememberView { get; set; } = true;
+
+    /// <summary>The view last chosen with the view button.</summary>
+    public int LastView { get; set; }
+
     public KeyBindings Keys { get; } = new();
 }

@@ -99,6 +99,11 @@ public sealed class SettingsFile
         o["vsync"] = s.VSync;
         o["showFps"] = s.ShowFps;
         o["renderScale"] = Round(s.RenderScale);
+        o["sensorSound"] = s.SensorSound;
+        o["guideLinesAlways"] = s.GuideLinesAlways;
+        o["swingWhenReversing"] = s.SwingWhenReversing;
+        o["rememberView"] = s.RememberView;
+        o["lastView"] = s.LastView;
         o["controls"] = s.ControlType == MobileControlType.SteeringWheel ? "wheel" : "buttons";
         o["usageStatistics"] = s.AnalyticsOptIn;
         var keys = o["keys"] as JsonObject ?? new JsonObject();
@@ -143,6 +148,11 @@ public sealed class SettingsFile
         s.Fullscreen = ReadBool(root, "fullscreen", s.Fullscreen);
         s.VSync = ReadBool(root, "vsync", s.VSync);
         s.ShowFps = ReadBool(root, "showFps", s.ShowFps);
+        s.SensorSound = ReadBool(root, "sensorSound", s.SensorSound);
+        s.GuideLinesAlways = ReadBool(root, "guideLinesAlways", s.GuideLinesAlways);
+        s.SwingWhenReversing = ReadBool(root, "swingWhenReversing", s.SwingWhenReversing);
+        s.RememberView = ReadBool(root, "rememberView", s.RememberView);
+        s.LastView = ReadView(root, s.LastView);
         s.RenderScale = Math.Max(0.5f, ReadVolume(root, "renderScale", s.RenderScale));
         s.AnalyticsOptIn = ReadBool(root, "usageStatistics", s.AnalyticsOptIn);
         switch (ReadString(root, "controls"))
@@ -212,6 +222,17 @@ public sealed class SettingsFile
             return b;
         Bad(name, node?.ToJsonString() ?? "null", fallback ? "true" : "false");
         return fallback;
+    }
+
+    /// <summary>The last camera view: a whole number 0 to 5; anything else is said in the log and view 0 is used.</summary>
+    int ReadView(JsonObject root, int fallback)
+    {
+        if (!root.TryGetPropertyValue("lastView", out var node))
+            return fallback;
+        if (node is JsonValue v && v.TryGetValue(out int view) && view is >= 0 and <= 5)
+            return view;
+        Bad("lastView", node?.ToJsonString() ?? "null", "0");
+        return 0;
     }
 
     static string? ReadString(JsonObject root, string name) =>

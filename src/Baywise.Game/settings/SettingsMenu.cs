@@ -37,6 +37,7 @@ public sealed partial class SettingsMenu : GameBehaviour
     protected override void OnEnable()
     {
         File.Changed += Refresh;
+        ShowPage(0);
         _capturing = null;
         Status.Text = "";
         Refresh();
@@ -138,6 +139,7 @@ public sealed partial class SettingsMenu : GameBehaviour
             Choose(ControlChoices[i], i == (Settings.ControlType == MobileControlType.SteeringWheel ? 1 : 0));
         for (int i = 0; i < ScaleChoices.Length; i++)
             Choose(ScaleChoices[i], MathF.Abs(Settings.RenderScale - GameSettings.RenderScales[i]) < 0.01f);
+        RefreshAids();
         RefreshKeys();
     }
 

@@ -49,6 +49,7 @@ public sealed class SettingsFileTests : IDisposable
         s.RenderScale = 0.75f;
         s.ControlType = MobileControlType.SteeringWheel;
         s.AnalyticsOptIn = true;
+        (s.SensorSound, s.GuideLinesAlways, s.SwingWhenReversing, s.RememberView, s.LastView) = (false, true, true, false, 4);
         s.Keys.Rebind(DrivingAction.Throttle, Key.I);
         s.Keys.Rebind(DrivingAction.Pause, Key.P);
         file.MarkChanged();
@@ -59,6 +60,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal((0.25f, 0f, 0.9f), (again.MasterVolume, again.EffectsVolume, again.MusicVolume));
         Assert.Equal((true, false, true, MobileControlType.SteeringWheel, true), (again.Fullscreen, again.VSync, again.ShowFps, again.ControlType, again.AnalyticsOptIn));
         Assert.Equal(0.75f, again.RenderScale);
+        Assert.Equal((false, true, true, false, 4), (again.SensorSound, again.GuideLinesAlways, again.SwingWhenReversing, again.RememberView, again.LastView));
         foreach (var action in KeyBindings.Actions)
             Assert.Equal(s.Keys[action], again.Keys[action]);
         Assert.DoesNotContain(_log.Lines, l => l.StartsWith("warning", StringComparison.Ordinal));
@@ -175,6 +177,9 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("\"showFps\": 1", "showFps")]
     [InlineData("\"renderScale\": 2", "renderScale")]
     [InlineData("\"renderScale\": \"sharp\"", "renderScale")]
+    [InlineData("\"sensorSound\": \"loud\"", "sensorSound")]
+    [InlineData("\"lastView\": 6", "lastView")]
+    [InlineData("\"lastView\": 2.5", "lastView")]
     [InlineData("\"controls\": \"joystick\"", "controls")]
     [InlineData("\"controls\": 2", "controls")]
     [InlineData("\"keys\": [\"W\"]", "keys")]

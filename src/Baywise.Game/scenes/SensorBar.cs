@@ -1,0 +1,143 @@
+using System.Globalization;
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Level;
+using Baywise.Game.Ui;
+
+namespace Baywise.Game.Scenes;
+
+/// <summary>
+/// One end's parking sensor display: a row of segments that fill from the outside in as the gap closes, each one
+/// taller than the last and green, then amber, then red, so the row reads by its length and shape without its
+/// colours; over it the gap in metres, standing above the corner or middle that is nearest. Hidden while that end
+/// has no sensors, nothing is in reach, or the vehicle is out of play.
+/// </summary>
+public sealed class SensorBar : Behaviour
+{
+    public const int Segments = 7;
+    const float Pitch = 64f, Spread = 150f, Shift = 45f;
+    static readonly Rgba Unlit = UiPalette.Text.WithAlpha(0.22f), Near = UiPalette.Red, Mid = UiPalette.Amber, Far = Rgba.FromHex(0x8CFFA0);
+    static readonly Rgba Shade = UiPalette.Panel.WithAlpha(0.7f);
+    static readonly string[] Tenths = Enumerable.Range(0, 21).Select(i => (i / 10f).ToString("0.0", CultureInfo.InvariantCulture) + " m").ToArray();
+
+    public SensorEnds End;
+    public GameObject Row = null!;
+    public UiImage[] Lit = Array.Empty<UiImage>();
+    public UiText Gap = null!;
+    public UiImage Back = null!;
+    public UiText Caption = null!;
+    /// <summary>Where the readings come from; null when something else (the garage's preview) calls <see cref="Show"/>.</summary>
+    public Func<DistanceSensors?>? Readings;
+    int _filled = -1, _tenths = -1, _point = -1;
+    bool _seen;
+
+    public static SensorBar Build(GameObject canvas, SensorEnds end, Vector2 anchor, Vector2 position)
+    {
+        string name = end == SensorEnds.Front ? "FrontSensorBar" : "BackSensorBar";
+        var row = UiKit.Slot(canvas, name, anchor, position, new Vector2(Segments * Pitch + 130, 150));
+        var back = UiKit.Image(row, Shade, 24f);
+        var lit = new UiImage[Segments];
+        for (int i = 0; i < Segments; i++)
+        {
+            // Segment 0 is the farthest band; the nearest band sits in the middle of the row's two halves alike.
+            float x = Shift + (i - (Segments - 1) / 2f) * Pitch;
+            float height = 30f + 14f * Band(i);
+            var seg = UiKit.Node(row, "Segment" + i, UiKit.Bottom, new Vector2(x, 18f), new Vector2(Pitch - 12f, height));
+            lit[i] = UiKit.Image(seg, Unlit, 8f);
+        }
+        var caption = end == SensorEnds.Front ? "FRONT" : "REAR";
+        var ends = UiKit.Label(row, "End", caption, 24, UiPalette.TextMuted, new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(84, 34), bold: true);
+        var gap = UiKit.Label(row, "Gap", "", 40, UiPalette.Text, UiKit.Top, new Vector2(Shift, -6), new Vector2(200, 48), bold: true);
+        gap.ShadowColor = UiPalette.Shadow;
+        // On the canvas, not on the row: a behaviour on a hidden object would never show it again.
+        var bar = canvas.AddComponent(new SensorBar { End = end, Row = row, Lit = lit, Gap = gap, Back = back, Caption = ends, _seen = true });
+        bar.Hide();
+        return bar;
+    }
+
+    /// <summary>How near a segment's band is, 0 (far) to the middle; the row fills from both ends toward the middle.</summary>
+    static float Band(int i) => MathF.Min(i, Segments - 1 - i);
+
+    /// <summary>How many bands of the row a gap lights: none out of reach, all of them at contact.</summary>
+    public static int BandsFor(float metres)
+    {
+        if (!(metres < DistanceSensors.Reach))
+            return 0;
+        int bands = (Segments + 1) / 2;
+        return Math.Clamp((int)MathF.Ceiling((DistanceSensors.Reach - metres) / DistanceSensors.Reach * bands), 1, bands);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Readings == null)
+            return;
+        var sensors = Readings();
+        if (sensors == null || (sensors.Ends & End) == 0 || !sensors.GameObject.ActiveInHierarchy)
+        {
+            Hide();
+            return;
+        }
+        var points = End == SensorEnds.Front ? sensors.Front : sensors.Back;
+        int nearest = 0;
+        for (int i = 1; i < points.Length; i++)
+            if (points[i] < points[nearest])
+                nearest = i;
+        if (points[nearest] < DistanceSensors.Reach)
+            Show(points[nearest], nearest);
+        else
+            Hide(); // nothing near: the row stays out of the way, as a car's park assist does
+    }
+
+    /// <summary>
+    /// Fades the row out rather than switching it off: switching interface objects on and off makes the canvas lay
+    /// itself out again, too dear for something that comes and goes with every cone passed. The row is never
+    /// switched off at all, from its start.
+    /// </summary>
+    public void Hide()
+    {
+        if (!_seen)
+            return;
+        _seen = false;
+        Back.Color = Rgba.Clear;
+        Caption.Color = Rgba.Clear;
+        Gap.Text = "";
+        for (int i = 0; i < Lit.Length; i++)
+            Lit[i].Color = Rgba.Clear;
+        _filled = _tenths = -1;
+    }
+
+    /// <summary>Shows a gap in metres at one of the end's points (0 left corner, 1 middle, 2 right corner).</summary>
+    public void Show(float metres, int point)
+    {
+        if (!_seen)
+        {
+            _seen = true;
+            Back.Color = Shade;
+            Caption.Color = UiPalette.TextMuted;
+        }
+        int bands = BandsFor(metres);
+        if (bands != _filled)
+        {
+            _filled = bands;
+            int all = (Segments + 1) / 2;
+            for (int i = 0; i < Segments; i++)
+            {
+                int band = (int)Band(i);
+                bool on = band < bands;
+                Lit[i].Color = !on ? Unlit : band >= all - 1 ? Near : band >= all / 2 ? Mid : Far;
+            }
+        }
+        int tenths = bands == 0 ? -1 : Math.Clamp((int)MathF.Round(metres * 10f), 0, Tenths.Length - 1);
+        if (tenths != _tenths)
+        {
+            _tenths = tenths;
+            Gap.Text = tenths < 0 ? "" : Tenths[tenths];
+        }
+        if (point != _point)
+        {
+            _point = point;
+            // Seen from behind the wheel the rear's left corner is on the screen's left too.
+            Gap.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(Shift + (point - 1) * Spread, -6);
+        }
+    }
+}
