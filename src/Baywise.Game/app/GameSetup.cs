@@ -1,5 +1,6 @@
 using Baywise.Engine;
 using Baywise.Game.Audio;
+using Baywise.Game.Level;
 using Baywise.Game.Platform;
 using Baywise.Game.Progress;
 using Baywise.Game.Scenes;
@@ -24,6 +25,9 @@ public static class GameSetup
         runtime.Services.Set(settings);
         var records = services.Records ?? ParkRecords.InMemory(log);
         runtime.Services.Set(records);
+        var replays = services.Replays ?? ReplayShelf.InMemory(log);
+        runtime.Services.Set(replays);
+        runtime.Quitting += replays.Flush;
         SoundVolumes.Follow(settings, runtime.Audio);
         GlobalScript.Check_Firebase = settings.Settings.AnalyticsOptIn;
         DisplaySettings.Follow(runtime, settings);
