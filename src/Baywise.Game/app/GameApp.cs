@@ -85,7 +85,7 @@ public static class GameApp
             var settings = SettingsFile.Load(Path.Combine(dataDir, SettingsFile.FileName), log);
             using var analytics = new FileAnalytics(Path.Combine(dataDir, FileAnalytics.FileName), log);
             var records = ParkRecords.Open(Path.Combine(dataDir, ParkRecords.FileName), log);
-            code = Play(options, script, windows, store, settings, analytics, records, ReplayShelf.InFolder(dataDir, log), log, stderr);
+            code = Play(options, script, windows, store, settings, analytics, records, ReplayShelf.Open(dataDir, log), log, stderr);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or InvalidOperationException or ArgumentException)
         {

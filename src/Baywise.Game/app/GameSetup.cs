@@ -34,7 +34,7 @@ public static class GameSetup
         runtime.SceneLoaded += scene => FpsOverlay.Build(scene);
         if (services.Store is ISaveHealth health)
         {
-            runtime.Services.Set(new SaveNoticeBoard(health, records.Problem));
+            runtime.Services.Set(new SaveNoticeBoard(health, records.Problem is { } p && replays.Problem is { } q ? p + " " + q : records.Problem ?? replays.Problem));
             runtime.SceneLoaded += scene => SaveNotice.Build(scene);
         }
         GameScenes.Register(runtime.Scenes);

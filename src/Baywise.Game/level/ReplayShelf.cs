@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Baywise.Engine;
 using Baywise.Game.Platform;
@@ -10,7 +11,7 @@ namespace Baywise.Game.Level;
 /// frame and written on a worker, through a temporary file that is synced and renamed over the old one and a sync
 /// of the folder, so a crash leaves the old run or the new one and a frame never waits for the disk. A kept file that
 /// cannot be read (cut short, changed, another format) is refused: it is moved aside as
-/// <c>NAME.damaged-DATE-TIME</c>, the log says why, and the level starts with no best run.
+/// <c>NAME.damaged-DATE-TIME</c>, the log says why, the window says so at the start, and the level has no best run.
 /// </summary>
 public sealed class ReplayShelf
 {
@@ -19,6 +20,9 @@ public sealed class ReplayShelf
     readonly Dictionary<(int Mode, int Level), RunRecording?> _best = new();
     readonly object _gate = new();
     Task _writing = Task.CompletedTask;
+
+    // The worker's lines wait here for the game's thread: the log is not for two threads at once.
+    readonly ConcurrentQueue<(bool Error, string Line)> _workerLines = new();
 
     ReplayShelf(string? folder, ILog log)
     {
@@ -29,6 +33,22 @@ public sealed class ReplayShelf
     public const string FolderName = "replays";
 
     public static ReplayShelf InFolder(string dataDir, ILog log) => new(Path.Combine(dataDir, FolderName), log);
+
+    /// <summary>
+    /// The shelf of the data folder with every kept run read at once, at the game's start, so no frame later waits
+    /// for the disk and a damaged file is said to the player at the start.
+    /// </summary>
+    public static ReplayShelf Open(string dataDir, ILog log)
+    {
+        var shelf = InFolder(dataDir, log);
+        for (int mode = 0; mode < Progress.VehicleModes.Count; mode++)
+            for (int level = 0; level < LevelLibrary.LevelsPerMode; level++)
+            {
+                shelf.TryDelete(Path.Combine(shelf._folder!, FileName(mode, level) + ".tmp")); // a write cut off before its rename
+                shelf.Best(mode, level);
+            }
+        return shelf;
+    }
 
     /// <summary>Best runs kept in memory only (tests, the level check).</summary>
     public static ReplayShelf InMemory(ILog? log = null) => new(null, log ?? new MemoryLog());
@@ -55,6 +75,7 @@ public sealed class ReplayShelf
     /// <summary>Takes a finished run; keeps it (and writes its file) when it is a park better than the kept one.</summary>
     public bool Offer(RunRecording run)
     {
+        SayWorkerLines();
         Last = run;
         if (run.Overflowed || run.Outcome.End != RunEnd.Parked)
             return false;
@@ -77,6 +98,18 @@ public sealed class ReplayShelf
         lock (_gate)
             writing = _writing;
         writing.Wait();
+        SayWorkerLines();
+    }
+
+    void SayWorkerLines()
+    {
+        while (_workerLines.TryDequeue(out var said))
+        {
+            if (said.Error)
+                _log.Error(said.Line);
+            else
+                _log.Warn(said.Line);
+        }
     }
 
     RunRecording? Read(int mode, int level)
@@ -106,12 +139,12 @@ public sealed class ReplayShelf
         {
             string target = DamagedCopy.MoveAside(path);
             _log.Warn($"replay {path} was refused ({problem}); moved it to {target}");
-            Problem = $"The best run of this level could not be read; the file is kept as {Path.GetFileName(target)}.";
+            Problem = $"A recorded best run could not be read and was set aside as {Path.GetFileName(target)}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Warn($"replay {path} was refused ({problem}) and could not be moved aside ({e.Message})");
-            Problem = "The best run of this level could not be read.";
+            Problem = "A recorded best run could not be read.";
         }
     }
 
@@ -130,17 +163,22 @@ public sealed class ReplayShelf
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"replay not written to {path} ({e.Message}); the run is kept for this session only");
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (Exception d) when (d is IOException or UnauthorizedAccessException)
-            {
-            }
+            _workerLines.Enqueue((true, $"replay not written to {path} ({e.Message}); the run is kept for this session only"));
+            TryDelete(temp);
             return;
         }
         if (DirectorySync.Sync(Path.GetDirectoryName(path)!) is { } problem)
-            _log.Warn($"could not sync the folder of {path}: {problem}");
+            _workerLines.Enqueue((false, $"could not sync the folder of {path}: {problem}"));
+    }
+
+    void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 }

@@ -74,7 +74,7 @@ public class RecordingFileTests
             string path = Path.Combine(dir, ReplayShelf.FolderName, ReplayShelf.FileName(2, 4));
             File.WriteAllBytes(path, Flip(File.ReadAllBytes(path), 50));
             var log = new MemoryLog();
-            var damaged = ReplayShelf.InFolder(dir, log);
+            var damaged = ReplayShelf.Open(dir, log);
             Assert.Null(damaged.Best(2, 4));
             Assert.NotNull(damaged.Problem);
             Assert.False(File.Exists(path));
