@@ -23,6 +23,11 @@ public sealed class RunRecorder : Behaviour
 
     public RunRecording? Recording { get; private set; }
 
+    /// <summary>Every step's pose and the hits of this run, for watching it back.</summary>
+    public RunTrack? Track { get; private set; }
+
+    int _hitsSeen;
+
     /// <summary>While replaying: the furthest (metres) the vehicle has been from a recorded keyframe.</summary>
     public float MaxDrift { get; private set; }
 
@@ -39,6 +44,7 @@ public sealed class RunRecorder : Behaviour
             return;
         _car = vehicle.Car;
         _playing = Runtime.Services.TryGet<ReplayRequest>()?.Recording;
+        Track = new RunTrack(Runtime.Clock.FixedDeltaTime);
         Recording = new RunRecording(_level.ModeCount, _level.LevelCount, _level.VehicleCount, Runtime.Clock.FixedDeltaTime);
         _step = Step;
         _car.Stepping += _step;
@@ -57,6 +63,15 @@ public sealed class RunRecorder : Behaviour
     void Step(CarController car)
     {
         var t = car.Transform;
+        if (!_ended)
+        {
+            Track!.Add(t.Position.X, t.Position.Z, GroundPlane.YawOf(t.Rotation));
+            if (_watch != null && _watch.Hits > _hitsSeen)
+            {
+                _hitsSeen = _watch.Hits;
+                Track.AddHit(t.Position.X, t.Position.Z);
+            }
+        }
         if (_playing != null)
         {
             Play(car, t);
@@ -94,6 +109,10 @@ public sealed class RunRecorder : Behaviour
         if (_ended || Recording == null || _watch == null)
             return;
         _ended = true;
+        // The failing hit hides the vehicle before the watch counts it: it is marked where the vehicle stopped.
+        if (failed && !Track!.HitAtLastStep)
+            Track.AddHit(_car!.Transform.Position.X, _car.Transform.Position.Z);
+        Track!.EndedOnAHit = failed;
         Recording.Outcome = RunOutcome.Of(_watch, failed);
         if (_playing == null)
             Runtime.Services.TryGet<ReplayShelf>()?.Offer(Recording);
