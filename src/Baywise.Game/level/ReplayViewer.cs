@@ -42,6 +42,10 @@ public sealed class ReplayViewer : Behaviour
     int _speed = 2, _camera;
     bool _playing, _marked;
 
+    // The level's own camera buttons step aside while watching (their keys would click them), then come back as they were.
+    GameObject[] _hidden = Array.Empty<GameObject>();
+    bool[] _wasShown = Array.Empty<bool>();
+
     public bool Watching { get; private set; }
     public float Position => _time;
     public bool Playing => _playing;
@@ -64,6 +68,10 @@ public sealed class ReplayViewer : Behaviour
         if (player.GetComponent<CarController>() is { } car) car.Enabled = false;
         player.SetActive(true);
         Level.VehicleController.SetActive(false);
+        _hidden = new[] { Level.CameraOptionButtons, Level.TopCameraButton };
+        _wasShown = Array.ConvertAll(_hidden, b => b != null && b.ActiveSelf);
+        foreach (var b in _hidden)
+            b?.SetActive(false);
         Level.Pause?.SetActive(false);
         if (!_marked)
         {
@@ -120,6 +128,8 @@ public sealed class ReplayViewer : Behaviour
         SetCamera(0);
         Level.Player.SetActive(false);
         Level.TopViewcamera.SetActive(false);
+        for (int i = 0; i < _hidden.Length; i++)
+            _hidden[i]?.SetActive(_wasShown[i]);
         if (_from != null)
             ShowPanel(_from);
     }
