@@ -20,6 +20,7 @@ public sealed partial class CarController
     {
         if (RigidBody?.Body is not { Enabled: true, BodyType: BodyType.Dynamic } body)
             return;
+        Stepping?.Invoke(this);
         float dt = Runtime.Clock.FixedDeltaTime;
         float throttle = CanControl && EngineRunning ? _throttle : 0f;
         float brake = CanControl ? _brake : 1f;

@@ -35,6 +35,12 @@ public sealed partial class CarController : Behaviour
     /// <summary>Off: no drive force; steering and brakes still work.</summary>
     public bool EngineRunning { get; set; } = true;
 
+    /// <summary>
+    /// Called at the start of every driving step, before the inputs are read: a recording takes them here, a replay
+    /// sets them, so both meet exactly the values the step drives with.
+    /// </summary>
+    public Action<CarController>? Stepping { get; set; }
+
     public float Throttle { get => _throttle; set => _throttle = Math.Clamp(value, 0f, 1f); }
     public float Brake { get => _brake; set => _brake = Math.Clamp(value, 0f, 1f); }
 

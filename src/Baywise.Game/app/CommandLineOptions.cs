@@ -15,6 +15,7 @@ public sealed class CommandLineOptions
     public string? Scene { get; private set; }
     public string? Script { get; private set; }
     public string? ExportSounds { get; private set; }
+    public string? Replay { get; private set; }
     public WindowSize Window { get; private set; } = WindowSize.Default;
     public int? Seed { get; private set; }
     public List<KeyValuePair<string, int>> SetSave { get; } = new();
@@ -35,6 +36,7 @@ public sealed class CommandLineOptions
           --script FILE          drive the game with the timed actions in FILE
           --verify-levels        drive every level's reference route headless and report each, then exit
           --export-sounds DIR    write every sound of the game to DIR as a WAV file, print their levels, then exit
+          --replay FILE          play a recorded run headless, print its outcome against the recorded one, then exit
         """;
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
@@ -63,6 +65,7 @@ public sealed class CommandLineOptions
                 case "--scene": o.Scene = Value(); break;
                 case "--script": o.Script = Value(); break;
                 case "--export-sounds": o.ExportSounds = Value(); break;
+                case "--replay": o.Replay = Value(); break;
                 case "--window": o.Window = WindowSize.Parse(Value()); break;
                 case "--seed":
                     string seed = Value();
@@ -73,11 +76,11 @@ public sealed class CommandLineOptions
                 default: throw new UsageException($"unknown option '{arg}'");
             }
         }
-        string[] actions = new[] { (o.PrintSave, "--print-save"), (o.VerifyLevels, "--verify-levels"), (o.ExportSounds != null, "--export-sounds") }
+        string[] actions = new[] { (o.PrintSave, "--print-save"), (o.VerifyLevels, "--verify-levels"), (o.ExportSounds != null, "--export-sounds"), (o.Replay != null, "--replay") }
             .Where(a => a.Item1).Select(a => a.Item2).ToArray();
         if (actions.Length > 1)
             throw new UsageException($"{string.Join(" and ", actions)} cannot be given together: each one runs on its own and exits");
-        if (o.Headless && o.Script == null && !o.PrintSave && !o.VerifyLevels && o.ExportSounds == null && !o.Help && !o.Version)
+        if (o.Headless && o.Script == null && !o.PrintSave && !o.VerifyLevels && o.ExportSounds == null && o.Replay == null && !o.Help && !o.Version)
             throw new UsageException("--headless needs --script FILE: with no window there is nothing else to drive the game");
         return o;
     }

@@ -1,4 +1,5 @@
 using Baywise.Engine;
+using Baywise.Game.Level;
 using Baywise.Game.Platform;
 using Baywise.Game.Progress;
 using Baywise.Game.Settings;
@@ -6,4 +7,4 @@ using Baywise.Game.Settings;
 namespace Baywise.Game.App;
 
 /// <summary>What a host hands the game: the store and the outside services, and whether anything will be drawn.</summary>
-public sealed record GameServices(ISaveStore Store, IPageOpener Pages, IAnalytics Analytics, GameLinks Links, SettingsFile? Settings = null, ParkRecords? Records = null, bool Drawn = true);
+public sealed record GameServices(ISaveStore Store, IPageOpener Pages, IAnalytics Analytics, GameLinks Links, SettingsFile? Settings = null, ParkRecords? Records = null, bool Drawn = true, ReplayShelf? Replays = null);

@@ -1,5 +1,6 @@
 using Baywise.Engine;
 using Baywise.Game.Audio;
+using Baywise.Game.Level;
 using Baywise.Game.Platform;
 using Baywise.Game.Progress;
 using Baywise.Game.Scenes;
@@ -24,13 +25,16 @@ public static class GameSetup
         runtime.Services.Set(settings);
         var records = services.Records ?? ParkRecords.InMemory(log);
         runtime.Services.Set(records);
+        var replays = services.Replays ?? ReplayShelf.InMemory(log);
+        runtime.Services.Set(replays);
+        runtime.Quitting += replays.Flush;
         SoundVolumes.Follow(settings, runtime.Audio);
         GlobalScript.Check_Firebase = settings.Settings.AnalyticsOptIn;
         DisplaySettings.Follow(runtime, settings);
         runtime.SceneLoaded += scene => FpsOverlay.Build(scene);
         if (services.Store is ISaveHealth health)
         {
-            runtime.Services.Set(new SaveNoticeBoard(health, records.Problem));
+            runtime.Services.Set(new SaveNoticeBoard(health, records.Problem is { } p && replays.Problem is { } q ? p + " " + q : records.Problem ?? replays.Problem));
             runtime.SceneLoaded += scene => SaveNotice.Build(scene);
         }
         GameScenes.Register(runtime.Scenes);

@@ -69,6 +69,7 @@ public sealed partial class GameManagerClassical
             HitCount.Text = r.CrashCount.ToString(CultureInfo.InvariantCulture);
             TotalHits = r.CrashCount;
             TopViewcamera = r.TopViewCamera;
+            GameObject.AddComponent<RunRecorder>();
         }
         if (ControlLesson.For(ModeCount, LevelCount) is { } lesson)
             ShowControls(lesson);

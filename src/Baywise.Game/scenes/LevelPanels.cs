@@ -55,6 +55,8 @@ public static class LevelPanels
         Ads(level.CompletePannel).mBannerPosition = AdPosition.BottomRight;
         Ads(level.FailPannel).showInterstitial = true;
 
+        ReplayBar.Build(canvas, level, complete, fail);
+
         level.loadingPannel = LoadingCover.Build(canvas);
         level.Notice = Panel(canvas, "ChoiceNotice", "That level is not there", "Your save named a level that does not exist. Back to the menu...", out _);
         level.NextModeUnlock = UiKit.Slot(canvas, "NextModeUnlock", UiKit.Top, new Vector2(0, -120), new Vector2(1000, 120));

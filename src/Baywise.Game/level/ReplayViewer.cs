@@ -1,0 +1,205 @@
+using System.Globalization;
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Vehicles;
+
+namespace Baywise.Game.Level;
+
+/// <summary>
+/// Watching the run just driven, from the complete or fail panel: the vehicle is shown again and put where the
+/// run's track had it, with its physics off (nothing is hit, judged or counted again). Play and pause, five speeds
+/// from 1/4x to 4x, a timeline to scrub with a mark at each hit (red, the failing one amber), the same marks
+/// standing in the world, and the follow, top and free (orbiting) cameras. Keyboard: Space play/pause, Left/Right
+/// 2 s back/on, Up/Down faster/slower, C camera, Escape back. Pad: X play/pause, shoulders slower/faster, d-pad
+/// back/on, Y camera, B back. Leaving returns to the panel it came from.
+/// </summary>
+public sealed class ReplayViewer : Behaviour
+{
+    public static readonly float[] Speeds = { 0.25f, 0.5f, 1f, 2f, 4f };
+    public const float SeekSeconds = 2f;
+
+    public GameManagerClassical Level = null!;
+    public GameObject Bar = null!;
+    public UiScrollbar Timeline = null!;
+    public UiText Clock = null!;
+    public UiText Speed = null!;
+    public UiText PlayLabel = null!;
+    public UiText CameraLabel = null!;
+
+    /// <summary>Makes a timeline mark at a fraction of the run (the failing hit or not).</summary>
+    public Action<float, bool> TimelineMark = (_, _) => { };
+
+    /// <summary>Makes a mark standing in the world at a hit (the failing hit or not).</summary>
+    public Func<Vector3, bool, GameObject> WorldMark = (_, _) => null!;
+
+    /// <summary>Shows the panel again on leaving; the scene has it do so without a second advert.</summary>
+    public Action<GameObject> ShowPanel = panel => panel.SetActive(true);
+
+    RunTrack? _track;
+    GameObject? _from;
+    readonly List<GameObject> _worldMarks = new();
+    float _time;
+    int _speed = 2, _camera;
+    bool _playing, _marked;
+
+    // The level's own camera buttons step aside while watching (their keys would click them), then come back as they were.
+    GameObject[] _hidden = Array.Empty<GameObject>();
+    bool[] _wasShown = Array.Empty<bool>();
+
+    public bool Watching { get; private set; }
+    public float Position => _time;
+    public bool Playing => _playing;
+    public float SpeedFactor => Speeds[_speed];
+    public int CameraIndex => _camera;
+    public static readonly string[] CameraNames = { "Follow", "Top", "Free" };
+
+    /// <summary>Target of "Watch replay" on the complete and fail panels.</summary>
+    public void WatchReplay()
+    {
+        var track = Level.GetComponent<RunRecorder>()?.Track;
+        if (track == null || track.Count < 2 || Watching)
+            return;
+        _track = track;
+        _from = Level.CompletePannel.ActiveSelf ? Level.CompletePannel : Level.FailPannel;
+        _from.SetActive(false);
+        Watching = true;
+        var player = Level.Player;
+        if (player.GetComponent<RigidBody2D>() is { } body) body.Enabled = false;
+        if (player.GetComponent<CarController>() is { } car) car.Enabled = false;
+        player.SetActive(true);
+        Level.VehicleController.SetActive(false);
+        _hidden = new[] { Level.CameraOptionButtons, Level.TopCameraButton };
+        _wasShown = Array.ConvertAll(_hidden, b => b != null && b.ActiveSelf);
+        foreach (var b in _hidden)
+            b?.SetActive(false);
+        Level.Pause?.SetActive(false);
+        if (!_marked)
+        {
+            _marked = true;
+            for (int i = 0; i < track.HitCount; i++)
+            {
+                var (where, seconds) = track.Hit(i);
+                bool failing = track.EndedOnAHit && i == track.HitCount - 1;
+                TimelineMark(track.Seconds > 0 ? seconds / track.Seconds : 0f, failing);
+                _worldMarks.Add(WorldMark(where, failing));
+            }
+        }
+        foreach (var mark in _worldMarks)
+            mark?.SetActive(true);
+        Bar.SetActive(true);
+        _time = 0f;
+        _playing = true;
+        SetCamera(0);
+        Show();
+    }
+
+    public void PlayPause()
+    {
+        if (!Watching) return;
+        if (!_playing && _time >= _track!.Seconds)
+            _time = 0f;
+        _playing = !_playing;
+        Show();
+    }
+
+    public void Faster() { _speed = Math.Min(_speed + 1, Speeds.Length - 1); Show(); }
+
+    public void Slower() { _speed = Math.Max(_speed - 1, 0); Show(); }
+
+    public void NextCamera() => SetCamera((_camera + 1) % CameraNames.Length);
+
+    public void Seek(float seconds)
+    {
+        if (!Watching) return;
+        _time = Math.Clamp(seconds, 0f, _track!.Seconds);
+        Place();
+        Show();
+    }
+
+    /// <summary>Back to the panel the replay was opened from, as it was.</summary>
+    public void LeaveReplay()
+    {
+        if (!Watching) return;
+        Watching = false;
+        _playing = false;
+        Bar.SetActive(false);
+        foreach (var mark in _worldMarks)
+            mark?.SetActive(false);
+        SetCamera(0);
+        Level.Player.SetActive(false);
+        Level.TopViewcamera.SetActive(false);
+        for (int i = 0; i < _hidden.Length; i++)
+            _hidden[i]?.SetActive(_wasShown[i]);
+        if (_from != null)
+            ShowPanel(_from);
+    }
+
+    void SetCamera(int index)
+    {
+        _camera = index;
+        var follow = Level.VehicleCamera.GetComponent<FollowCamera>();
+        bool top = index == 1 && Watching;
+        Level.TopViewcamera.SetActive(top);
+        Level.VehicleCamera.SetActive(!top);
+        if (follow != null)
+        {
+            follow.Enabled = true;
+            follow.Target = Level.Player.GetComponent<CarController>();
+            follow.Orbit = index == 2 && Watching;
+        }
+        Show();
+    }
+
+    protected override void Update()
+    {
+        if (!Watching)
+            return;
+        Keys();
+        if (Timeline.IsDragging)
+            _time = Timeline.Value * _track!.Seconds;
+        else if (_playing)
+        {
+            _time += Time.DeltaTime * SpeedFactor;
+            if (_time >= _track!.Seconds)
+            {
+                _time = _track.Seconds;
+                _playing = false;
+            }
+        }
+        Place();
+        Show();
+    }
+
+    void Keys()
+    {
+        var input = Input;
+        if (input.WasPressed(Key.Space) || input.WasPressed(PadButton.West)) PlayPause();
+        if (input.WasPressed(Key.Left) || input.WasPressed(PadButton.DPadLeft)) Seek(_time - SeekSeconds);
+        if (input.WasPressed(Key.Right) || input.WasPressed(PadButton.DPadRight)) Seek(_time + SeekSeconds);
+        if (input.WasPressed(Key.Up) || input.WasPressed(PadButton.RightShoulder)) Faster();
+        if (input.WasPressed(Key.Down) || input.WasPressed(PadButton.LeftShoulder)) Slower();
+        if (input.WasPressed(Key.C) || input.WasPressed(PadButton.North)) NextCamera();
+        if (input.WasPressed(Key.Escape) || input.WasPressed(PadButton.East)) LeaveReplay();
+    }
+
+    void Place()
+    {
+        var (x, z, heading) = _track!.PoseAt(_time);
+        var t = Level.Player.Transform;
+        t.Position = new Vector3(x, t.Position.Y, z);
+        t.Rotation = GroundPlane.YawRotation(heading);
+    }
+
+    void Show()
+    {
+        if (_track == null)
+            return;
+        if (!Timeline.IsDragging)
+            Timeline.Value = _track.Seconds > 0 ? _time / _track.Seconds : 0f;
+        Clock.Text = string.Create(CultureInfo.InvariantCulture, $"{_time:0.0} / {_track.Seconds:0.0} s");
+        float s = SpeedFactor;
+        Speed.Text = s < 1f ? "1/" + (1f / s).ToString("0", CultureInfo.InvariantCulture) + "x" : s.ToString("0", CultureInfo.InvariantCulture) + "x";
+        PlayLabel.Text = _playing ? "Pause" : "Play";
+        CameraLabel.Text = CameraNames[_camera];
+    }
+}

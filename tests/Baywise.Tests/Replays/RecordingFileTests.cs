@@ -1,0 +1,103 @@
+using Baywise.Engine;
+using Baywise.Game.Level;
+using Xunit;
+
+namespace Baywise.Tests.Replays;
+
+public class RecordingFileTests
+{
+    static RunRecording Run(int stars, int precision, float seconds = 20f, RunEnd end = RunEnd.Parked)
+    {
+        var steps = new byte[RunRecording.BytesPerStep * 130];
+        for (int i = 0; i < steps.Length; i++)
+            steps[i] = (byte)(i * 7);
+        var keys = new[] { new PoseKeyframe(0, 1f, 2f, 90f), new PoseKeyframe(60, 3f, 4f, 80f), new PoseKeyframe(120, 5f, 6f, 70f) };
+        return RunRecording.FromStored(2, 4, 1, 1f / 60f, steps, keys, new RunOutcome(end, 1, seconds, stars, precision, 2));
+    }
+
+    [Fact]
+    public void A_recording_reads_back_as_it_was_written()
+    {
+        var run = Run(3, 91);
+        var back = RunRecordingFile.Decode(RunRecordingFile.Encode(run));
+        Assert.Equal((run.Mode, run.Level, run.Vehicle, run.StepSeconds, run.Outcome), (back.Mode, back.Level, back.Vehicle, back.StepSeconds, back.Outcome));
+        Assert.Equal(run.StepBytes.ToArray(), back.StepBytes.ToArray());
+        Assert.Equal(run.Keyframes.ToArray(), back.Keyframes.ToArray());
+    }
+
+    public static TheoryData<string, string> Damages => new()
+    {
+        { "empty", "not a Baywise recording" },
+        { "other file", "not a Baywise recording" },
+        { "newer format", "format 2" },
+        { "cut short", "checksum" },
+        { "one byte changed", "checksum" },
+        { "header only", "cut short" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_or_foreign_file_is_refused_with_what_is_wrong(string damage, string said)
+    {
+        byte[] good = RunRecordingFile.Encode(Run(3, 91));
+        byte[] bytes = damage switch
+        {
+            "empty" => Array.Empty<byte>(),
+            "other file" => "{\"version\": 1}"u8.ToArray(),
+            "newer format" => WithVersion(good, 2),
+            "cut short" => good[..(good.Length - 40)],
+            "one byte changed" => Flip(good, 100),
+            _ => good[..9],
+        };
+        var e = Assert.Throws<InvalidDataException>(() => RunRecordingFile.Decode(bytes));
+        Assert.Contains(said, e.Message);
+    }
+
+    [Fact]
+    public void The_shelf_keeps_the_better_park_on_disk_and_sets_a_damaged_file_aside()
+    {
+        string dir = Directory.CreateTempSubdirectory("baywise-replays-").FullName;
+        try
+        {
+            var shelf = ReplayShelf.InFolder(dir, new MemoryLog());
+            Assert.True(shelf.Offer(Run(2, 90)));
+            Assert.True(shelf.Offer(Run(3, 60)));
+            Assert.False(shelf.Offer(Run(3, 59)));
+            Assert.False(shelf.Offer(Run(3, 99, end: RunEnd.Failed)));
+            Assert.Equal(RunEnd.Failed, shelf.Last!.Outcome.End);
+            shelf.Flush();
+
+            var reopened = ReplayShelf.InFolder(dir, new MemoryLog());
+            Assert.Equal((3, 60), (reopened.Best(2, 4)!.Outcome.Stars, reopened.Best(2, 4)!.Outcome.Precision));
+            Assert.Empty(Directory.GetFiles(Path.Combine(dir, ReplayShelf.FolderName), "*.tmp"));
+
+            string path = Path.Combine(dir, ReplayShelf.FolderName, ReplayShelf.FileName(2, 4));
+            File.WriteAllBytes(path, Flip(File.ReadAllBytes(path), 50));
+            var log = new MemoryLog();
+            var damaged = ReplayShelf.Open(dir, log);
+            Assert.Null(damaged.Best(2, 4));
+            Assert.NotNull(damaged.Problem);
+            Assert.False(File.Exists(path));
+            Assert.Single(Directory.GetFiles(Path.Combine(dir, ReplayShelf.FolderName), "*.damaged-*"));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    static byte[] WithVersion(byte[] bytes, ushort version)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy[5] = (byte)version;
+        copy[6] = (byte)(version >> 8);
+        return copy;
+    }
+
+    static byte[] Flip(byte[] bytes, int at)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy[at] ^= 0x20;
+        return copy;
+    }
+}
