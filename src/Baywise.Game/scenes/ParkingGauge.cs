@@ -10,7 +10,7 @@ namespace Baywise.Game.Scenes;
 /// <summary>
 /// While the vehicle is in the bay, a ring over the view fills as it holds still, and a short line under it says
 /// what keeps it from counting as parked: a corner over the line, a crooked heading, the wrong way round, or still
-/// rolling. Away from the bay it is hidden. It follows the level's <see cref="BayWatch"/>.
+/// rolling. Away from the bay, and while a replay plays, it is hidden. It follows the level's <see cref="BayWatch"/>.
 /// </summary>
 public sealed class ParkingGauge : Behaviour
 {
@@ -21,6 +21,8 @@ public sealed class ParkingGauge : Behaviour
     public UiImage[] Ring = Array.Empty<UiImage>();
     public UiText Hint = null!;
     BayWatch? _watch;
+    ReplayViewer? _replay;
+    bool _looked;
     ParkState _shown = ParkState.Away;
     int _lit = -1;
 
@@ -60,8 +62,14 @@ public sealed class ParkingGauge : Behaviour
         _watch ??= Scene.FindObjectOfType<BayWatch>();
         if (_watch == null)
             return;
+        if (!_looked)
+        {
+            _looked = true;
+            _replay = Scene.FindObjectOfType<ReplayViewer>();
+        }
         var state = _watch.State;
-        bool show = state != ParkState.Away && _watch.Vehicle is { ActiveInHierarchy: true };
+        // A replay shows the run again: the ring would only repeat the park's end over its start.
+        bool show = state != ParkState.Away && _watch.Vehicle is { ActiveInHierarchy: true } && _replay is not { Watching: true };
         if (Gauge.ActiveSelf != show)
             Gauge.SetActive(show);
         if (!show)

@@ -56,6 +56,8 @@ public class ReplayViewerTests
         }
         viewer.Seek(2f);
         Assert.Equal(2f, viewer.Position);
+        host.RunFrame();
+        Assert.False(runtime.Scene.FindByName("ParkingGauge")!.ActiveSelf, "the parking ring of the run's end showed over the replay");
         var (x, z, _) = track.PoseAt(viewer.Position);
         Assert.Equal(new Vector2(x, z), new Vector2(level.Player.Transform.Position.X, level.Player.Transform.Position.Z));
 
