@@ -73,6 +73,8 @@ public sealed class ReplayViewer : Behaviour
         foreach (var b in _hidden)
             b?.SetActive(false);
         Level.Pause?.SetActive(false);
+        // The run's own hit notice belongs to the run, not to the replay: the timeline and the poles mark the hits.
+        Level.HitMessage.SetActive(false);
         if (!_marked)
         {
             _marked = true;
