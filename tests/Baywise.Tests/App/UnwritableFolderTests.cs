@@ -11,13 +11,7 @@ public sealed class UnwritableFolderTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, true);
 
-    static (int Code, string Out, string Err) Run(params string[] args)
-    {
-        var stdout = new StringWriter();
-        var stderr = new StringWriter();
-        int code = GameApp.Run(args, null, stdout, stderr);
-        return (code, stdout.ToString(), stderr.ToString());
-    }
+    static (int Code, string Out, string Err) Run(params string[] args) => ProgramRun.Run(args);
 
     [Theory]
     [InlineData("a folder")]

@@ -1,5 +1,6 @@
 using Baywise.Game.App;
 using Baywise.Game.Level;
+using Baywise.Tests.App;
 using Baywise.Tests.Game;
 using Xunit;
 
@@ -13,13 +14,7 @@ public sealed class ReplayCommandTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, true);
 
-    static (int Code, string Out, string Err) Run(params string[] args)
-    {
-        var stdout = new StringWriter();
-        var stderr = new StringWriter();
-        int code = GameApp.Run(args, null, stdout, stderr);
-        return (code, stdout.ToString(), stderr.ToString());
-    }
+    static (int Code, string Out, string Err) Run(params string[] args) => ProgramRun.Run(args);
 
     [Fact]
     public void A_kept_run_replays_from_its_file_and_a_damaged_file_is_refused()
