@@ -116,6 +116,9 @@ public static class LevelHud
         up.Bind(ButtonBinding.Call(level, nameof(GameManagerClassical.OnDriveDown)));
         var down = UiKit.Button(level.GearShifter, "ReverseGear", "R", ButtonStyle.Secondary, UiKit.Bottom, new Vector2(0, 60), new Vector2(130, 110));
         down.Bind(ButtonBinding.Call(gears, nameof(DashboardGearButtons.GearDownButton)));
+        // The gear stands on a plate of its own: bare amber on a light road could hardly be read.
+        var plate = UiKit.Node(level.GearShifter, "GearPlate", UiKit.Centre, Vector2.Zero, new Vector2(92, 58));
+        UiKit.Image(plate, UiPalette.Panel, 16f).OutlineColor = UiPalette.PanelEdge;
         var label = UiKit.Label(level.GearShifter, "Gear", "1", 44, UiPalette.Amber, UiKit.Centre, Vector2.Zero, new Vector2(140, 60), bold: true);
         level.GearShifter.AddComponent(new GearLabel { Label = label });
         UiMotion.Pulse(up, 0.1f).Enabled = false;
