@@ -74,10 +74,20 @@ public sealed class UiFocusSystem
         else if (input.WasPressed(PadButton.East))
         {
             Shown = true;
-            foreach (var back in menu.Back)
-                if (_runtime.Ui.Press(back))
-                    break;
+            PressBack(menu);
         }
+        // On the keyboard Escape is the way back out of a panel walked by keys, as B is on the pad; taken by the
+        // panel, it does not go on to the key bound beneath it (the level's pause).
+        else if (menu.KeysWalk && input.WasPressed(Key.Escape) && PressBack(menu))
+            input.Consume(Key.Escape);
+    }
+
+    bool PressBack(UiMenu menu)
+    {
+        foreach (var back in menu.Back)
+            if (_runtime.Ui.Press(back))
+                return true;
+        return false;
     }
 
     static UiMenu? TopMenu(IReadOnlyList<UiElement> layout)

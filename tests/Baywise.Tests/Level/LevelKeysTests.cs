@@ -27,4 +27,17 @@ public sealed class LevelKeysTests
         g.Game.Tap(Key.Escape);
         Assert.False(g.Level.PausePannel.ActiveSelf, "Escape must not pause over the fail panel");
     }
+
+    [Fact]
+    public void Escape_pauses_and_escape_again_resumes_without_pausing_once_more()
+    {
+        var g = new LevelGame(1, 0);
+        g.Run(1.1);
+        g.Game.Tap(Key.Escape);
+        Assert.True(g.Level.PausePannel.ActiveSelf);
+        g.Game.Tap(Key.Escape);
+        g.Run(0.2);
+        Assert.False(g.Level.PausePannel.ActiveSelf);
+        Assert.True(g.Level.Player.ActiveSelf);
+    }
 }
