@@ -117,20 +117,9 @@ internal sealed unsafe class FrozenFrame : IDisposable
         bool mirrored = false;
         foreach (var view in _views)
         {
-            if (view.Inset)
-            {
-                Rlgl.DrawRenderBatchActive();
-                Raylib.BeginScissorMode((int)view.Area.X, (int)view.Area.Y, (int)view.Area.Width, (int)view.Area.Height);
-                Raylib.ClearBackground(view.Background);
-                Rlgl.Viewport((int)view.Area.X, (int)(screen.Y - view.Area.Y - view.Area.Height), (int)view.Area.Width, (int)view.Area.Height);
-            }
-            else
-                Raylib.ClearBackground(view.Background);
             _shader.SetFrame(view.Lights, view.Ambient, view.Position, view.Fog, view.FogDensity);
             _matteShader.SetFrame(view.Lights, view.Ambient, view.Position, view.Fog, view.FogDensity);
-            Raylib.BeginMode3D(new Camera3D(new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
-            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
-            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.ViewMatrix));
+            ViewPass.Begin(view.Area, view.Inset, view.Background, screen, view.Projection, view.ViewMatrix);
             var draws = view.Draws;
             for (int i = 0; i < draws.Count; i++)
             {
@@ -149,13 +138,7 @@ internal sealed unsafe class FrozenFrame : IDisposable
                 }
                 Raylib.DrawMesh(d.Mesh, material, d.World);
             }
-            Raylib.EndMode3D();
-            if (view.Inset)
-            {
-                Rlgl.DrawRenderBatchActive();
-                Raylib.EndScissorMode();
-                Rlgl.Viewport(0, 0, (int)screen.X, (int)screen.Y);
-            }
+            ViewPass.End(view.Inset, screen);
         }
         if (mirrored)
             Rlgl.SetCullFace(1);

@@ -123,27 +123,10 @@ internal sealed class MergedFrame : IDisposable
         var screen = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         foreach (var view in _views)
         {
-            if (view.Inset)
-            {
-                Rlgl.DrawRenderBatchActive();
-                Raylib.BeginScissorMode((int)view.Area.X, (int)view.Area.Y, (int)view.Area.Width, (int)view.Area.Height);
-                Raylib.ClearBackground(view.Background);
-                Rlgl.Viewport((int)view.Area.X, (int)(screen.Y - view.Area.Y - view.Area.Height), (int)view.Area.Width, (int)view.Area.Height);
-            }
-            else
-                Raylib.ClearBackground(view.Background);
-            Raylib.BeginMode3D(new Camera3D(new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
-            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
-            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.ViewMatrix));
+            ViewPass.Begin(view.Area, view.Inset, view.Background, screen, view.Projection, view.ViewMatrix);
             if (view.Mesh.VertexCount > 0)
                 Raylib.DrawMesh(view.Mesh, _material, Matrix4x4.Identity);
-            Raylib.EndMode3D();
-            if (view.Inset)
-            {
-                Rlgl.DrawRenderBatchActive();
-                Raylib.EndScissorMode();
-                Rlgl.Viewport(0, 0, (int)screen.X, (int)screen.Y);
-            }
+            ViewPass.End(view.Inset, screen);
         }
         Raylib.EndDrawing();
     }
