@@ -118,7 +118,7 @@ public sealed partial class GameManagerClassical
         RevivePannel.SetActive(false);
     }
 
-    AllVehicleController? PlayerCameras() => Player.GetComponent<AllVehicleController>();
+    AllVehicleController? PlayerCameras() => Vehicle?.Rules;
 
     void LogLevelEvent(string prefix) => LogEvent(prefix + ModeCount + "Level_" + LevelCount);
 

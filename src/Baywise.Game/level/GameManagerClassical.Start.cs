@@ -94,7 +94,7 @@ public sealed partial class GameManagerClassical
         yield return new WaitForSeconds(CameraHandOverSeconds);
         var follow = Follow;
         follow.Enabled = true;
-        follow.Target = Player.GetComponent<CarController>();
+        follow.Target = Vehicle?.Car;
         RememberedView.Restore(Runtime, this);
     }
 

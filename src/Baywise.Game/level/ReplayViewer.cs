@@ -64,8 +64,8 @@ public sealed class ReplayViewer : Behaviour
         _from.SetActive(false);
         Watching = true;
         var player = Level.Player;
-        if (player.GetComponent<RigidBody2D>() is { } body) body.Enabled = false;
-        if (player.GetComponent<CarController>() is { } car) car.Enabled = false;
+        if (Level.Vehicle?.Body is { } body) body.Enabled = false;
+        if (Level.Vehicle?.Car is { } car) car.Enabled = false;
         player.SetActive(true);
         Level.VehicleController.SetActive(false);
         _hidden = new[] { Level.CameraOptionButtons, Level.TopCameraButton };
@@ -146,7 +146,7 @@ public sealed class ReplayViewer : Behaviour
         if (follow != null)
         {
             follow.Enabled = true;
-            follow.Target = Level.Player.GetComponent<CarController>();
+            follow.Target = Level.Vehicle?.Car;
             follow.Orbit = index == 2 && Watching;
         }
         Show();
