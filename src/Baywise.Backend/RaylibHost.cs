@@ -87,7 +87,7 @@ public sealed class RaylibHost : IDisposable
     public int Fps => Raylib.GetFPS();
 
     /// <summary>How many meshes and interface elements the last frame drew.</summary>
-    public (int Meshes, int UiElements) LastFrameCounts => (_scene.DrawnLastFrame, _ui.DrawnLastFrame);
+    public (int Meshes, int UiElements, int ShadowCasters) LastFrameCounts => (_scene.DrawnLastFrame, _ui.DrawnLastFrame, _scene.ShadowCastersLastFrame);
 
     public float FogAmount
     {
@@ -143,6 +143,16 @@ public sealed class RaylibHost : IDisposable
     }
 
     public void RequestScreenshot(string path) => _screenshotPath = Path.GetFullPath(path);
+
+    /// <summary>The shadow map's side in texels for each shadow quality: none, soft, sharp.</summary>
+    public static readonly int[] ShadowSizes = { 0, 1024, 2048 };
+
+    /// <summary>The sun's shadows: 0 none, 1 a map of 1024 texels a side, 2 of 2048 (see <see cref="ShadowSizes"/>).</summary>
+    public int ShadowQuality
+    {
+        get => Math.Max(0, Array.IndexOf(ShadowSizes, _scene.ShadowSize));
+        set => _scene.ShadowSize = ShadowSizes[Math.Clamp(value, 0, ShadowSizes.Length - 1)];
+    }
 
     /// <summary>
     /// Runs frames until the game quits or the window's close button is pressed, then shuts the runtime down
