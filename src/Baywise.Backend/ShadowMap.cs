@@ -7,8 +7,8 @@ namespace Baywise.Backend;
 /// <summary>
 /// The sun's shadows: a depth picture of what stands in the light over the ground the camera looks at (see
 /// <see cref="ShadowView"/>), drawn before the view and read by the lighting shaders, which take the strongest
-/// directional light away where something is nearer to it. Only solid, unlit-by-itself things with some height cast:
-/// vehicles, props, buildings, not the flat ground, paint or glows.
+/// directional light away where something is nearer to it. Only solid things with some height that do not glow
+/// cast (see <see cref="SceneGatherer"/>): vehicles, props, buildings; not the flat ground, road paint, lamps or sky.
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
@@ -85,9 +85,10 @@ internal sealed unsafe class ShadowMap : IDisposable
         Raylib.BeginMode3D(new Camera3D(new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
-        // Both faces: open shapes (a wall's panel, a stall's roof) cast whichever way they face the light.
-        Rlgl.DisableBackfaceCulling();
+        // Only the faces turned to the light, as the view draws only those turned to the camera: a closed shape
+        // casts the same shadow from half the pixels.
         var frustum = view.Frustum;
+        bool mirrored = false;
         for (int i = 0; i < casters.Count; i++)
         {
             var item = casters[i];
@@ -95,6 +96,11 @@ internal sealed unsafe class ShadowMap : IDisposable
                 continue;
             var pieces = meshes.Get(item.Renderer.Mesh!, frame);
             var world = Matrix4x4.Transpose(item.World);
+            if (item.World.GetDeterminant() < 0 != mirrored)
+            {
+                mirrored = !mirrored;
+                Rlgl.SetCullFace(mirrored ? 0 : 1);
+            }
             float scale = pieces.Length > 1 ? PieceScale(item) : 1f;
             for (int k = 0; k < pieces.Length; k++)
             {
@@ -104,7 +110,8 @@ internal sealed unsafe class ShadowMap : IDisposable
                 DrawnLastFrame++;
             }
         }
-        Rlgl.EnableBackfaceCulling();
+        if (mirrored)
+            Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
         if (previous == 0)
             Rlgl.DisableFramebuffer();
