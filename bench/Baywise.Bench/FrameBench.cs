@@ -99,7 +99,7 @@ public static class FrameBench
                 samples.Mark();
             }
             samples.Pause();
-            using (var frozen = FrozenFrame.Capture(runtime.Scene, host.RenderSize))
+            using (var frozen = FrozenFrame.Capture(runtime.Scene, host.RenderSize, RaylibHost.ShadowSizes[host.ShadowQuality]))
             {
                 draws = frozen.DrawCount;
                 Floor(frozen.DrawOnce, replay, count, turn);
