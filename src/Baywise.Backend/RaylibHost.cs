@@ -27,6 +27,7 @@ public sealed class RaylibHost : IDisposable
     bool _cursorHidden;
     int _frame;
     int _targetFps;
+    int _shadowRefusalSaid;
     bool _disposed;
 
     public RaylibHost(HostOptions options, ILog log)
@@ -189,6 +190,11 @@ public sealed class RaylibHost : IDisposable
         }
         else
             _scene.Draw(scene, size, _frame);
+        if (_scene.ShadowSizeRefused != _shadowRefusalSaid)
+        {
+            _shadowRefusalSaid = _scene.ShadowSizeRefused;
+            _log.Warn($"The graphics driver cannot draw a {_shadowRefusalSaid}-texel shadow map; the level is drawn without shadows at that setting");
+        }
         if (runtime.Capture.Pending != null)
             CaptureView(runtime.Capture);
         var focus = runtime.Focus;

@@ -55,6 +55,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Casters drawn into the shadow map in the last frame.</summary>
     public int ShadowCastersLastFrame => _shadowShown?.DrawnLastFrame ?? 0;
 
+    /// <summary>The graphics driver could not make a shadow map of this size (0 while none was refused).</summary>
+    public int ShadowSizeRefused => _shadow.Refused;
+
     readonly List<Camera> _insets = new();
 
     public void Draw(Scene? scene, Vector2 size, int frame)
@@ -90,6 +93,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var view = new CameraMatrices(camera, size.X / size.Y);
         _lights.Begin(view.Position);
         bool shadows = main && ShadowSize > 0;
+        if (main && ShadowSize == 0)
+            _shadow.Resize(0);
         _gatherer.Collect(scene, view, _lights, casters: shadows);
         if (shadows && _lights.DirCount > 0 && _shadow.Resize(ShadowSize))
         {
@@ -101,7 +106,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         float fog = 1.2f * FogAmount / view.Far;
         _shader.SetFrame(_lights, scene.AmbientLight.ToVector3(), view.Position, scene.BackgroundColor.ToVector3(), fog);
         _matteShader.SetFrame(_lights, scene.AmbientLight.ToVector3(), view.Position, scene.BackgroundColor.ToVector3(), fog);
-        if (main)
+        // The insets read the main view's map; without a main view there is none.
+        if (main || _shadowShown == null)
             SetShadow(_shadowShown);
 
         Raylib.BeginMode3D(new Camera3D(new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));

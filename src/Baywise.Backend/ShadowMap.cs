@@ -47,13 +47,16 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// <summary>Casters drawn into the map last time.</summary>
     public int DrawnLastFrame { get; private set; }
 
+    /// <summary>A size the driver could not make a map of; it is not asked again.</summary>
+    public int Refused { get; private set; }
+
     /// <summary>Makes the map <paramref name="size"/> texels square (0 frees it); false when the driver refused one.</summary>
     public bool Resize(int size)
     {
         if (size == Size)
             return Size > 0;
         Release();
-        if (size <= 0)
+        if (size <= 0 || size == Refused)
             return false;
         _framebuffer = Rlgl.LoadFramebuffer();
         uint depth = Rlgl.LoadTextureDepth(size, size, false);
@@ -66,6 +69,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         if (complete)
             return true;
         Release();
+        Refused = size;
         return false;
     }
 
