@@ -48,13 +48,19 @@ public static class CustomiseControls
     public static GameObject BuyPanel(GameObject canvas, MainMenuHandler menu, AdOverlays.Parts ads, string name, string what, string withCoins, string videoTrigger)
     {
         var panel = UiKit.Blocker(canvas, name, UiPalette.Dim);
-        var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(920, 520));
-        UiKit.Label(card, "Title", "Unlock this " + what, 60, UiPalette.Text, UiKit.Top, new Vector2(0, -60), new Vector2(860, 90), bold: true);
-        UiKit.Label(card, "Hint", "Pay with coins, or watch a short video.", 38, UiPalette.TextMuted, UiKit.Top, new Vector2(0, -150), new Vector2(860, 60));
-        var coins = UiKit.Button(card, "BuyWithCoins", "Coins", ButtonStyle.Primary, UiKit.Centre, new Vector2(-200, -40), new Vector2(360, 120), Icons.Coin).KeepIconColours();
+        var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(920, 620));
+        // The words are the item's own, filled in as the choice opens.
+        var words = panel.AddComponent<BuyChoice>();
+        words.What = what;
+        words.Title = UiKit.Label(card, "Title", "Unlock this " + what, 60, UiPalette.Text, UiKit.Top, new Vector2(0, -50), new Vector2(860, 84), bold: true);
+        words.Price = UiKit.Label(card, "Price", "", 38, UiPalette.Amber, UiKit.Top, new Vector2(0, -140), new Vector2(860, 52), bold: true);
+        words.Fits = UiKit.Label(card, "Fits", "", 32, UiPalette.Text, UiKit.Top, new Vector2(0, -198), new Vector2(860, 46));
+        words.Video = UiKit.Label(card, "Hint", "Pay with coins, or watch a short video.", 32, UiPalette.TextMuted, UiKit.Top, new Vector2(0, -250), new Vector2(860, 46));
+        var coins = UiKit.Button(card, "BuyWithCoins", "Pay 000", ButtonStyle.Primary, UiKit.Centre, new Vector2(-200, -50), new Vector2(360, 120), Icons.Coin).KeepIconColours();
+        words.CoinsLabel = coins.FindChild("Label")!.GetComponent<UiText>()!;
         coins.Bind(ButtonBinding.Call(menu, withCoins));
         coins.Bind(ButtonBinding.SetActive(panel, false));
-        var video = UiKit.Button(card, "BuyWithVideo", "Video", ButtonStyle.Secondary, UiKit.Centre, new Vector2(200, -40), new Vector2(360, 120), Icons.Play);
+        var video = UiKit.Button(card, "BuyWithVideo", "Watch", ButtonStyle.Secondary, UiKit.Centre, new Vector2(200, -50), new Vector2(360, 120), Icons.Play);
         video.Bind(ButtonBinding.Call(ads.InApp, videoTrigger));
         video.Bind(ButtonBinding.SetActive(panel, false));
         video.Bind(ButtonBinding.Call(ads.Video, nameof(Ads.RewardedVideoPlayer.ShowRewardedVideo)));
