@@ -53,6 +53,7 @@ public static class Icons
         var c = new Vector2(0.3f, 0.32f);
         float wheel = Sdf.Union(Sdf.Ring(p, c, 0.19f, 0.045f), Sdf.Circle(p, c, 0.06f));
         wheel = Sdf.Union(wheel, Sdf.Union(Sdf.Segment(p, c, new(0.12f, 0.36f), 0.035f), Sdf.Segment(p, c, new(0.48f, 0.36f), 0.035f)));
+        wheel = Sdf.Union(wheel, Sdf.Segment(p, c, new(0.3f, 0.5f), 0.035f));
         float buttons = Sdf.Union(Sdf.Box(p, new(0.58f, 0.76f), new(0.1f, 0.1f), 0.03f), Sdf.Box(p, new(0.84f, 0.76f), new(0.1f, 0.1f), 0.03f));
         float chevrons = Sdf.Union(
             Sdf.Union(Sdf.Segment(p, new(0.6f, 0.71f), new(0.555f, 0.76f), 0.022f), Sdf.Segment(p, new(0.555f, 0.76f), new(0.6f, 0.81f), 0.022f)),

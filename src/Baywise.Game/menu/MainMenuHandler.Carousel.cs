@@ -104,6 +104,7 @@ public sealed partial class MainMenuHandler
     void ShowPrice(bool owned, int price)
     {
         PriceText.Text = owned ? OwnedText : price.ToString(CultureInfo.InvariantCulture);
+        PriceText.Align = owned ? TextAlign.Center : TextAlign.Right;
         PriceCoin?.SetActive(!owned);
     }
 

@@ -38,14 +38,16 @@ public static class LevelHud
         level.CameraOptionButtons = UiKit.Node(canvas, "CameraOptionButtons", UiKit.TopRight, new Vector2(-160, -36), new Vector2(130, 160));
         var view = UiKit.Button(level.CameraOptionButtons, "ViewButton", "", ButtonStyle.Quiet, UiKit.Top, new Vector2(0, -55), new Vector2(110, 110), Icons.Eye);
         view.Bind(ButtonBinding.Call(cameras, nameof(CamaeraSwitch.Cameras)));
-        level.CameraCount = UiKit.Label(level.CameraOptionButtons, "CameraCount", CameraViews.Name(0), 30, UiPalette.TextMuted, UiKit.Bottom, new Vector2(0, 10), new Vector2(130, 40), bold: true);
+        level.CameraCount = UiKit.Label(level.CameraOptionButtons, "CameraCount", CameraViews.Name(0), 30, UiPalette.Text, UiKit.Bottom, new Vector2(0, 10), new Vector2(130, 40), bold: true);
+        level.CameraCount.ShadowColor = UiPalette.Shadow;
         level.CameraOptionButtons.SetActive(false);
 
         level.TopCameraButton = UiKit.Button(canvas, "TopCameraButton", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-350, -86), new Vector2(110, 110), Icons.TopView);
         level.TopCameraButton.Bind(ButtonBinding.Call(cameras, nameof(CamaeraSwitch.TopViewCamera)));
+        UiKit.Label(level.TopCameraButton, "Caption", "Top view", 26, UiPalette.Text, UiKit.Bottom, new Vector2(0, -30), new Vector2(150, 34), bold: true).ShadowColor = UiPalette.Shadow;
         level.TopCameraButton.SetActive(false);
         level.ChangeControls = UiKit.Button(canvas, "ChangeControls", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-480, -86), new Vector2(110, 110), Icons.SteerSwap);
-        UiKit.Label(level.ChangeControls, "Caption", "Steering", 26, UiPalette.TextMuted, UiKit.Bottom, new Vector2(0, -30), new Vector2(150, 34), bold: true);
+        UiKit.Label(level.ChangeControls, "Caption", "Steering", 26, UiPalette.Text, UiKit.Bottom, new Vector2(0, -30), new Vector2(150, 34), bold: true).ShadowColor = UiPalette.Shadow;
         level.ChangeControls.Bind(ButtonBinding.Call(level, nameof(GameManagerClassical.SetControls)));
         level.ChangeControls.SetActive(false);
 
@@ -58,11 +60,12 @@ public static class LevelHud
         input.TopView = level.TopCameraButton.GetComponent<UiButton>()!;
         input.Pause = pause.GetComponent<UiButton>()!;
 
-        var lesson = UiKit.Slot(canvas, "LessonPlate", UiKit.Top, new Vector2(0, -190), new Vector2(1500, 76));
+        // Below the level name, the rear view and the hit notice, above the vehicle.
+        var lesson = UiKit.Slot(canvas, "LessonPlate", UiKit.Top, new Vector2(0, -400), new Vector2(1400, 72));
         var plate = UiKit.Image(lesson, UiPalette.Panel.WithAlpha(0.88f), 24f);
         plate.OutlineColor = UiPalette.Amber;
         plate.OutlineWidth = 3f;
-        level.LessonLine = UiKit.FillLabel(lesson, "LessonLine", "", 36, UiPalette.Text, bold: true);
+        level.LessonLine = UiKit.FillLabel(lesson, "LessonLine", "", 34, UiPalette.Text, bold: true);
         lesson.SetActive(false);
 
         level.hands = new[]
