@@ -139,8 +139,8 @@ public sealed partial class GameManagerClassical
             LessonLine.Text = Level.LessonLine.Fill(lesson.Line, keys);
             LessonLine.GameObject.Parent!.SetActive(true);
         }
-        if (lesson.GearHint && DriveGear.GetComponent<Animator>() is { } drive)
-            drive.Enabled = true;
+        if (lesson.ReverseHint && ReverseGear.GetComponent<Animator>() is { } reverse)
+            reverse.Enabled = true;
     }
 
     LevelHandler[] Records(int mode) => Slots(mode).Records;
