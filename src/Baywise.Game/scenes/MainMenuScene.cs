@@ -53,6 +53,7 @@ public static class MainMenuScene
         menu.NotEnoughCash = NotEnoughCoins.Build(covers);
         menu.ExitPannel = ExitPanel.Build(covers, menu);
         menu.loadingPanel = LoadingCover.Build(covers);
+        PageNotice.Build(scene);
 
         menu.MainMenuPannel.FindChild("PlayButton")!.Bind(ButtonBinding.SetActive(menu.ModsPannel, true));
         menu.MainMenuPannel.FindChild("ExitButton")!.Bind(ButtonBinding.SetActive(menu.ExitPannel, true));
