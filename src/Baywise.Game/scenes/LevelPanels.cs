@@ -19,6 +19,9 @@ public static class LevelPanels
             (nameof(GameManagerClassical.Restart), "Restart", ButtonStyle.Secondary, Icons.Back),
             (nameof(GameManagerClassical.Home), "Menu", ButtonStyle.Quiet, Icons.Grid))[0];
         PadMenus.Walk(level.PausePannel, resume, resume);
+        // The card sits high, so the still vehicle below it shows where the level was left.
+        pause.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, PauseCardLift);
+        level.PausePannel.AddComponent(new PausedVehicle { level = level });
 
         // Child 0 of the panel is its card: after the last level the card gives way to the next-mode notice.
         level.CompletePannel = Panel(canvas, "CompletePannel", "Parked!", "", out var complete);
@@ -124,6 +127,9 @@ public static class LevelPanels
     }
 
     /// <summary>A dimmed full-screen panel with a card; the card's buttons go in <paramref name="card"/>.</summary>
+    /// <summary>How far the pause card sits above the centre, clear of the vehicle in the chase views.</summary>
+    const float PauseCardLift = 200f;
+
     static GameObject Panel(GameObject canvas, string name, string title, string note, out GameObject card)
     {
         var panel = UiKit.Blocker(canvas, name, UiPalette.Dim);
