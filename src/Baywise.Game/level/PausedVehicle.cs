@@ -1,12 +1,14 @@
 using System.Numerics;
 using Baywise.Engine;
+using Baywise.Vehicles;
 
 namespace Baywise.Game.Level;
 
 /// <summary>
 /// Keeps the paused level looking as it was. A pause hides the player's vehicle (that is what stops it), which
 /// would leave an empty spot behind the pause panel; while the panel is up, a still copy of what the vehicle showed
-/// (its meshes at their poses, nothing that drives or collides) stands in its place. It goes with the panel.
+/// (its meshes at their poses, nothing that drives or collides) stands in its place, and the chase camera holds
+/// still rather than settling on the hidden vehicle. Both go with the panel.
 /// </summary>
 public sealed class PausedVehicle : Behaviour
 {
@@ -14,6 +16,7 @@ public sealed class PausedVehicle : Behaviour
 
     readonly List<MeshRenderer> _shown = new();
     GameObject? _standIn;
+    FollowCamera? _held;
 
     /// <summary>The stand-in while the panel is up; null otherwise.</summary>
     public GameObject? StandIn => _standIn;
@@ -21,6 +24,11 @@ public sealed class PausedVehicle : Behaviour
     // The panel shows before the vehicle hides, so the vehicle's look is still there to copy.
     protected override void OnEnable()
     {
+        if (level.VehicleCamera?.GetComponent<FollowCamera>() is { Enabled: true } follow)
+        {
+            follow.Enabled = false;
+            _held = follow;
+        }
         if (level.Player is not { } player || !player.ActiveInHierarchy)
             return;
         _shown.Clear();
@@ -43,6 +51,10 @@ public sealed class PausedVehicle : Behaviour
 
     protected override void OnDisable()
     {
+        // Left alone if the start's camera hand-over came during the pause and already set it going.
+        if (_held is { Enabled: false } held)
+            held.Enabled = true;
+        _held = null;
         if (_standIn is { IsDestroyed: false } standIn)
             Scene.Destroy(standIn);
         _standIn = null;
