@@ -22,7 +22,7 @@ public sealed class PageNotice : Behaviour
         var canvas = UiKit.Canvas(scene, "PageNoticeCanvas", SortOrder);
         var panel = UiKit.Blocker(canvas, "PageNotice", UiPalette.Dim);
         var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(1100, 500));
-        var reason = UiKit.Label(card, "Reason", "", 46, UiPalette.Text, UiKit.Top, new Vector2(0, -80), new Vector2(1000, 80), bold: true);
+        var reason = UiKit.Label(card, "Reason", "", 42, UiPalette.Text, UiKit.Top, new Vector2(0, -80), new Vector2(1000, 80), bold: true);
         UiKit.Label(card, "Hint", "The page is at this address:", 38, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 40), new Vector2(1000, 60));
         var address = UiKit.Label(card, "Address", "", 40, UiPalette.Amber, UiKit.Centre, new Vector2(0, -30), new Vector2(1000, 70));
         var ok = UiKit.Button(card, "PageNoticeOk", "OK", ButtonStyle.Primary, UiKit.Bottom, new Vector2(0, 90), new Vector2(300, 110));
