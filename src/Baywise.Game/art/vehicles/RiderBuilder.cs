@@ -16,13 +16,13 @@ internal static class RiderBuilder
 
     public const string ObjectName = "Rider";
 
-    static readonly Material Jacket = new("rider jacket", Rgba.FromHex(0x3A4A60)) { Shininess = 0.35f };
-    static readonly Material Trousers = new("rider trousers", Rgba.FromHex(0x1E2228)) { Shininess = 0.2f };
-    static readonly Material Leather = new("rider gloves", Rgba.FromHex(0x141414)) { Shininess = 0.4f };
-
     /// <summary>Seats the rider; the hands go into <paramref name="hands"/> (the bars' group when they steer).</summary>
     public static void Add(VehicleKit kit, RiderPose pose, MeshGroup hands)
     {
+        // Each rider has its own cloth, as each vehicle has its own paint.
+        var jacketCloth = new Material("rider jacket", Rgba.FromHex(0x3A4A60)) { Shininess = 0.35f };
+        var trouserCloth = new Material("rider trousers", Rgba.FromHex(0x1E2228)) { Shininess = 0.2f };
+        var gloveLeather = new Material("rider gloves", Rgba.FromHex(0x141414)) { Shininess = 0.4f };
         var body = new MeshGroup();
         var hip = pose.Seat + new Vector3(0, 0.1f, 0);
         float lean = Lean(hip, pose.RightGrip);
@@ -30,9 +30,9 @@ internal static class RiderBuilder
         var chest = hip + spine * Spine;
         var forward = Vector3.Normalize(new Vector3(0, -spine.Z, spine.Y));
 
-        var jacket = body[Jacket];
-        var trousers = body[Trousers];
-        var leather = body[Leather];
+        var jacket = body[jacketCloth];
+        var trousers = body[trouserCloth];
+        var leather = body[gloveLeather];
         trousers.RoundedBox(hip, new Vector3(0.34f, 0.18f, 0.26f), 0.07f, 2);
         jacket.Capsule(hip + spine * 0.1f, chest - spine * 0.04f, 0.165f, 14, 4);
         jacket.Push(chest - spine * 0.08f, new Vector3(-lean * 180f / MathF.PI, 0, 0)).RoundedBox(Vector3.Zero, new Vector3(0.42f, 0.2f, 0.24f), 0.09f, 2).Pop();
@@ -53,7 +53,7 @@ internal static class RiderBuilder
             var elbow = Joint(shoulder, grip, UpperArm, Forearm, new Vector3(s * 0.6f, -0.8f, 0));
             jacket.Capsule(shoulder, elbow, 0.058f, 10, 3);
             jacket.Capsule(elbow, Vector3.Lerp(elbow, grip, 0.85f), 0.05f, 10, 3);
-            hands[Leather].Push(grip, Vector3.Zero).Sphere(Vector3.Zero, 0.048f, 10, 6).Pop();
+            hands[gloveLeather].Push(grip, Vector3.Zero).Sphere(Vector3.Zero, 0.048f, 10, 6).Pop();
 
             var hipJoint = hip + new Vector3(s * 0.1f, -0.02f, 0.02f);
             var foot = pose.RightFoot * side + new Vector3(0, 0.05f, 0);
