@@ -22,6 +22,7 @@ public static class GameSetup
         runtime.Services.Set(services.Analytics);
         runtime.Services.Set(services.Links);
         runtime.Services.Set(new Presentation(services.Drawn));
+        runtime.Services.Set(new Ads.InterstitialPacing(() => runtime.Clock.Now));
         var settings = services.Settings ?? SettingsFile.InMemory(log);
         runtime.Services.Set(settings);
         var records = services.Records ?? ParkRecords.InMemory(log);

@@ -27,6 +27,9 @@ public sealed record ControlLesson
     /// <summary>The drive gear button draws the eye (the lesson that brings the gears in).</summary>
     public bool GearHint { get; init; }
 
+    /// <summary>What to do, in one line with its keys in braces (see <see cref="LessonLine"/>); none outside the lessons.</summary>
+    public string? Line { get; init; }
+
     public static readonly ControlLesson Everything = new()
     {
         Pedals = true, Steering = true, TopCamera = true, CameraViews = true, Gears = true, ChangeControls = true,
@@ -35,10 +38,10 @@ public sealed record ControlLesson
 
     static readonly ControlLesson[] Lessons =
     {
-        new() { Pedals = true, Hand = 0 },
-        new() { Pedals = true, Steering = true, Orbit = true, Hand = 1 },
-        new() { Pedals = true, Steering = true, TopCamera = true, ChangeControls = true, Gears = true, Orbit = true, Hand = 2, GearHint = true },
-        new() { Pedals = true, Steering = true, TopCamera = true, CameraViews = true, Gears = true, ChangeControls = true, Orbit = true, Hand = 3 },
+        new() { Pedals = true, Hand = 0, Line = "Hold GO to drive: {Throttle}. STOP brakes: {Brake}." },
+        new() { Pedals = true, Steering = true, Orbit = true, Hand = 1, Line = "Steer with the arrows: {Steer}." },
+        new() { Pedals = true, Steering = true, TopCamera = true, ChangeControls = true, Gears = true, Orbit = true, Hand = 2, GearHint = true, Line = "Tap R for reverse: {GearDown}. Then hold GO to back up." },
+        new() { Pedals = true, Steering = true, TopCamera = true, CameraViews = true, Gears = true, ChangeControls = true, Orbit = true, Hand = 3, Line = "The camera button changes the view: {CameraView}." },
     };
 
     /// <summary>What a level of a category shows; nothing for an index outside the table of categories.</summary>

@@ -133,6 +133,12 @@ public sealed partial class GameManagerClassical
         if (lesson.ChangeControls) ChangeControls.SetActive(true);
         if (lesson.Orbit) Follow.Orbit = true;
         if (lesson.Hand >= 0) hands[lesson.Hand].SetActive(true);
+        if (lesson.Line != null && LessonLine != null)
+        {
+            var keys = Runtime.Services.TryGet<SettingsFile>()?.Settings.Keys ?? new KeyBindings();
+            LessonLine.Text = Level.LessonLine.Fill(lesson.Line, keys);
+            LessonLine.GameObject.Parent!.SetActive(true);
+        }
         if (lesson.GearHint && DriveGear.GetComponent<Animator>() is { } drive)
             drive.Enabled = true;
     }
