@@ -18,6 +18,7 @@ public static class GameSetup
         var runtime = new Runtime(log, audio, seed);
         runtime.Services.Set(services.Store);
         runtime.Services.Set(services.Pages);
+        runtime.Services.Set(new PageRequests());
         runtime.Services.Set(services.Analytics);
         runtime.Services.Set(services.Links);
         runtime.Services.Set(new Presentation(services.Drawn));

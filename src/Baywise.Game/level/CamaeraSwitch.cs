@@ -40,7 +40,7 @@ public sealed class CamaeraSwitch : Behaviour
         CameraCount++;
         if (CameraCount >= 6)
             CameraCount = 0;
-        Log.Info("Cameracount" + CameraCount.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("Cameracount" + CameraCount.ToString(CultureInfo.InvariantCulture));
         RememberedView.Keep(Runtime, CameraCount);
         var level = Level;
         level.CameraCount.Text = CameraViews.Name(CameraCount);
@@ -79,8 +79,8 @@ public sealed class CamaeraSwitch : Behaviour
         topCameraCount++;
         if (topCameraCount >= 3)
             topCameraCount = 1;
-        Log.Info(" New Cameracount" + CameraCount.ToString(CultureInfo.InvariantCulture));
-        Log.Info(" Top  Cameracount" + topCameraCount.ToString(CultureInfo.InvariantCulture));
+        Log.Debug(" New Cameracount" + CameraCount.ToString(CultureInfo.InvariantCulture));
+        Log.Debug(" Top  Cameracount" + topCameraCount.ToString(CultureInfo.InvariantCulture));
         var level = Level;
         var vehicle = level.Vehicle!.Rules;
         if (topCameraCount == 1)

@@ -48,7 +48,7 @@ public sealed partial class MainMenuHandler
         MainCamera.SetActive(false);
         MainMenuCamera.SetActive(true);
         ModsPannel.SetActive(false);
-        ShowLoading();
+        ShowLoading(LoadingNext.Levels);
     }
 
     void StepCarousel(int step, string logLine)

@@ -19,6 +19,10 @@ public static class LevelPanels
             (nameof(GameManagerClassical.Restart), "Restart", ButtonStyle.Secondary, Icons.Back),
             (nameof(GameManagerClassical.Home), "Menu", ButtonStyle.Quiet, Icons.Grid))[0];
         PadMenus.Walk(level.PausePannel, resume, resume);
+        // The card stands aside, a little smaller, so the still vehicle in the middle shows where the level was left.
+        pause.GetComponent<RectTransform>()!.AnchoredPosition = PauseCardAt;
+        pause.Transform.LocalScale = new Vector3(PauseCardScale, PauseCardScale, 1f);
+        level.PausePannel.AddComponent(new PausedVehicle { level = level });
 
         // Child 0 of the panel is its card: after the last level the card gives way to the next-mode notice.
         level.CompletePannel = Panel(canvas, "CompletePannel", "Parked!", "", out var complete);
@@ -128,6 +132,11 @@ public static class LevelPanels
     }
 
     /// <summary>A dimmed full-screen panel with a card; the card's buttons go in <paramref name="card"/>.</summary>
+    /// <summary>Where the pause card sits: left of the vehicle in the chase views and above the medium banner's corner.</summary>
+    static readonly Vector2 PauseCardAt = new(-520, 150);
+
+    const float PauseCardScale = 0.8f;
+
     static GameObject Panel(GameObject canvas, string name, string title, string note, out GameObject card)
     {
         var panel = UiKit.Blocker(canvas, name, UiPalette.Dim);

@@ -53,7 +53,8 @@ public static class MainMenuScene
         BuildCoinBar(covers, menu);
         menu.NotEnoughCash = NotEnoughCoins.Build(covers);
         menu.ExitPannel = ExitPanel.Build(covers, menu);
-        menu.loadingPanel = LoadingCover.Build(covers);
+        menu.loadingPanel = LoadingCover.Build(covers, menu);
+        PageNotice.Build(scene);
 
         menu.MainMenuPannel.FindChild("PlayButton")!.Bind(ButtonBinding.SetActive(menu.ModsPannel, true));
         menu.MainMenuPannel.FindChild("ExitButton")!.Bind(ButtonBinding.SetActive(menu.ExitPannel, true));

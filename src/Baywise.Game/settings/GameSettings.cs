@@ -1,3 +1,4 @@
+using Baywise.Engine;
 using Baywise.Vehicles;
 
 namespace Baywise.Game.Settings;
@@ -38,6 +39,9 @@ public sealed class GameSettings
 
     /// <summary>The view last chosen with the view button.</summary>
     public int LastView { get; set; }
+
+    /// <summary>How much goes into baywise.log: "info" by default, "debug" for every line; warnings and errors always.</summary>
+    public LogLevel LogLevel { get; set; } = LogLevel.Info;
 
     public KeyBindings Keys { get; } = new();
 }
