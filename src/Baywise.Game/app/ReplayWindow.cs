@@ -9,7 +9,8 @@ namespace Baywise.Game.App;
 /// <c>--replay FILE</c> with a window: the recording plays in the replay viewer in its level, for anyone with the
 /// same level, from the track the file holds (a format 1 file without one is driven again from its inputs and can
 /// be watched when it ends). Like the headless replay it touches no save, records or kept runs: the level runs on a
-/// store of its own. Leaving the viewer (Back, Escape) ends the game.
+/// store of its own. Leaving the viewer (Back, Escape) ends the game. A file that cannot be read is said on the
+/// console and in the window.
 /// </summary>
 public static class ReplayWindow
 {
@@ -24,6 +25,11 @@ public static class ReplayWindow
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             stderr.WriteLine($"baywise: {file} cannot be watched: {e.Message}");
+            using var refused = windows.Open(options.Window, options.Fullscreen, vsync: true, log);
+            var screen = RefusedReplayScreen.CreateRuntime(file, e.Message, log);
+            var quitter = script == null ? null : new ScriptRunner(script, screen, refused.RequestScreenshot);
+            screen.Start(RefusedReplayScreen.SceneName);
+            refused.Run(screen, scripted: quitter != null);
             return GameApp.ExitFailed;
         }
         var store = new MemorySaveStore();

@@ -44,7 +44,7 @@ public sealed class ReplayCommandTests : IDisposable
     }
 
     [Fact]
-    public void With_a_window_a_recording_opens_in_its_level_and_a_refused_one_opens_nothing()
+    public void With_a_window_a_recording_opens_in_its_level_and_a_refused_one_says_why_in_the_window()
     {
         string data = Path.Combine(_dir, "data"), script = Path.Combine(_dir, "drive.txt");
         File.WriteAllText(script, "wait 1.2\nautopilot\nwait 40\nquit\n");
@@ -60,7 +60,7 @@ public sealed class ReplayCommandTests : IDisposable
         window = new RecordingWindow();
         stderr = new StringWriter();
         Assert.Equal(1, GameApp.Run(new[] { "--replay", kept }, window, new StringWriter(), stderr));
-        Assert.Null(window.Opened);
+        Assert.Equal(RefusedReplayScreen.SceneName, window.Shown?.Name);
         Assert.Contains("cannot be watched: not a Baywise recording", stderr.ToString());
     }
 
