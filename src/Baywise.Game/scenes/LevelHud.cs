@@ -21,14 +21,15 @@ public static class LevelHud
         var hits = Badge(canvas, "HitsBadge", UiKit.TopLeft, new Vector2(300, -36), "Hits left");
         level.HitCount = hits;
 
-        level.HitMessage = UiKit.Slot(canvas, "HitMessage", UiKit.Top, new Vector2(0, -290), new Vector2(700, 110));
+        level.HitMessage = UiKit.Slot(canvas, "HitMessage", UiKit.Top, new Vector2(0, -250), new Vector2(700, 110));
         UiKit.Image(level.HitMessage, UiPalette.Red.WithAlpha(0.92f), 30f);
         UiKit.FillLabel(level.HitMessage, "Text", "Ouch! That cost a hit", 48, UiPalette.Text, bold: true);
         level.HitMessage.SetActive(false);
         level.HitMessage.AddComponent<HitFlash>();
         ParkingGauge.Build(canvas);
-        SensorBar.Build(canvas, SensorEnds.Front, UiKit.BottomRight, new Vector2(-330, 665)).Readings = LevelSensors;
-        SensorBar.Build(canvas, SensorEnds.Back, UiKit.BottomRight, new Vector2(-330, 495)).Readings = LevelSensors;
+        // Small and tucked above the pedals: the rows show exactly while the player parks, and must not hide the bay.
+        SensorBar.Build(canvas, SensorEnds.Front, UiKit.BottomRight, new Vector2(-230, 545)).Readings = LevelSensors;
+        SensorBar.Build(canvas, SensorEnds.Back, UiKit.BottomRight, new Vector2(-230, 435)).Readings = LevelSensors;
         level.Banner = UiKit.Node(canvas, "Banner", UiKit.Bottom, new Vector2(0, 0), new Vector2(728, 90));
 
         var pause = UiKit.Button(canvas, "PauseButton", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-90, -86), new Vector2(110, 110), Icons.Pause);
