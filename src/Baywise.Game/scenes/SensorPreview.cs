@@ -23,8 +23,8 @@ public sealed class SensorPreview : Behaviour
     {
         var preview = canvas.AddComponent(new SensorPreview
         {
-            Front = SensorBar.Build(canvas, SensorEnds.Front, UiKit.BottomLeft, new Vector2(340, 470)),
-            Back = SensorBar.Build(canvas, SensorEnds.Back, UiKit.BottomLeft, new Vector2(340, 300)),
+            Front = SensorBar.Build(canvas, SensorEnds.Front, UiKit.BottomLeft, new Vector2(250, 430)),
+            Back = SensorBar.Build(canvas, SensorEnds.Back, UiKit.BottomLeft, new Vector2(250, 320)),
         });
         menu.SensorReadout = preview.Play;
         return preview;
