@@ -78,25 +78,21 @@ public sealed class RunGhost : Behaviour
             Ghost.SetActive(Level.GetComponent<ReplayViewer>() is not { Watching: true });
     }
 
-    /// <summary>The vehicle's meshes, each where it sits on the vehicle, in one see-through material; nothing else.</summary>
+    /// <summary>The vehicle's meshes, each where it sits on the vehicle, merged into one see-through mesh: one draw, nothing else.</summary>
     static GameObject Copy(GameObject vehicle, Scene scene)
     {
-        var ghost = scene.CreateObject("Ghost");
-        var material = new Material("ghost", Tint) { Emission = 0.35f, Shininess = 0f };
         var renderers = new List<MeshRenderer>();
         vehicle.GetComponentsInChildren(renderers, includeInactive: false);
         Matrix4x4.Invert(vehicle.Transform.WorldMatrix, out var toVehicle);
+        var merged = new MeshBuilder();
         foreach (var r in renderers)
         {
             if (r.Mesh == null || !r.Visible || !r.GameObject.ActiveInHierarchy)
                 continue;
-            var part = scene.CreateObject("GhostPart", ghost);
-            Matrix4x4.Decompose(r.GameObject.Transform.WorldMatrix * toVehicle, out var scale, out var rotation, out var position);
-            part.Transform.LocalPosition = position;
-            part.Transform.LocalRotation = rotation;
-            part.Transform.LocalScale = scale;
-            part.AddComponent(new MeshRenderer(r.Mesh, material));
+            merged.Push(r.GameObject.Transform.WorldMatrix * toVehicle).Append(r.Mesh).Pop();
         }
+        var ghost = scene.CreateObject("Ghost");
+        ghost.AddComponent(new MeshRenderer(merged.Build("ghost"), new Material("ghost", Tint) { Emission = 0.35f, Shininess = 0f }));
         return ghost;
     }
 

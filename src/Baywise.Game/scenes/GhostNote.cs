@@ -10,8 +10,8 @@ public static class GhostNote
 {
     public static RunGhost Build(GameObject canvas, GameManagerClassical level)
     {
-        // Drawn like a card but catching no clicks: it stands over the level, not over a control.
-        var note = UiKit.Slot(canvas, "TimeToBeat", UiKit.Top, new Vector2(0, -170), new Vector2(520, 84));
+        // Under the level's name, drawn like a card but catching no clicks: it stands over the level, not a control.
+        var note = UiKit.Slot(canvas, "TimeToBeat", UiKit.Top, new Vector2(0, -262), new Vector2(520, 84));
         var plate = UiKit.Image(note, UiPalette.Panel.WithAlpha(0.97f), 28f);
         plate.OutlineColor = UiPalette.PanelEdge;
         plate.OutlineWidth = 3f;
