@@ -8,7 +8,8 @@ namespace Baywise.Game.Level;
 
 /// <summary>
 /// The ghost of the level's best run: a see-through copy of the player's vehicle put, at every driving step, where
-/// the kept run's track had it at the same step, from the level's first step on. It is only meshes: no body, no
+/// the kept run's track had it at the same step, from the level's first step on (in the shape of the vehicle that
+/// run was driven with). It is only meshes: no body, no
 /// collider, nothing the physics world, the sensors, the guide lines, the camera's occlusion or the bay watch can
 /// meet, so nothing counts it. It shows when the "Ghost" setting is on and the level has a kept run with a track,
 /// not while a recording is replayed; the level start says the time to beat for a while.
@@ -27,7 +28,6 @@ public sealed class RunGhost : Behaviour
     RunTrack? _track;
     CarController? _car;
     Action<CarController>? _step;
-    float _height;
 
     /// <summary>The ghost's object while it drives; null when the level has none.</summary>
     public GameObject? Ghost { get; private set; }
@@ -48,8 +48,13 @@ public sealed class RunGhost : Behaviour
             return;
         _track = track;
         _car = vehicle.Car;
-        _height = vehicle.Root.Transform.Position.Y;
-        Ghost = Copy(vehicle.Root, Scene);
+        var shape = ShapeOf(best, vehicle.Root);
+        Ghost = Copy(shape, Scene);
+        if (shape != vehicle.Root)
+        {
+            shape.SetActive(false);
+            Destroy(shape);
+        }
         Place(0);
         _step = _ => Place(Step + 1);
         _car.Stepping += _step;
@@ -68,7 +73,8 @@ public sealed class RunGhost : Behaviour
         // The track holds each step's pose as the step began: after k steps the best run stood on pose k.
         Step = Math.Min(step, _track!.Count - 1);
         var (x, z, heading) = _track.Pose(Step);
-        Ghost!.Transform.SetPositionAndRotation(new Vector3(x, _height, z), GroundPlane.YawRotation(heading));
+        // Its height is the ramps' business (as the vehicle's is): the track keeps the ground plane only.
+        Ghost!.Transform.SetPositionAndRotation(new Vector3(x, Ghost.Transform.Position.Y, z), GroundPlane.YawRotation(heading));
     }
 
     protected override void Update()
@@ -78,7 +84,20 @@ public sealed class RunGhost : Behaviour
             Ghost.SetActive(Level.GetComponent<ReplayViewer>() is not { Watching: true });
     }
 
-    /// <summary>The vehicle's meshes, each where it sits on the vehicle, merged into one see-through mesh: one draw, nothing else.</summary>
+    /// <summary>
+    /// The vehicle the best run was driven with: the player's own when it is the same one, else that vehicle's model,
+    /// built only to be copied and then taken away again.
+    /// </summary>
+    GameObject ShapeOf(RunRecording best, GameObject player)
+    {
+        if (best.Vehicle == Level.VehicleCount || Progress.VehicleModes.Find(Level.ModeCount) is not { } mode || best.Vehicle >= mode.Vehicles.Count)
+            return player;
+        var model = Art.VehicleModels.Build(Scene, mode.Body, best.Vehicle).Root;
+        model.Transform.SetPositionAndRotation(player.Transform.Position, player.Transform.Rotation);
+        return model;
+    }
+
+    /// <summary>The vehicle's meshes, each where it sits on the vehicle, merged into one see-through mesh (one draw) that rides the ramps; nothing else.</summary>
     static GameObject Copy(GameObject vehicle, Scene scene)
     {
         var renderers = new List<MeshRenderer>();
@@ -92,7 +111,9 @@ public sealed class RunGhost : Behaviour
             merged.Push(r.GameObject.Transform.WorldMatrix * toVehicle).Append(r.Mesh).Pop();
         }
         var ghost = scene.CreateObject("Ghost");
+        ghost.Transform.Position = vehicle.Transform.Position;
         ghost.AddComponent(new MeshRenderer(merged.Build("ghost"), new Material("ghost", Tint) { Emission = 0.35f, Shininess = 0f }));
+        ghost.AddComponent<RampRide>();
         return ghost;
     }
 

@@ -59,7 +59,7 @@ public class GhostTests
     }
 
     [Fact]
-    public void The_ghost_is_only_meshes_and_a_run_beside_it_ends_as_one_without_it()
+    public void The_ghost_is_only_a_mesh_and_a_run_beside_it_ends_as_one_without_it()
     {
         var shelf = ReplayShelf.InMemory();
         var alone = AutopilotRecording.Record(Mode, Level, shelf: shelf);
@@ -69,8 +69,9 @@ public class GhostTests
         var parts = new List<Component>();
         ghost.GetComponentsInChildren(parts);
         Assert.NotEmpty(parts);
-        Assert.All(parts, part => Assert.IsType<MeshRenderer>(part));
-        Assert.All(parts, part => Assert.True(((MeshRenderer)part).Material!.Color.A < 1f));
+        // Its mesh, and the ramps' lift that every vehicle has for its looks; nothing the physics or the judge could meet.
+        Assert.Equal(new[] { typeof(MeshRenderer), typeof(RampRide) }, parts.Select(p => p.GetType()));
+        Assert.True(ghost.GetComponent<MeshRenderer>()!.Material!.Color.A < 1f);
         Assert.Equal(alone.Outcome, beside.Outcome);
         Assert.Equal(alone.StepBytes.ToArray(), beside.StepBytes.ToArray());
     }
@@ -86,5 +87,25 @@ public class GhostTests
         var (_, level) = Start(shelf, settings);
         Assert.Null(level.GetComponent<RunGhost>()!.Ghost);
         Assert.False(level.GetComponent<RunGhost>()!.Note!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_ghost_has_the_shape_of_the_vehicle_its_run_was_driven_with()
+    {
+        int Vertices(int vehicle)
+        {
+            var shelf = ReplayShelf.InMemory();
+            var run = RunRecording.FromStored(Mode, Level, vehicle, 1f / 60f, new byte[RunRecording.BytesPerStep * 10], Array.Empty<PoseKeyframe>(), new RunOutcome(RunEnd.Parked, 0, 10f, 3, 100, 0));
+            run.Track = new RunTrack(1f / 60f, 10);
+            for (int i = 0; i < 10; i++)
+                run.Track.Add(i * 0.1f, 0f, 0f);
+            shelf.Offer(run);
+            var (host, level) = Start(shelf);
+            host.RunFrame();
+            Assert.Empty(level.Runtime.Errors);
+            return level.GetComponent<RunGhost>()!.Ghost!.GetComponent<MeshRenderer>()!.Mesh!.Positions.Length;
+        }
+        // The player drives the first vehicle (the save's choice) in both.
+        Assert.NotEqual(Vertices(0), Vertices(1));
     }
 }
