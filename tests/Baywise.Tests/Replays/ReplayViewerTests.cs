@@ -123,4 +123,31 @@ public class ReplayViewerTests
         Assert.True(runtime.QuitRequested);
         Assert.Empty(runtime.Errors);
     }
+
+    [Fact]
+    public void A_file_kept_without_a_track_is_driven_again_from_its_inputs_and_watched_when_it_ends()
+    {
+        var log = new MemoryLog();
+        var recorded = AutopilotRecording.Record(1, 0);
+        recorded.Track = null;
+        var run = RunRecordingFile.Decode(RunRecordingFile.Encode(recorded));
+        Assert.Null(run.Track);
+        var store = new MemorySaveStore();
+        store.SetInt(SaveKeys.Mods, 1);
+        var runtime = GameSetup.CreateRuntime(new GameServices(store, new LoggingPageOpener(log), new NullAnalytics(), GameLinks.Default, Drawn: false), log, seed: 3);
+        runtime.Services.Set(new WatchRequest(run));
+        runtime.Services.Set(new ReplayRequest(run));
+        runtime.Clock.FixedDeltaTime = run.StepSeconds;
+        runtime.Start(SceneNames.GamePlay);
+        var host = new HeadlessHost(runtime, run.StepSeconds);
+        var level = GameManagerClassical.instance!;
+        Assert.True(host.RunUntil(() => level.CompletePannel.ActiveSelf, 60));
+        var viewer = level.GetComponent<ReplayViewer>()!;
+        Assert.False(viewer.Watching);
+        Assert.Equal(run.Outcome, level.GetComponent<RunRecorder>()!.Recording!.Outcome);
+        host.RunFor(1);
+        host.Press(runtime.Scene.FindByName("CompletePannelWatchReplay")!.GetComponent<UiButton>()!);
+        Assert.True(viewer.Watching);
+        Assert.Empty(runtime.Errors);
+    }
 }
