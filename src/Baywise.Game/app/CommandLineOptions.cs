@@ -38,7 +38,8 @@ public sealed class CommandLineOptions
           --script FILE          drive the game with the timed actions in FILE
           --verify-levels        drive every level's reference route headless and report each, then exit
           --export-sounds DIR    write every sound of the game to DIR as a WAV file, print their levels, then exit
-          --replay FILE          play a recorded run headless, print its outcome against the recorded one, then exit
+          --replay FILE          watch a recorded run in the replay viewer; with --headless, play it, print its
+                                 outcome against the recorded one, then exit
         """;
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)

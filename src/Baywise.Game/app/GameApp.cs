@@ -22,8 +22,9 @@ public static class GameApp
             if (options.Help) { stdout.WriteLine(CommandLineOptions.Usage); return ExitOk; }
             if (options.Version) { stdout.WriteLine("Baywise " + Version); return ExitOk; }
             if (options.ExportSounds is { } soundDir) return SoundExport.Run(soundDir, stdout, stderr);
-            if (options.Replay is { } replayFile) return ReplayCommand.Run(replayFile, stdout, stderr);
+            if (options.Replay is { } replayFile && (options.Headless || windows == null)) return ReplayCommand.Run(replayFile, stdout, stderr);
             script = options.Script is { } path ? GameScript.Load(path) : null;
+            if (options.Replay is { } watchFile) return ReplayWindow.Run(watchFile, windows!, options, script, stderr);
             if (!options.Headless && !options.PrintSave && !options.VerifyLevels && windows == null)
                 throw new UsageException("this build has no window; use --headless with --script");
         }

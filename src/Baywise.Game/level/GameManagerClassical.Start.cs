@@ -70,6 +70,7 @@ public sealed partial class GameManagerClassical
             TotalHits = r.CrashCount;
             TopViewcamera = r.TopViewCamera;
             GameObject.AddComponent<RunRecorder>();
+            GetComponent<RunGhost>()?.Begin();
         }
         if (ControlLesson.For(ModeCount, LevelCount) is { } lesson)
             ShowControls(lesson);

@@ -25,6 +25,7 @@ public static class ShopPickers
         scaling.FitInside = false;
         scaling.Match = 1f;
         var dock = UiKit.Stretch(canvas, "PickerDock");
+        SensorPreview.Build(canvas, menu);
         dock.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-80, 0);
         menu.ColorPicker = new RectTransform[VehicleModes.Count];
         menu.SensorsPicker = new RectTransform[VehicleModes.Count];

@@ -104,6 +104,7 @@ public sealed class SettingsFile
         o["swingWhenReversing"] = s.SwingWhenReversing;
         o["rememberView"] = s.RememberView;
         o["lastView"] = s.LastView;
+        o["ghost"] = s.Ghost;
         o["controls"] = s.ControlType == MobileControlType.SteeringWheel ? "wheel" : "buttons";
         o["usageStatistics"] = s.AnalyticsOptIn;
         o["logLevel"] = LogLevelWords[(int)s.LogLevel];
@@ -157,6 +158,7 @@ public sealed class SettingsFile
         s.SwingWhenReversing = ReadBool(root, "swingWhenReversing", s.SwingWhenReversing);
         s.RememberView = ReadBool(root, "rememberView", s.RememberView);
         s.LastView = ReadView(root, s.LastView);
+        s.Ghost = ReadBool(root, "ghost", s.Ghost);
         s.RenderScale = Math.Max(0.5f, ReadVolume(root, "renderScale", s.RenderScale));
         s.AnalyticsOptIn = ReadBool(root, "usageStatistics", s.AnalyticsOptIn);
         switch (ReadString(root, "controls"))
