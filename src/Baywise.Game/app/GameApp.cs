@@ -71,7 +71,7 @@ public static class GameApp
         store.FlushNow();
 
         if (options.VerifyLevels)
-            return LevelVerifier.Run(stdout, log);
+            return options.VerifyLevelsDir is { } levelsDir ? LevelFolderVerifier.Run(levelsDir, stdout, stderr, log) : LevelVerifier.Run(stdout, log);
 
         if (options.PrintSave)
         {
