@@ -15,7 +15,8 @@ public static class MyLevelsScene
     {
         scene.BackgroundColor = UiPalette.Night;
         scene.CreateObject("MyLevelsCamera").AddComponent<Camera>();
-        var canvas = UiKit.Canvas(scene, "MyLevelsCanvas");
+        // Everything sits on one panel, which the pad and the arrow keys walk.
+        var canvas = UiKit.Stretch(UiKit.Canvas(scene, "MyLevelsCanvas"), "MyLevelsPanel");
         var list = canvas.AddComponent<MyLevelsList>();
         list.Heading = UiKit.Label(canvas, "Heading", "My levels", 76, UiPalette.Text, UiKit.Top, new Vector2(0, -80), new Vector2(1200, 110), bold: true);
         list.Heading.ShadowColor = UiPalette.Shadow;
