@@ -35,6 +35,12 @@ public sealed class CustomLevelRun
     /// <summary>The autopilot drives the level's reference route once the camera has the vehicle.</summary>
     public bool Autopilot { get; init; }
 
+    /// <summary>
+    /// Go back to <see cref="ReturnScene"/> by itself this long after the run parks or fails (a proving run the
+    /// editor waits on); null leaves it to the player's buttons on the outcome panel.
+    /// </summary>
+    public float? ReturnAfterSeconds { get; init; }
+
     /// <summary>The best park on this level so far, shown on the complete panel; null for none.</summary>
     public ParkBest? PreviousBest { get; init; }
 

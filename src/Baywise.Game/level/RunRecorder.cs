@@ -116,7 +116,11 @@ public sealed class RunRecorder : Behaviour
         Recording.Track = Track;
         Recording.Outcome = RunOutcome.Of(_watch, failed);
         if (CustomLevelRun.Current(Runtime) is { } run)
+        {
             run.End(Recording.Outcome);
+            if (run.ReturnAfterSeconds is { } seconds)
+                _level?.Invoke(nameof(GameManagerClassical.Home), seconds);
+        }
         else if (_playing == null)
             Runtime.Services.TryGet<ReplayShelf>()?.Offer(Recording);
         Ended?.Invoke(Recording);

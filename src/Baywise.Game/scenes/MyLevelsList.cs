@@ -73,6 +73,8 @@ public sealed class MyLevelsList : GameBehaviour
         _picked = _page * RowsPerPage + row;
         _deleteArmed = false;
         _notes.Picked = PickedLevel?.Id;
+        if (PickedLevel is { Fault: { } fault })
+            Say(fault);
         Show();
     }
 

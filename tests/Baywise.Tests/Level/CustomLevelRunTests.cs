@@ -53,6 +53,18 @@ public class CustomLevelRunTests
     }
 
     [Fact]
+    public void A_run_told_to_return_by_itself_goes_back_after_the_park_with_its_outcome()
+    {
+        var game = new TestGame();
+        game.Start(SceneNames.MainMenu);
+        var run = new CustomLevelRun(VehicleModes.Find(1)!, LevelLibrary.Level(1, 0), SceneNames.Start) { Autopilot = true, ReturnAfterSeconds = 1f };
+        run.Play(game.Runtime);
+        Assert.True(game.Host.RunUntil(() => game.Scene.Name == SceneNames.Start, 150), "the run did not come back by itself");
+        Assert.Equal(RunEnd.Parked, run.Outcome.End);
+        Assert.False(run.Playing);
+    }
+
+    [Fact]
     public void Home_from_the_pause_panel_returns_to_the_named_scene_and_the_next_level_is_the_saves_again()
     {
         var (game, run, finished) = Started(autopilot: false, back: SceneNames.Start);

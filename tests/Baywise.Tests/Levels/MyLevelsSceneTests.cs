@@ -105,6 +105,13 @@ public sealed class MyLevelsSceneTests : IDisposable
         Assert.Equal(new[] { "level-0001-2.json", "level-0001.json" },
             Directory.GetFiles(Path.Combine(shelf.Root, "export")).Select(Path.GetFileName).Order());
 
+        File.WriteAllText(shelf.List(0)[0].Path, "{ \"name\": ");
+        game.Runtime.Scenes.LoadScene(SceneNames.MyLevels);
+        game.Run(0.1);
+        game.Press("MyLevelRow1");
+        Assert.Contains("level-0001.json: not a level file", game.Find<MyLevelsList>().Status.Text);
+        Assert.False(game.CanPress("MyLevelsPlay") || game.CanPress("MyLevelsExport"), "a broken file can only be deleted");
+
         game.Press("MyLevelsDelete");
         Assert.Single(shelf.List(0));
         game.Press("MyLevelsDelete");
