@@ -75,7 +75,7 @@ public sealed partial class GameManagerClassical
             GameObject.AddComponent<RunRecorder>();
             GetComponent<RunGhost>()?.Begin();
         }
-        if (ControlLesson.For(ModeCount, LevelCount) is { } lesson)
+        if ((Run is { Autopilot: true } ? ControlLesson.Watching : ControlLesson.For(ModeCount, LevelCount)) is { } lesson)
             ShowControls(lesson);
         StartCoroutine(Waitingtaregt());
         DebugLog("Game Play Levels", LevelCount);

@@ -1,3 +1,4 @@
+using Baywise.Engine;
 using Baywise.Game.Level;
 using Baywise.Game.Platform;
 using Baywise.Game.Progress;
@@ -50,6 +51,33 @@ public class CustomLevelRunTests
         Assert.Equal(SceneNames.MainMenu, game.Scene.Name);
         Assert.False(run.Playing);
         Assert.Null(CustomLevelRun.Current(game.Runtime));
+    }
+
+    [Fact]
+    public void Nothing_the_player_presses_steers_a_proving_run()
+    {
+        RunOutcome Proof(bool meddle)
+        {
+            var (game, run, _) = Started(autopilot: true);
+            var level = GameManagerClassical.instance!;
+            Assert.False(level.RaceBrakeButtons.ActiveInHierarchy || level.LeftRightButtons.ActiveInHierarchy || level.GearShifter.ActiveInHierarchy);
+            if (meddle)
+            {
+                // Throttle and hard left held from the start, and reverse asked for once the autopilot has the car.
+                game.Runtime.Input.SetKey(Key.W, true);
+                game.Runtime.Input.SetKey(Key.A, true);
+                game.Run(GameManagerClassical.CameraHandOverSeconds + 0.5);
+                game.Tap(Key.Q);
+            }
+            Assert.True(game.Host.RunUntil(() => level.CompletePannel.ActiveSelf || level.FailPannel.ActiveSelf, 150), "the proof did not end");
+            return run.Outcome;
+        }
+
+        var untouched = Proof(meddle: false);
+        var meddled = Proof(meddle: true);
+
+        Assert.Equal(RunEnd.Parked, meddled.End);
+        Assert.Equal((untouched.Hits, untouched.Stars, untouched.Precision), (meddled.Hits, meddled.Stars, meddled.Precision));
     }
 
     [Fact]
