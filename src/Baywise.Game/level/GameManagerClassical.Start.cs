@@ -23,10 +23,13 @@ public sealed partial class GameManagerClassical
         LevelObjects(ModeCount)[LevelCount].SetActive(true);
         VehicleCount = choice.Vehicle;
         NewLevelCount = LevelCount + 1;
-        LevelText.Text = NewLevelCount.ToString(CultureInfo.InvariantCulture);
+        Run = choice.Run;
+        PlayedLevel = Run?.Level ?? LevelLibrary.Level(ModeCount, LevelCount);
+        LevelText.Text = Run != null ? "-" : NewLevelCount.ToString(CultureInfo.InvariantCulture);
         DebugLog("Levels", LevelCount);
         GamePlay();
-        LogEvent("StartedMode_" + ModeCount + "Level_" + LevelCount);
+        if (Run == null)
+            LogEvent("StartedMode_" + ModeCount + "Level_" + LevelCount);
     }
 
     /// <summary>
@@ -35,7 +38,7 @@ public sealed partial class GameManagerClassical
     /// </summary>
     LevelChoice? ChoiceIsPlayable()
     {
-        if (LevelChoice.Read(Prefs, out string fault) is { } choice)
+        if (LevelChoice.For(Runtime, Prefs, out string fault) is { } choice)
             return choice;
         Log.Warn(fault);
         if (Notice != null)
@@ -96,6 +99,8 @@ public sealed partial class GameManagerClassical
         follow.Enabled = true;
         follow.Target = Vehicle?.Car;
         RememberedView.Restore(Runtime, this);
+        if (Run is { Autopilot: true } && Player != null)
+            (Player.GetComponent<Autopilot>() ?? Player.AddComponent<Autopilot>()).Follow(PlayedLevel);
     }
 
     public void SetControls()

@@ -114,7 +114,9 @@ public sealed class RunRecorder : Behaviour
             Track.AddHit(_car!.Transform.Position.X, _car.Transform.Position.Z);
         Track!.EndedOnAHit = failed;
         Recording.Outcome = RunOutcome.Of(_watch, failed);
-        if (_playing == null)
+        if (CustomLevelRun.Current(Runtime) is { } run)
+            run.End(Recording.Outcome);
+        else if (_playing == null)
             Runtime.Services.TryGet<ReplayShelf>()?.Offer(Recording);
         Ended?.Invoke(Recording);
     }

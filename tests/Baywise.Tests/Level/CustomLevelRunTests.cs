@@ -1,0 +1,72 @@
+using Baywise.Game.Level;
+using Baywise.Game.Platform;
+using Baywise.Game.Progress;
+using Baywise.Tests.Game;
+
+namespace Baywise.Tests.Level;
+
+/// <summary>A level that is not one of the sixty, handed to the level scene: played, scored, paid nothing, and left.</summary>
+[Collection(GameCollection.Name)]
+public class CustomLevelRunTests
+{
+    static (TestGame Game, CustomLevelRun Run, List<RunOutcome> Finished) Started(bool autopilot, string back = SceneNames.MainMenu)
+    {
+        var game = new TestGame();
+        game.Start(SceneNames.MainMenu);
+        game.Store.SetInt(SaveKeys.Coins, 700);
+        game.Store.SetInt("MiniCoopUnlock", 1);
+        var finished = new List<RunOutcome>();
+        // A shipped level under another name stands in for one of the player's own.
+        var level = LevelLibrary.Level(0, 3) with { Name = "Round the back" };
+        var run = new CustomLevelRun(VehicleModes.Find(0)!, level, back) { Autopilot = autopilot, Finished = finished.Add };
+        run.Play(game.Runtime);
+        game.Host.RunUntil(() => game.Scene.Name == SceneNames.GamePlay, 5);
+        game.Host.RunFrame();
+        return (game, run, finished);
+    }
+
+    [Fact]
+    public void The_autopilot_parks_a_handed_over_level_paying_nothing_and_keeping_nothing_among_the_sixty()
+    {
+        var (game, run, finished) = Started(autopilot: true);
+        var level = GameManagerClassical.instance!;
+        Assert.Equal("Round the back", level.PlayedLevel.Name);
+        Assert.True(game.Host.RunUntil(() => level.CompletePannel.ActiveSelf, 150), "the autopilot did not park");
+        game.Run(0.2);
+
+        Assert.Equal(RunEnd.Parked, run.Outcome.End);
+        Assert.InRange(run.Outcome.Stars, 1, 3);
+        Assert.Equal(0, run.Outcome.Hits);
+        Assert.Equal(new[] { run.Outcome }, finished);
+        Assert.Equal(700, game.Store.GetInt(SaveKeys.Coins));
+        Assert.Equal(1, game.Store.GetInt("MiniCoopUnlock"));
+        Assert.Null(game.Runtime.Services.Get<ParkRecords>().Best(0, CustomLevelRun.Slot));
+        Assert.Empty(game.Runtime.Errors);
+
+        game.Run(Baywise.Game.Scenes.LevelPanels.StampSeconds + 0.3);
+        game.Press("CompletePannelNext");
+        game.Run(0.5);
+        Assert.Equal(SceneNames.MainMenu, game.Scene.Name);
+        Assert.False(run.Playing);
+        Assert.Null(CustomLevelRun.Current(game.Runtime));
+    }
+
+    [Fact]
+    public void Home_from_the_pause_panel_returns_to_the_named_scene_and_the_next_level_is_the_saves_again()
+    {
+        var (game, run, finished) = Started(autopilot: false, back: SceneNames.Start);
+        game.Run(1.2);
+        game.Press("PauseButton");
+        game.Press("PausePannelMenu");
+        game.Run(0.5);
+        Assert.Equal(SceneNames.Start, game.Scene.Name);
+        Assert.Equal(RunEnd.Unfinished, run.Outcome.End);
+        Assert.Empty(finished);
+
+        game.Store.SetInt("Mods", 0);
+        game.Store.SetInt("LevelsMiniCoop", 1);
+        game.Runtime.Scenes.LoadScene(SceneNames.GamePlay);
+        game.Run(0.2);
+        Assert.Equal(LevelLibrary.Level(0, 1).Name, GameManagerClassical.instance!.PlayedLevel.Name);
+    }
+}
