@@ -1,0 +1,25 @@
+using Baywise.Game.Level.Data;
+
+namespace Baywise.Game.Workshop;
+
+/// <summary>
+/// The level on the workshop's bench, kept while the game runs so that leaving the workshop (to drive the level,
+/// or for the menu) and coming back finds it as it was, history and all. Null until the workshop first opens.
+/// </summary>
+public static class WorkshopSession
+{
+    public static LevelDraft? Draft { get; set; }
+
+    /// <summary>The category the level is made for: its vehicles drive it and its largest hull must fit the start.</summary>
+    public static int Mode { get; set; }
+
+    /// <summary>What the workshop says when it opens again after a proof run, once.</summary>
+    public static string? Greeting { get; set; }
+
+    /// <summary>Starts afresh on <paramref name="level"/> for category <paramref name="mode"/>.</summary>
+    public static LevelDraft Begin(LevelData level, int mode)
+    {
+        Mode = mode;
+        return Draft = new LevelDraft(level);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+using Baywise.Game.Level.Data;
+using Baywise.Game.Progress;
+
+namespace Baywise.Game.Workshop;
+
+/// <summary>What the editor's labels say about the draft, the selection and its faults.</summary>
+public static class WorkshopWords
+{
+    static readonly CultureInfo Plain = CultureInfo.InvariantCulture;
+
+    public static string Category(WorkshopEditor e) => VehicleModes.Find(e.Mode)?.Name ?? "";
+
+    /// <summary>The level's name over the map, with whether it stands proven.</summary>
+    public static string Title(WorkshopEditor e) => $"{e.Draft.Level.Name}: {(e.Draft.Proven ? "proven" : "not proven")}";
+
+    public static string Name(WorkshopEditor e) => e.Draft.Level.Name + (e.Typing ? "_" : "");
+
+    public static string Number(float value) => value.ToString("0.#", Plain);
+
+    public static string Selection(WorkshopEditor e)
+    {
+        var level = e.Draft.Level;
+        return e.Selected switch
+        {
+            { Kind: DraftItemKind.Start } => $"start, {Number(level.Start.Heading)}°",
+            { Kind: DraftItemKind.Bay } => $"bay, {Number(level.Finish.Heading)}°",
+            { Kind: DraftItemKind.Prop, Index: var i } when i < level.Props.Count => Prop(level.Props[i], i),
+            { Kind: DraftItemKind.RoutePoint, Index: var i } when i < level.Route.Count =>
+                $"route point {i + 1}{(level.Route[i].Reverse ? ", reverse" : "")}",
+            _ => "nothing",
+        };
+    }
+
+    static string Prop(LevelProp prop, int index)
+    {
+        string size = PropKinds.IsSized(prop.Kind) ? $", {Number(prop.Length > 0 ? prop.Length : PropFootprints.For(prop).Length)} m" : "";
+        return $"{WorkshopTools.LabelOf(prop.Kind)} {index + 1}, {Number(prop.Heading)}°{size}, style {prop.Variant}";
+    }
+
+    /// <summary>The status line: the passing notice, else the faults (the first in full), else that the level is ready.</summary>
+    public static string Status(WorkshopEditor e)
+    {
+        if (e.Notice.Length > 0)
+            return e.Notice;
+        if (e.Typing)
+            return "Type the name; Enter when done";
+        var faults = e.Faults;
+        if (faults.Count == 0)
+            return e.Draft.Proven ? "No faults, and proven: ready to save" : "No faults: ready to drive, prove and save";
+        string more = faults.Count > 1 ? $" (and {faults.Count - 1} more)" : "";
+        return $"{faults.Count} fault{(faults.Count > 1 ? "s" : "")}: {faults[0].Message}{more}";
+    }
+
+    /// <summary>Every fault, one a line, for the list under the status line.</summary>
+    public static string FaultList(WorkshopEditor e) =>
+        string.Join("\n", e.Faults.Skip(1).Take(3).Select(f => "• " + f.Message));
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Level;
+using Baywise.Game.Level.Data;
+using Baywise.Game.Platform;
+using Baywise.Game.Workshop;
+using Baywise.Tests.Game;
+
+namespace Baywise.Tests.Workshop;
+
+/// <summary>The workshop driven as a player would: from the title, on the map with keys and the mouse, and out to prove the level and back.</summary>
+[Collection(GameCollection.Name)]
+public class WorkshopSceneTests
+{
+    static (TestGame Game, WorkshopEditor Editor) Opened()
+    {
+        WorkshopSession.Draft = null;
+        var game = new TestGame().Start(SceneNames.MainMenu);
+        game.Run(1.3);
+        game.Press("WorkshopButton");
+        game.Run(0.2);
+        Assert.Equal(SceneNames.Workshop, game.Scene.Name);
+        return (game, game.Find<WorkshopEditor>());
+    }
+
+    static string Status(TestGame game) => game.Object("Status").GetComponent<UiText>()!.Text;
+
+    [Fact]
+    public void A_cone_on_the_route_is_marked_with_the_loaders_words_until_it_is_undone_and_the_bench_keeps_the_draft()
+    {
+        var (game, editor) = Opened();
+        Assert.Equal("No faults: ready to drive, prove and save", Status(game));
+
+        game.Press("Tool4");
+        game.Tap(Key.Space);
+        Assert.Equal("cone", editor.Draft.Level.Props.Single().Kind);
+        var fault = Assert.Single(editor.Faults);
+        Assert.Equal(new LevelFault("route point 1 is inside prop 1 (cone)", Vector2.Zero), fault);
+        Assert.Equal("1 fault: route point 1 is inside prop 1 (cone)", Status(game));
+
+        game.Tap(Key.D);
+        game.Tap(Key.D);
+        Assert.Empty(editor.Faults);
+        Assert.Equal(new Vector2(1, 0), new Vector2(editor.Draft.Level.Props[0].X, editor.Draft.Level.Props[0].Z));
+
+        game.Press("Undo");
+        game.Press("Undo");
+        game.Press("Undo");
+        Assert.Empty(editor.Draft.Level.Props);
+        Assert.False(game.CanPress("Undo"));
+
+        game.Press("WorkshopBack");
+        game.Run(0.2);
+        Assert.Equal(SceneNames.MainMenu, game.Scene.Name);
+        game.Runtime.Scenes.LoadScene(SceneNames.Workshop);
+        game.Run(0.2);
+        Assert.True(game.CanPress("Redo"));
+    }
+
+    [Fact]
+    public void A_click_places_where_it_lands_on_the_grid_and_a_drag_after_it_is_the_same_step()
+    {
+        var (game, editor) = Opened();
+        game.Press("Tool12");
+        var input = game.Runtime.Input;
+        var framing = editor.Framing;
+        input.SetPointer(framing.ToScreen(new Vector2(-5.2f, 8.1f)), true);
+        game.Host.RunFrame();
+        for (int i = 1; i <= 10; i++)
+        {
+            input.SetPointer(framing.ToScreen(new Vector2(-5.2f + i * 0.4f, 8.1f)), true);
+            game.Host.RunFrame();
+        }
+        input.SetPointer(framing.ToScreen(new Vector2(-1.2f, 8.1f)), false);
+        game.Host.RunFrame();
+
+        var prop = Assert.Single(editor.Draft.Level.Props);
+        Assert.Equal(("fence", -1f, 8f), (prop.Kind, prop.X, prop.Z));
+        editor.Undo();
+        Assert.Empty(editor.Draft.Level.Props);
+        Assert.False(editor.Draft.CanUndo);
+    }
+
+    [Fact]
+    public void A_draft_with_a_fault_is_not_driven_and_a_sound_one_is_proven_by_the_autopilot_and_comes_back()
+    {
+        var (game, editor) = Opened();
+        editor.PickTool(4);
+        game.Tap(Key.Space);
+        Assert.NotEmpty(editor.Faults);
+        game.Press("WorkshopProve");
+        game.Run(0.1);
+        Assert.Equal(SceneNames.Workshop, game.Scene.Name);
+        Assert.StartsWith("Mend the faults first: ", Status(game));
+        editor.Undo();
+
+        game.Press("WorkshopProve");
+        Assert.True(game.Host.RunUntil(() => game.Scene.Name == SceneNames.GamePlay, 5));
+        var level = GameManagerClassical.instance!;
+        Assert.True(game.Host.RunUntil(() => level.CompletePannel.ActiveSelf, 150), "the autopilot did not park");
+        game.Run(Baywise.Game.Scenes.LevelPanels.StampSeconds + 0.3);
+        game.Press("CompletePannelNext");
+        Assert.True(game.Host.RunUntil(() => game.Scene.Name == SceneNames.Workshop, 5));
+        game.Host.RunFrame();
+
+        editor = game.Find<WorkshopEditor>();
+        Assert.True(editor.Draft.Proven);
+        Assert.StartsWith("Proven: the autopilot parked with no hit", Status(game));
+        editor.MoreHits();
+        Assert.False(editor.Draft.Proven);
+        Assert.Empty(game.Runtime.Errors);
+    }
+}
