@@ -12,6 +12,9 @@ public sealed class PlanLooks
     public readonly Mesh Box = new MeshBuilder().Box(System.Numerics.Vector3.Zero, System.Numerics.Vector3.One).Build("plan box");
     public readonly Mesh Disc = new MeshBuilder().Cylinder(new(0, -0.5f, 0), new(0, 0.5f, 0), 0.5f, 24).Build("plan disc");
 
+    /// <summary>A flat ring half a unit across: round a fault, so what is at fault still shows inside it.</summary>
+    public readonly Mesh Ring = new MeshBuilder().Torus(System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitY, 0.44f, 0.06f, 32, 6).Build("plan ring");
+
     public readonly Material Ground = Flat("ground", 0x3A4150), GridLine = Flat("grid", 0x4A5263), Edge = Flat("edge", 0x1C2230);
     public readonly Material Crash = Flat("crash", 0xF08A12), Barrier = Flat("barrier", 0xB8C0CC), Reacting = Flat("reacting", 0x4F8FE8);
     public readonly Material Marking = Flat("marking", 0xE8E8E8), Surface = Flat("surface", 0x8A6A4A), Building = Flat("building", 0x7C8799);

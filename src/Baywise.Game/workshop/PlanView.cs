@@ -77,8 +77,8 @@ public sealed class PlanView : Behaviour
         foreach (var fault in Editor.Faults)
             if (fault.At is { } at)
             {
-                Disc(_looks.Fault, at, MathF.Max(1.4f, pixel * 30), 1.0f);
-                Disc(_looks.Selection, at, MathF.Max(0.5f, pixel * 10), 1.05f);
+                Ring(_looks.Fault, at, MathF.Max(2f, pixel * 44), 1.0f);
+                Ring(_looks.Fault, at, MathF.Max(1.6f, pixel * 36), 1.0f);
             }
         var cursor = Editor.Cursor;
         Slab(_looks.Cursor, cursor, 0, pixel * 22, pixel * 3, 1.1f, 0.02f);
@@ -125,6 +125,14 @@ public sealed class PlanView : Behaviour
         go.Transform.LocalPosition = new Vector3(centre.X, top - 0.02f, centre.Y);
         go.Transform.LocalScale = new Vector3(diameter, 0.04f, diameter);
         go.AddComponent(new MeshRenderer(_looks.Disc, look));
+    }
+
+    void Ring(Material look, Vector2 centre, float diameter, float top)
+    {
+        var go = Scene.CreateObject("Ring", _root);
+        go.Transform.LocalPosition = new Vector3(centre.X, top, centre.Y);
+        go.Transform.LocalScale = new Vector3(diameter, 0.2f, diameter);
+        go.AddComponent(new MeshRenderer(_looks.Ring, look));
     }
 
     void Beam(Material look, Vector2 from, Vector2 to, float width, float top)

@@ -19,7 +19,7 @@ public sealed partial class WorkshopEditor
     {
         if (Faults.Count > 0)
         {
-            Say("Mend the faults first: " + Faults[0].Message, 6f);
+            Say("Mend the faults before driving the level", 6f);
             return;
         }
         if (VehicleModes.Find(Mode) is not { } mode)

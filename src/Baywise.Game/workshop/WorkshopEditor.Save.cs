@@ -7,7 +7,7 @@ public sealed partial class WorkshopEditor
     {
         if (Faults.Count > 0)
         {
-            Say("A level with a fault cannot be saved as ready: " + Faults[0].Message, 6f);
+            Say("A level with a fault cannot be saved as ready", 6f);
             return;
         }
         Say("Saving to your levels is not in this build yet", 6f);

@@ -12,9 +12,13 @@ public static class WorkshopWords
     public static string Category(WorkshopEditor e) => VehicleModes.Find(e.Mode)?.Name ?? "";
 
     /// <summary>The level's name over the map, with whether it stands proven.</summary>
-    public static string Title(WorkshopEditor e) => $"{e.Draft.Level.Name}: {(e.Draft.Proven ? "proven" : "not proven")}";
+    public static string Title(WorkshopEditor e) => $"{Short(e.Draft.Level.Name, 18)}: {(e.Draft.Proven ? "proven" : "not proven")}";
 
-    public static string Name(WorkshopEditor e) => e.Draft.Level.Name + (e.Typing ? "_" : "");
+    public static string Name(WorkshopEditor e) => e.Typing ? Short(e.Draft.Level.Name + "_", 16, fromEnd: true) : Short(e.Draft.Level.Name, 16);
+
+    /// <summary>A name cut to fit its box, with dots where it was cut; while typing, its end is what matters.</summary>
+    public static string Short(string text, int most, bool fromEnd = false) =>
+        text.Length <= most ? text : fromEnd ? "..." + text[^(most - 3)..] : text[..(most - 3)] + "...";
 
     public static string Number(float value) => value.ToString("0.#", Plain);
 
@@ -38,13 +42,9 @@ public static class WorkshopWords
         return $"{WorkshopTools.LabelOf(prop.Kind)} {index + 1}, {Number(prop.Heading)}°{size}, style {prop.Variant}";
     }
 
-    /// <summary>The status line: the passing notice, else the faults (the first in full), else that the level is ready.</summary>
+    /// <summary>The status line: the faults (the first in full), or that the level is ready.</summary>
     public static string Status(WorkshopEditor e)
     {
-        if (e.Notice.Length > 0)
-            return e.Notice;
-        if (e.Typing)
-            return "Type the name; Enter when done";
         var faults = e.Faults;
         if (faults.Count == 0)
             return e.Draft.Proven ? "No faults, and proven: ready to save" : "No faults: ready to drive, prove and save";
@@ -52,7 +52,13 @@ public static class WorkshopWords
         return $"{faults.Count} fault{(faults.Count > 1 ? "s" : "")}: {faults[0].Message}{more}";
     }
 
-    /// <summary>Every fault, one a line, for the list under the status line.</summary>
-    public static string FaultList(WorkshopEditor e) =>
-        string.Join("\n", e.Faults.Skip(1).Take(3).Select(f => "• " + f.Message));
+    /// <summary>Under the status line: the passing notice, else the next faults, one a line.</summary>
+    public static string FaultList(WorkshopEditor e)
+    {
+        if (e.Typing)
+            return "Type the name; Enter when done";
+        if (e.Notice.Length > 0)
+            return e.Notice;
+        return string.Join("\n", e.Faults.Skip(1).Take(2).Select(f => "• " + f.Message));
+    }
 }

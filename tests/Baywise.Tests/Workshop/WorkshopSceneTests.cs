@@ -25,6 +25,8 @@ public class WorkshopSceneTests
 
     static string Status(TestGame game) => game.Object("Status").GetComponent<UiText>()!.Text;
 
+    static string Notice(TestGame game) => game.Object("Faults").GetComponent<UiText>()!.Text;
+
     [Fact]
     public void A_cone_on_the_route_is_marked_with_the_loaders_words_until_it_is_undone_and_the_bench_keeps_the_draft()
     {
@@ -91,7 +93,7 @@ public class WorkshopSceneTests
         game.Press("WorkshopProve");
         game.Run(0.1);
         Assert.Equal(SceneNames.Workshop, game.Scene.Name);
-        Assert.StartsWith("Mend the faults first: ", Status(game));
+        Assert.Equal("Mend the faults before driving the level", Notice(game));
         editor.Undo();
 
         game.Press("WorkshopProve");
@@ -105,7 +107,8 @@ public class WorkshopSceneTests
 
         editor = game.Find<WorkshopEditor>();
         Assert.True(editor.Draft.Proven);
-        Assert.StartsWith("Proven: the autopilot parked with no hit", Status(game));
+        Assert.StartsWith("Proven: the autopilot parked with no hit", Notice(game));
+        Assert.Equal("No faults, and proven: ready to save", Status(game));
         editor.MoreHits();
         Assert.False(editor.Draft.Proven);
         Assert.Empty(game.Runtime.Errors);
