@@ -28,7 +28,8 @@ public static class WorkshopScene
         sun.AddComponent(new Light { Intensity = 0.8f });
         sun.Transform.LocalRotation = EulerMath.FromEuler(70, 30, 0);
 
-        var canvas = UiKit.Canvas(scene, "WorkshopCanvas");
+        // The menu sits on a panel of its own: the focus walks panels, not canvases.
+        var canvas = UiKit.Stretch(UiKit.Canvas(scene, "WorkshopCanvas"), "WorkshopPanel");
         var readout = canvas.AddComponent<WorkshopReadout>();
         readout.Editor = editor;
         var door = canvas.AddComponent<WorkshopDoor>();

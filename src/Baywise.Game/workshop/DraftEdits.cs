@@ -11,9 +11,22 @@ public static class DraftEdits
     public static int PlaceProp(this LevelDraft draft, string kind, float x, float z, float heading = 0f)
     {
         var level = draft.Level;
-        float length = PropKinds.IsSized(kind) ? PropFootprints.For(new LevelProp(kind, 0, 0)).Length : 0f;
-        draft.Apply(level with { Props = level.Props.Append(new LevelProp(kind, x, z, Turn(heading), length)).ToArray() });
+        draft.Apply(level with { Props = level.Props.Append(Sized(new LevelProp(kind, x, z, Turn(heading)), level)).ToArray() });
         return level.Props.Count;
+    }
+
+    /// <summary>
+    /// A new prop of a sized kind gets its kind's own length; paint that has none is laid at the size it is mostly
+    /// used at: bay lines as big as the level's bay, a lane line 4 m long.
+    /// </summary>
+    static LevelProp Sized(LevelProp prop, LevelData level)
+    {
+        if (!PropKinds.IsSized(prop.Kind))
+            return prop;
+        float length = PropFootprints.For(prop).Length;
+        if (length > 0)
+            return prop with { Length = length };
+        return prop.Kind == "bayLines" ? prop with { Length = level.Finish.Length, Width = level.Finish.Width } : prop with { Length = 4f };
     }
 
     public static void MoveProp(this LevelDraft draft, int index, float x, float z) =>

@@ -21,7 +21,7 @@ public static class MapPick
         float smallest = float.PositiveInfinity;
         for (int i = level.Props.Count - 1; i >= 0; i--)
         {
-            var box = GroundBox.Of(level.Props[i]);
+            var box = Shown(level.Props[i]);
             float area = box.Length * box.Width;
             if (area < smallest && box.Grown(reach).Contains(point))
                 (under, smallest) = (new DraftItem(DraftItemKind.Prop, i), area);
@@ -29,6 +29,16 @@ public static class MapPick
         if (under != null)
             return under;
         return GroundBox.Of(level.Finish).Grown(reach).Contains(point) ? new DraftItem(DraftItemKind.Bay) : null;
+    }
+
+    /// <summary>
+    /// A prop's footprint as the plan shows it: its own, or for paint that has none of its own (an arrow) the size
+    /// it is painted at, so it can be seen and picked.
+    /// </summary>
+    public static GroundBox Shown(LevelProp prop)
+    {
+        var box = GroundBox.Of(prop);
+        return box.Length > 0 && box.Width > 0 ? box : box with { Length = MathF.Max(box.Length, 2.4f), Width = MathF.Max(box.Width, 1f) };
     }
 
     /// <summary>Where an item stands on the ground.</summary>

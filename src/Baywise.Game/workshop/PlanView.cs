@@ -89,17 +89,24 @@ public sealed class PlanView : Behaviour
     {
         DraftItemKind.Start => GroundBox.Of(level.Start, Editor!.Hull.Length, Editor.Hull.Width),
         DraftItemKind.Bay => GroundBox.Of(level.Finish),
-        DraftItemKind.Prop => GroundBox.Of(level.Props[item.Index]),
+        DraftItemKind.Prop => MapPick.Shown(level.Props[item.Index]),
         _ => new GroundBox(new Vector2(level.Route[item.Index].X, level.Route[item.Index].Z), 0, 1.2f, 1.2f),
     };
 
     void Prop(LevelProp prop, int index)
     {
-        var box = GroundBox.Of(prop);
+        var box = MapPick.Shown(prop);
         var look = _looks.For(prop);
         if (prop.Kind == "bayLines")
         {
             Outline(look, box, 0.12f, 0.01f);
+            return;
+        }
+        if (prop.Kind == "arrow")
+        {
+            // A shaft and a head across its far end, pointing the way it is painted.
+            Slab(look, box.Centre - box.Forward * 0.3f, box.Heading, 0.3f, box.Length - 0.6f, 0.01f, 0.01f);
+            Slab(look, box.Centre + box.Forward * (box.Length / 2 - 0.3f), box.Heading, box.Width, 0.5f, 0.01f, 0.01f);
             return;
         }
         float top = Array.IndexOf(PropKinds.Markings, prop.Kind) >= 0 ? 0.01f : 0.1f + index * 0.0005f;

@@ -57,6 +57,17 @@ public class DraftEditTests
         Assert.False(draft.CanRedo);
     }
 
+    [Fact]
+    public void Every_kind_on_the_palette_is_placed_at_a_size_the_loader_takes()
+    {
+        foreach (var tool in WorkshopTools.All.Where(t => t.PropKind != null))
+        {
+            var draft = new LevelDraft(DraftStarts.Empty(0));
+            draft.PlaceProp(tool.PropKind!, 0, 12);
+            Assert.True(DraftCheck.Run(draft.Level, (3.95f, 1.85f)).Count == 0, tool.Label);
+        }
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(2)]

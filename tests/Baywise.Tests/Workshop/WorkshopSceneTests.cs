@@ -60,6 +60,22 @@ public class WorkshopSceneTests
     }
 
     [Fact]
+    public void The_pad_walks_the_palette_and_places_at_the_cursor_with_west()
+    {
+        var (game, editor) = Opened();
+        Assert.Equal("Tool0", game.Runtime.Focus.Focused?.GameObject.Name);
+        foreach (var button in new[] { PadButton.DPadDown, PadButton.DPadDown, PadButton.DPadDown, PadButton.DPadDown, PadButton.South, PadButton.West })
+        {
+            game.Runtime.Input.SetPadButton(button, true);
+            game.Host.RunFrame();
+            game.Runtime.Input.SetPadButton(button, false);
+            game.Host.RunFrame();
+        }
+        Assert.Equal("cone", editor.Tool.PropKind);
+        Assert.Equal("cone", Assert.Single(editor.Draft.Level.Props).Kind);
+    }
+
+    [Fact]
     public void A_click_places_where_it_lands_on_the_grid_and_a_drag_after_it_is_the_same_step()
     {
         var (game, editor) = Opened();
@@ -81,6 +97,10 @@ public class WorkshopSceneTests
         editor.Undo();
         Assert.Empty(editor.Draft.Level.Props);
         Assert.False(editor.Draft.CanUndo);
+
+        game.Tap(Key.Escape);
+        game.Run(0.2);
+        Assert.Equal(SceneNames.MainMenu, game.Scene.Name);
     }
 
     [Fact]
