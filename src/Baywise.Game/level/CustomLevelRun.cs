@@ -50,10 +50,16 @@ public sealed class CustomLevelRun
     /// <summary>Hands the level to the level scene and loads it.</summary>
     public void Play(Runtime runtime)
     {
+        HandTo(runtime);
+        runtime.Scenes.LoadScene(SceneNames.GamePlay);
+    }
+
+    /// <summary>Makes this the level the next level scene of the runtime plays, for a runtime not yet started.</summary>
+    public void HandTo(Runtime runtime)
+    {
         Playing = true;
         Outcome = RunOutcome.Unfinished;
         runtime.Services.Set(this);
-        runtime.Scenes.LoadScene(SceneNames.GamePlay);
     }
 
     /// <summary>The run the level scene is to play, or null for the level the save has chosen.</summary>

@@ -15,6 +15,8 @@ public static class LevelFile
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        // A field the game does not know is a typo or a file from elsewhere: refused, never silently dropped.
+        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
     };
 
     public static string PathFor(string root, int mode, int level) => Path.Combine(root, $"mode{mode}", $"level{level + 1:00}.json");
@@ -45,7 +47,7 @@ public static class LevelFile
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"{source}: not a level file ({e.Message})");
+            throw new InvalidDataException($"{source}: " + JsonFault.Describe(e));
         }
         if (data == null)
             throw new InvalidDataException($"{source}: the file is empty");

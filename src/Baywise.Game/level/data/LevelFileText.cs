@@ -1,0 +1,17 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Baywise.Game.Level.Data;
+
+/// <summary>A level written as a level file, in the shape of the shipped ones, so <see cref="LevelFile"/> reads it back as it was.</summary>
+public static class LevelFileText
+{
+    static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        WriteIndented = true,
+    };
+
+    public static string Encode(LevelData level) => JsonSerializer.Serialize(level, Options) + "\n";
+}
