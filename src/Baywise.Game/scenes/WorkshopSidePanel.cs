@@ -46,8 +46,8 @@ public static class WorkshopSidePanel
         readout.Enable(redo.GetComponent<UiButton>()!, e => e.Draft.CanRedo);
 
         y -= 8;
-        rows.Pair(ref y, ("New map", nameof(WorkshopEditor.NewMap)), ("Copy level", nameof(WorkshopEditor.CopyLevel)));
-        rows.Field(ref y, "Copy of", e => $"level {e.CopyIndex + 1}", nameof(WorkshopEditor.PreviousCopy), nameof(WorkshopEditor.NextCopy));
+        rows.Pair(ref y, ("New map", nameof(WorkshopEditor.NewMap)), ("Open", nameof(WorkshopEditor.CopyLevel)));
+        rows.Field(ref y, "Open", Source, nameof(WorkshopEditor.PreviousCopy), nameof(WorkshopEditor.NextCopy));
 
         var back = UiKit.Button(panel, "WorkshopBack", "Back", ButtonStyle.Quiet, UiKit.BottomLeft, new Vector2(Width / 2, 44), new Vector2(Width - 40, 64));
         back.Bind(ButtonBinding.Call(door, nameof(WorkshopDoor.LeaveWorkshop)));

@@ -13,7 +13,7 @@ public sealed partial class WorkshopEditor
     /// <summary>Whether typed keys go to the level's name (after Rename, until Enter or Rename again).</summary>
     public bool Typing { get; private set; }
 
-    /// <summary>The shipped level a copy would be made of, 0 to 9, in the draft's category.</summary>
+    /// <summary>Which of <see cref="Sources"/> New from would start from.</summary>
     public int CopyIndex { get; private set; }
 
     public void PickTool(int index)
@@ -111,22 +111,57 @@ public sealed partial class WorkshopEditor
         Say("A new empty map");
     }
 
-    public void NextCopy() { CopyIndex = (CopyIndex + 1) % LevelLibrary.LevelsPerMode; ViewVersion++; }
+    public void NextCopy() { CopyIndex = (CopyIndex + 1) % Sources().Count; ViewVersion++; }
 
-    public void PreviousCopy() { CopyIndex = (CopyIndex + LevelLibrary.LevelsPerMode - 1) % LevelLibrary.LevelsPerMode; ViewVersion++; }
+    public void PreviousCopy() { CopyIndex = (CopyIndex + Sources().Count - 1) % Sources().Count; ViewVersion++; }
 
-    /// <summary>Starts again on a copy of the category's shipped level <see cref="CopyIndex"/>.</summary>
+    /// <summary>
+    /// Starts again from the source on show: a copy of one of the category's shipped levels, or one of the player's
+    /// own, opened to be changed and saved in its place.
+    /// </summary>
     public void CopyLevel()
     {
-        var fault = LevelLibrary.Fault(Mode, CopyIndex);
+        var sources = Sources();
+        var source = sources[Math.Clamp(CopyIndex, 0, sources.Count - 1)];
+        if (source.Mine is { } mine)
+        {
+            WorkshopSession.Begin(mine.Level!, Mode, mine.Id);
+            Select(null);
+            Say($"Your level {mine.Name} is open");
+            return;
+        }
+        var fault = LevelLibrary.Fault(Mode, source.Shipped);
         if (fault != null)
         {
             Say("That level's file cannot be read: " + fault, 8f);
             return;
         }
-        WorkshopSession.Begin(DraftStarts.Copy(LevelLibrary.Level(Mode, CopyIndex)), Mode);
+        WorkshopSession.Begin(DraftStarts.Copy(LevelLibrary.Level(Mode, source.Shipped)), Mode);
         Select(null);
-        Say($"A copy of level {CopyIndex + 1}");
+        Say($"A copy of level {source.Shipped + 1}");
+    }
+
+    /// <summary>What the workshop can start from in this category: its ten levels, then the player's sound levels.</summary>
+    public IReadOnlyList<(int Shipped, PlayerLevel? Mine)> Sources() => _sources ??= ListSources();
+
+    IReadOnlyList<(int Shipped, PlayerLevel? Mine)>? _sources;
+
+    /// <summary>Reads the shelf again when next asked (the category changed, or a level was saved).</summary>
+    void ForgetSources() => _sources = null;
+
+    List<(int Shipped, PlayerLevel? Mine)> ListSources()
+    {
+        var sources = Enumerable.Range(0, LevelLibrary.LevelsPerMode).Select(i => (i, (PlayerLevel?)null)).ToList();
+        try
+        {
+            if (Shelf is { } shelf)
+                sources.AddRange(shelf.List(Mode).Where(l => l.Level != null).Select(l => (-1, (PlayerLevel?)l)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info("the workshop could not list the player's levels: " + e.Message);
+        }
+        return sources;
     }
 
     void TakeTyping()
@@ -161,6 +196,7 @@ public sealed partial class WorkshopEditor
         int count = VehicleModes.Count;
         WorkshopSession.Mode = ((Mode + by) % count + count) % count;
         CopyIndex = 0;
+        ForgetSources();
         ViewVersion++;
     }
 

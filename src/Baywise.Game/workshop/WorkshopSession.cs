@@ -16,10 +16,14 @@ public static class WorkshopSession
     /// <summary>What the workshop says when it opens again after a proof run, once.</summary>
     public static string? Greeting { get; set; }
 
-    /// <summary>Starts afresh on <paramref name="level"/> for category <paramref name="mode"/>.</summary>
-    public static LevelDraft Begin(LevelData level, int mode)
+    /// <summary>The player level the draft is kept as once saved (or was opened from); null for one not on the shelf.</summary>
+    public static string? ShelfId { get; set; }
+
+    /// <summary>Starts afresh on <paramref name="level"/> for category <paramref name="mode"/>, kept as <paramref name="shelfId"/> when given.</summary>
+    public static LevelDraft Begin(LevelData level, int mode, string? shelfId = null)
     {
         Mode = mode;
+        ShelfId = shelfId;
         return Draft = new LevelDraft(level);
     }
 }

@@ -11,6 +11,14 @@ public static class WorkshopWords
 
     public static string Category(WorkshopEditor e) => VehicleModes.Find(e.Mode)?.Name ?? "";
 
+    /// <summary>The level a copy would be made of, or the player's own one that would be opened.</summary>
+    public static string Source(WorkshopEditor e)
+    {
+        var sources = e.Sources();
+        var (shipped, mine) = sources[Math.Clamp(e.CopyIndex, 0, sources.Count - 1)];
+        return mine != null ? "mine: " + Short(mine.Name, 10) : $"level {shipped + 1}";
+    }
+
     /// <summary>The level's name over the map, with whether it stands proven.</summary>
     public static string Title(WorkshopEditor e) => $"{Short(e.Draft.Level.Name, 18)}: {(e.Draft.Proven ? "proven" : "not proven")}";
 

@@ -37,7 +37,7 @@ public class DraftCheckTests
         var level = breakIt(Good());
         var faults = DraftCheck.Run(level, Hatchback);
         Assert.NotEmpty(faults);
-        var e = Assert.Throws<InvalidDataException>(() => LevelFile.Parse(DraftJson.Write(level), "mine.json", Hatchback));
+        var e = Assert.Throws<InvalidDataException>(() => LevelFile.Parse(LevelFileText.Encode(level), "mine.json", Hatchback));
         Assert.Equal(DraftCheck.LoaderLine(faults, "mine.json"), e.Message);
         Assert.True(at == null ? faults.All(f => f.At == null) : faults.Any(f => f.At == at), name);
     }
@@ -49,7 +49,7 @@ public class DraftCheckTests
         {
             var level = DraftStarts.Empty(mode.Index);
             Assert.Empty(DraftCheck.Run(level, VehicleHulls.ForMode(mode.Index)));
-            LevelFile.Parse(DraftJson.Write(level), "empty.json", VehicleHulls.ForMode(mode.Index));
+            LevelFile.Parse(LevelFileText.Encode(level), "empty.json", VehicleHulls.ForMode(mode.Index));
         }
     }
 
@@ -60,9 +60,9 @@ public class DraftCheckTests
             for (int i = 0; i < LevelLibrary.LevelsPerMode; i++)
             {
                 var level = LevelLibrary.Level(mode.Index, i);
-                string text = DraftJson.Write(level);
+                string text = LevelFileText.Encode(level);
                 var back = LevelFile.Parse(text, "copy.json", VehicleHulls.ForMode(mode.Index));
-                Assert.Equal(text, DraftJson.Write(back));
+                Assert.Equal(text, LevelFileText.Encode(back));
                 Assert.Empty(DraftCheck.Run(back, VehicleHulls.ForMode(mode.Index)));
             }
     }

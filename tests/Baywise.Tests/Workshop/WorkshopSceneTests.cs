@@ -133,4 +133,42 @@ public class WorkshopSceneTests
         Assert.False(editor.Draft.Proven);
         Assert.Empty(game.Runtime.Errors);
     }
+
+    [Fact]
+    public void Save_keeps_a_sound_level_on_the_shelf_proven_as_proved_refuses_a_faulty_one_and_an_opened_level_is_saved_in_place()
+    {
+        var dir = Directory.CreateTempSubdirectory("baywise-workshop-");
+        try
+        {
+            var (game, editor) = Opened();
+            var shelf = new PlayerLevelShelf(dir.FullName, game.Log);
+            game.Runtime.Services.Set(shelf);
+            editor.PickTool(4);
+            game.Tap(Key.Space);
+            game.Press("WorkshopSave");
+            Assert.Equal("A level with a fault cannot be saved as ready", Notice(game));
+            Assert.Empty(shelf.List(0));
+
+            editor.Undo();
+            editor.Draft.MarkProven(true);
+            game.Press("WorkshopSave");
+            var kept = Assert.Single(shelf.List(0));
+            Assert.True(kept.Playable);
+            Assert.Equal("My level", kept.Name);
+
+            editor.NewMap();
+            editor.PreviousCopy();
+            Assert.Equal("mine: My level", WorkshopWords.Source(editor));
+            editor.CopyLevel();
+            editor.MoreHits();
+            game.Press("WorkshopSave");
+            kept = Assert.Single(shelf.List(0));
+            Assert.Equal(4, kept.Level!.AllowedHits);
+            Assert.False(kept.Playable);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }
