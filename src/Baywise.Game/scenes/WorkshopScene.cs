@@ -55,15 +55,15 @@ public static class WorkshopScene
     {
         var bar = UiKit.Node(canvas, "RunBar", UiKit.TopLeft, new Vector2(PaletteWidth, -10), new Vector2(1920 - PaletteWidth - SideWidth - 20, TopBar - 16));
         UiKit.Image(bar, UiPalette.Panel, 18f);
-        var title = UiKit.Label(bar, "LevelTitle", "", 28, UiPalette.Text, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(330, 70), bold: true, align: TextAlign.Left);
+        var title = UiKit.Label(bar, "LevelTitle", "", 26, UiPalette.Text, new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(320, 70), bold: true, align: TextAlign.Left);
         title.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0.5f);
         readout.Show(title, WorkshopWords.Title);
-        string[] names = { "Drive", "Prove", "Save" };
-        string[] operations = { nameof(WorkshopEditor.Drive), nameof(WorkshopEditor.Prove), nameof(WorkshopEditor.Save) };
+        string[] names = { "Drive", "Record", "Prove", "Save" };
+        string[] operations = { nameof(WorkshopEditor.Drive), nameof(WorkshopEditor.Record), nameof(WorkshopEditor.Prove), nameof(WorkshopEditor.Save) };
         for (int i = 0; i < names.Length; i++)
         {
-            var button = UiKit.Button(bar, "Workshop" + names[i], names[i], i == 2 ? ButtonStyle.Primary : ButtonStyle.Secondary,
-                new Vector2(1, 0.5f), new Vector2(-100 - (2 - i) * 200, 0), new Vector2(180, 64));
+            var button = UiKit.Button(bar, "Workshop" + names[i], names[i], i == 3 ? ButtonStyle.Primary : ButtonStyle.Secondary,
+                new Vector2(1, 0.5f), new Vector2(-85 - (3 - i) * 162, 0), new Vector2(150, 64));
             button.GetComponent<RectTransform>()!.Pivot = UiKit.Centre;
             button.Bind(ButtonBinding.Call(editor, operations[i]));
         }

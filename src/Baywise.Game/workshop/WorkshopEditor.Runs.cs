@@ -15,7 +15,10 @@ public sealed partial class WorkshopEditor
 
     public void Prove() => Play(autopilot: true);
 
-    void Play(bool autopilot)
+    /// <summary>Drive the level to make its reference route: a drive that parks gives the route, as one step of the history.</summary>
+    public void Record() => Play(autopilot: false, record: true);
+
+    void Play(bool autopilot, bool record = false)
     {
         if (Faults.Count > 0)
         {
@@ -27,21 +30,34 @@ public sealed partial class WorkshopEditor
         var draft = Draft;
         var level = draft.Level;
         WorkshopSession.Greeting = null;
-        new CustomLevelRun(mode, level, SceneNames.Workshop)
-        {
-            Autopilot = autopilot,
-            Finished = autopilot
-                ? outcome =>
-                {
-                    DraftProof.Record(draft, level, outcome);
-                    WorkshopSession.Greeting = DraftProof.Verdict(outcome);
-                }
-                : null,
-        }.Play(Runtime);
+        WorkshopSession.RecordedRoute = null;
+        var runtime = Runtime;
+        Action<RunOutcome>? finished = null;
+        if (autopilot)
+            finished = outcome =>
+            {
+                DraftProof.Record(draft, level, outcome);
+                WorkshopSession.Greeting = DraftProof.Verdict(outcome);
+            };
+        else if (record)
+            finished = outcome =>
+            {
+                // Called in the level scene as the run ends, while its recorder still holds the track.
+                var track = runtime.Scenes.Current?.FindObjectOfType<RunRecorder>()?.Track;
+                bool parked = outcome.End == RunEnd.Parked && track != null;
+                WorkshopSession.RecordedRoute = parked ? RouteFromDrive.Make(track!) : null;
+                WorkshopSession.Greeting = parked
+                    ? $"The route is your drive: {WorkshopSession.RecordedRoute!.Count} points (Undo puts the old one back)"
+                    : "No route recorded: the drive did not park";
+            };
+        new CustomLevelRun(mode, level, SceneNames.Workshop) { Autopilot = autopilot, Finished = finished }.Play(runtime);
     }
 
     protected override void Start()
     {
+        if (WorkshopSession.RecordedRoute is { } route && WorkshopSession.Draft is { } draft)
+            draft.ReplaceRoute(route);
+        WorkshopSession.RecordedRoute = null;
         if (WorkshopSession.Greeting is { } greeting)
         {
             WorkshopSession.Greeting = null;

@@ -13,6 +13,9 @@ public static class WorkshopSession
     /// <summary>The category the level is made for: its vehicles drive it and its largest hull must fit the start.</summary>
     public static int Mode { get; set; }
 
+    /// <summary>A route made from a drive that parked, for the workshop to take when it opens again.</summary>
+    public static IReadOnlyList<RoutePoint>? RecordedRoute { get; set; }
+
     /// <summary>What the workshop says when it opens again after a proof run, once.</summary>
     public static string? Greeting { get; set; }
 

@@ -20,7 +20,7 @@ public static class WorkshopWords
     }
 
     /// <summary>The level's name over the map, with whether it stands proven.</summary>
-    public static string Title(WorkshopEditor e) => $"{Short(e.Draft.Level.Name, 18)}: {(e.Draft.Proven ? "proven" : "not proven")}";
+    public static string Title(WorkshopEditor e) => $"{Short(e.Draft.Level.Name, 11)}: {(e.Draft.Proven ? "proven" : "not proven")}";
 
     public static string Name(WorkshopEditor e) => e.Typing ? Short(e.Draft.Level.Name + "_", 16, fromEnd: true) : Short(e.Draft.Level.Name, 16);
 

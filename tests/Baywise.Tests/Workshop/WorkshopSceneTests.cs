@@ -135,6 +135,32 @@ public class WorkshopSceneTests
     }
 
     [Fact]
+    public void Record_takes_the_route_of_a_drive_that_parks_and_the_draft_proves_on_it()
+    {
+        var (game, editor) = Opened();
+        game.Press("WorkshopRecord");
+        Assert.True(game.Host.RunUntil(() => game.Scene.Name == SceneNames.GamePlay, 5));
+        var level = GameManagerClassical.instance!;
+        // The autopilot stands in for the player's hands, as a script's "autopilot" does.
+        game.Host.RunUntil(() => level.Player != null, 5);
+        level.Player!.AddComponent<Autopilot>().Follow(level.PlayedLevel);
+        Assert.True(game.Host.RunUntil(() => level.CompletePannel.ActiveSelf, 150), "the drive did not park");
+        game.Run(Baywise.Game.Scenes.LevelPanels.StampSeconds + 0.3);
+        game.Press("CompletePannelNext");
+        Assert.True(game.Host.RunUntil(() => game.Scene.Name == SceneNames.Workshop, 5));
+        game.Host.RunFrame();
+
+        editor = game.Find<WorkshopEditor>();
+        var route = editor.Draft.Level.Route;
+        Assert.True(route.Count > 2, $"{route.Count} points");
+        Assert.InRange(route[^1].X, 17f, 19f);
+        Assert.StartsWith("The route is your drive:", Notice(game));
+        Assert.Empty(editor.Faults);
+        editor.Undo();
+        Assert.Equal(2, editor.Draft.Level.Route.Count);
+    }
+
+    [Fact]
     public void Save_keeps_a_sound_level_on_the_shelf_proven_as_proved_refuses_a_faulty_one_and_an_opened_level_is_saved_in_place()
     {
         var dir = Directory.CreateTempSubdirectory("baywise-workshop-");
