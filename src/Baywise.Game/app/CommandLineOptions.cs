@@ -14,6 +14,7 @@ public sealed class CommandLineOptions
 
     /// <summary>The folder of level files <c>--verify-levels DIR</c> proves in place of the sixty; null for the sixty.</summary>
     public string? VerifyLevelsDir { get; private set; }
+    public bool Verbose { get; private set; }
     public string? DataDir { get; private set; }
     public string? Scene { get; private set; }
     public string? Script { get; private set; }
@@ -32,6 +33,7 @@ public sealed class CommandLineOptions
           --window WxH           open the window at this size (default 1280x720)
           --fullscreen           start in fullscreen
           --headless             run with no window, no drawing and no sound (needs --script)
+          --verbose              keep debug lines in the log as well (the settings' logLevel does the same)
           --seed N               make the game's random draws repeat from run to run
           --print-save           print every stored key as KEY=VALUE, sorted by key, and exit
           --set-save KEY=VALUE   store a value before the game starts (repeatable)
@@ -40,7 +42,8 @@ public sealed class CommandLineOptions
           --verify-levels [DIR]  drive every level's reference route headless and report each, then exit;
                                  with DIR, the level files in DIR (DIR/modeM/ for category M, others as hatchbacks)
           --export-sounds DIR    write every sound of the game to DIR as a WAV file, print their levels, then exit
-          --replay FILE          play a recorded run headless, print its outcome against the recorded one, then exit
+          --replay FILE          watch a recorded run in the replay viewer; with --headless, play it, print its
+                                 outcome against the recorded one, then exit
         """;
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
@@ -69,6 +72,7 @@ public sealed class CommandLineOptions
                     if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         o.VerifyLevelsDir = Value();
                     break;
+                case "--verbose": o.Verbose = true; break;
                 case "--data-dir": o.DataDir = Value(); break;
                 case "--scene": o.Scene = Value(); break;
                 case "--script": o.Script = Value(); break;

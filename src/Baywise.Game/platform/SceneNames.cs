@@ -6,4 +6,5 @@ public static class SceneNames
     public const string MainMenu = "MainMenu";
     public const string GamePlay = "GamePlay";
     public const string Workshop = "Workshop";
+    public const string MyLevels = "MyLevels";
 }

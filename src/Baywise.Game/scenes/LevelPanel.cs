@@ -30,6 +30,8 @@ public static class LevelPanel
         }
         var back = UiKit.Button(panel, "LevelSelectionBack", "Back", ButtonStyle.Quiet, UiKit.TopLeft, new Vector2(180, -80), new Vector2(280, 100), Icons.Back);
         back.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.LevelSelectionBack)));
+        var mine = UiKit.Button(panel, "MyLevelsButton", "My levels", ButtonStyle.Secondary, UiKit.TopRight, new Vector2(-210, -200), new Vector2(340, 90), Icons.Grid);
+        mine.Bind(ButtonBinding.Call(panel.AddComponent<MyLevelsDoor>(), nameof(MyLevelsDoor.Open)));
         PadMenus.Walk(panel, back: new[] { back });
 
         menu.MiniCooperLevelSelection = panel;

@@ -101,6 +101,7 @@ public static class SettingsPanel
         menu.GuideLinesAlways = Toggle(Row(column, "GuideLinesRow", 1, GeneralRow, "Guide lines always", "Also for a vehicle without sensors"), menu, "GuideLinesToggle", nameof(SettingsMenu.ToggleGuideLines));
         menu.SwingWhenReversing = Toggle(Row(column, "SwingRow", 2, GeneralRow, "Look back in reverse", "The camera swings behind the tail"), menu, "SwingToggle", nameof(SettingsMenu.ToggleSwing));
         menu.RememberView = Toggle(Row(column, "RememberViewRow", 3, GeneralRow, "Remember the view", "The next level starts in the last view"), menu, "RememberViewToggle", nameof(SettingsMenu.ToggleRememberView));
+        menu.Ghost = Toggle(Row(column, "GhostRow", 4, GeneralRow, "Ghost", "Race a see-through copy of your best park"), menu, "GhostToggle", nameof(SettingsMenu.ToggleGhost));
         menu.AidsPage = column;
         PageButton(column, menu, "GeneralPage", "Sound and screen", 0);
         column.SetActive(false);
