@@ -46,8 +46,12 @@ public sealed class LevelDraft
         Set(next);
     }
 
-    /// <summary>Everything applied until <see cref="EndGesture"/> undoes as one step.</summary>
-    public void BeginGesture() => (_inGesture, _gestureChanged) = (true, false);
+    /// <summary>Everything applied until <see cref="EndGesture"/> undoes as one step; beginning again while one is open goes on with it.</summary>
+    public void BeginGesture()
+    {
+        if (!_inGesture)
+            (_inGesture, _gestureChanged) = (true, false);
+    }
 
     public void EndGesture() => (_inGesture, _gestureChanged) = (false, false);
 

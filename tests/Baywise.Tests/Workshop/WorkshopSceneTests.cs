@@ -73,6 +73,36 @@ public class WorkshopSceneTests
         }
         Assert.Equal("cone", editor.Tool.PropKind);
         Assert.Equal("cone", Assert.Single(editor.Draft.Level.Props).Kind);
+
+        // Half a second of the right stick carries the new cone east, and the whole push is one step back.
+        var placed = editor.Draft.Level;
+        game.Runtime.Input.SetPadAxis(PadAxis.RightX, 1f);
+        game.Run(0.5);
+        game.Runtime.Input.SetPadAxis(PadAxis.RightX, 0f);
+        game.Host.RunFrame();
+        Assert.InRange(editor.Draft.Level.Props[0].X, 2f, 4f);
+        editor.Undo();
+        Assert.Same(placed, editor.Draft.Level);
+    }
+
+    [Fact]
+    public void A_typed_name_is_one_step_and_Enter_ends_it_without_pressing_a_button()
+    {
+        var (game, editor) = Opened();
+        game.Press("Rename");
+        game.Host.RunFrame();
+        for (int i = 0; i < 8; i++)
+            game.Tap(Key.Backspace);
+        foreach (var key in new[] { Key.Q, Key.U, Key.A, Key.Y, Key.Space, Key.D, Key.D2 })
+            game.Tap(key);
+        game.Tap(Key.Enter);
+        Assert.False(editor.Typing);
+        Assert.Equal("Quay D2", editor.Draft.Level.Name);
+        Assert.Equal(0, editor.ToolIndex);
+        Assert.Empty(editor.Draft.Level.Props);
+        editor.Undo();
+        Assert.Equal("My level", editor.Draft.Level.Name);
+        Assert.False(editor.Draft.CanUndo);
     }
 
     [Fact]
