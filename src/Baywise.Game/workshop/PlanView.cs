@@ -18,7 +18,7 @@ public sealed class PlanView : Behaviour
     public Camera? Camera { get; set; }
 
     readonly PlanLooks _looks = new();
-    GameObject? _root;
+    GameObject? _root, _cursor;
     int _drawn = -1;
     Vector2 _screen;
 
@@ -32,6 +32,7 @@ public sealed class PlanView : Behaviour
         Camera.Near = MathF.Max(0.3f, framing.Height * 0.05f);
         Camera.Transform.LocalPosition = new Vector3(framing.Centre.X, framing.Height, framing.Centre.Y);
         Camera.Transform.LocalRotation = EulerMath.FromEuler(90, 0, 0);
+        PlaceCursor(framing);
         if (Editor.ViewVersion == _drawn && Runtime.ScreenSize == _screen)
             return;
         (_drawn, _screen) = (Editor.ViewVersion, Runtime.ScreenSize);
@@ -80,9 +81,21 @@ public sealed class PlanView : Behaviour
                 Ring(_looks.Fault, at, MathF.Max(2f, pixel * 44), 1.0f);
                 Ring(_looks.Fault, at, MathF.Max(1.6f, pixel * 36), 1.0f);
             }
-        var cursor = Editor.Cursor;
-        Slab(_looks.Cursor, cursor, 0, pixel * 22, pixel * 3, 1.1f, 0.02f);
-        Slab(_looks.Cursor, cursor, 0, pixel * 3, pixel * 22, 1.1f, 0.02f);
+    }
+
+    /// <summary>The cursor's cross: made once and moved, so a pointer gliding over the map redraws nothing else.</summary>
+    void PlaceCursor(PlanFraming framing)
+    {
+        if (_cursor == null)
+        {
+            _cursor = Scene.CreateObject("Cursor", GameObject);
+            foreach (var name in new[] { "Across", "Along" })
+                Scene.CreateObject(name, _cursor).AddComponent(new MeshRenderer(_looks.Box, _looks.Cursor));
+        }
+        float pixel = framing.MetresPerPixel;
+        _cursor.Transform.LocalPosition = new Vector3(Editor!.Cursor.X, 1.1f, Editor.Cursor.Y);
+        _cursor.GetChild(0).Transform.LocalScale = new Vector3(pixel * 22, 0.02f, pixel * 3);
+        _cursor.GetChild(1).Transform.LocalScale = new Vector3(pixel * 3, 0.02f, pixel * 22);
     }
 
     GroundBox Footprint(LevelData level, DraftItem item) => item.Kind switch

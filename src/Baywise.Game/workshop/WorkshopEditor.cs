@@ -38,7 +38,7 @@ public sealed partial class WorkshopEditor : GameBehaviour
 
     double _noticeUntil;
 
-    /// <summary>Goes up whenever anything the view draws changes: the draft, the selection, the cursor or the faults.</summary>
+    /// <summary>Goes up whenever anything the view draws changes but the cursor: the draft, the selection or the faults.</summary>
     public int ViewVersion { get; private set; }
 
     public (float Length, float Width) Hull => VehicleHulls.ForMode(Mode);
@@ -95,9 +95,6 @@ public sealed partial class WorkshopEditor : GameBehaviour
     {
         var level = Draft.Level;
         var clamped = Vector2.Clamp(at, new Vector2(-level.Width / 2, -level.Depth / 2), new Vector2(level.Width / 2, level.Depth / 2));
-        if (clamped == Cursor)
-            return;
         Cursor = clamped;
-        ViewVersion++;
     }
 }
