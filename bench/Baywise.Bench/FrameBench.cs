@@ -4,6 +4,7 @@ using Baywise.Engine;
 using Baywise.Game.Level;
 using Baywise.Game.Platform;
 using Baywise.Game.Scenes;
+using Baywise.Game.Settings;
 
 namespace Baywise.Bench;
 
@@ -31,6 +32,8 @@ public static class FrameBench
         {
             var log = new MemoryLog();
             using var host = new RaylibHost(new HostOptions { Width = width, Height = height, VSync = false, TargetFps = 0 }, log);
+            // Shadows as a new player gets them; the floors draw none.
+            host.ShadowQuality = new GameSettings().Shadows;
             progress.WriteLine($"  {width}x{height}:");
             figures.AddRange(Measure(host, "garage" + suffix, Garage(host, log), frames, progress));
             figures.AddRange(Measure(host, "level" + suffix, Level(host, log, BusyMode, BusyLevel, night: false), frames, progress));
@@ -40,6 +43,7 @@ public static class FrameBench
             figures.AddRange(Measure(host, "costly-night.sharpness75" + suffix, Level(host, log, CostlyMode, CostlyLevel, night: true), frames, progress)
                 .Where(f => f.Name.EndsWith(".mean", StringComparison.Ordinal)));
             host.RenderScale = 1f;
+            figures.AddRange(MeasureShadows(host, "level" + suffix, Level(host, log, BusyMode, BusyLevel, night: false), frames, progress));
         }
         return figures;
     }
@@ -95,7 +99,7 @@ public static class FrameBench
                 samples.Mark();
             }
             samples.Pause();
-            using (var frozen = FrozenFrame.Capture(runtime.Scene, host.RenderSize))
+            using (var frozen = FrozenFrame.Capture(runtime.Scene, host.RenderSize, RaylibHost.ShadowSizes[host.ShadowQuality]))
             {
                 draws = frozen.DrawCount;
                 Floor(frozen.DrawOnce, replay, count, turn);
@@ -109,12 +113,48 @@ public static class FrameBench
         runtime.Shutdown();
         if (runtime.Errors.Count > 0)
             throw new InvalidOperationException($"The {name} raised errors while measured: {runtime.Errors[0]}");
-        progress.WriteLine($"    {name}: {host.LastFrameCounts.Meshes} meshes ({draws} draws, {triangles} triangles) and {host.LastFrameCounts.UiElements} interface elements a frame; "
+        progress.WriteLine($"    {name}: {host.LastFrameCounts.Meshes} meshes ({draws} draws, {triangles} triangles, {host.LastFrameCounts.ShadowCasters} shadow casters) and {host.LastFrameCounts.UiElements} interface elements a frame; "
             + $"game {samples.MeanMs:0.00} ms, replay {replay.MeanMs:0.00} ms, merged mesh {merged.MeanMs:0.00} ms; {samples.Collections} collections");
         yield return Figure.AtMost($"frame.{name}.mean", samples.MeanMs, merged.MeanMs, "ms", 1.5);
         yield return Figure.AtMost($"frame.{name}.p99", samples.P99Ms, merged.P99Ms, "ms", 1.5);
         yield return Figure.AtMost($"frame.{name}.logic", samples.MeanMs, replay.MeanMs, "ms", 1.25);
         yield return Figure.Zero($"alloc.{name}.per-frame", samples.BytesPerFrame, replay.BytesPerFrame, "bytes");
+    }
+
+    /// <summary>
+    /// What the shadows cost: the same level's frames without shadows, soft and sharp, in turns, each quality judged
+    /// against the frames without.
+    /// </summary>
+    static IEnumerable<Figure> MeasureShadows(RaylibHost host, string name, PlayDriver game, int frames, TextWriter progress)
+    {
+        var runtime = game.Runtime;
+        int shown = host.ShadowQuality;
+        var samples = new[] { new FrameSamples(frames), new FrameSamples(frames), new FrameSamples(frames) };
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < WarmUpSeconds)
+            host.Frame(runtime, null);
+        for (int turn = 0; turn < Turns; turn++)
+        {
+            int count = frames / Turns + (turn == Turns - 1 ? frames % Turns : 0);
+            for (int quality = 0; quality < samples.Length; quality++)
+            {
+                host.ShadowQuality = quality;
+                for (int i = 0; i < 10; i++)
+                    host.Frame(runtime, null);
+                samples[quality].Resume();
+                for (int i = 0; i < count; i++)
+                {
+                    host.Frame(runtime, null);
+                    samples[quality].Mark();
+                }
+                samples[quality].Pause();
+            }
+        }
+        host.ShadowQuality = shown;
+        runtime.Shutdown();
+        progress.WriteLine($"    {name} shadows: off {samples[0].MeanMs:0.00} ms, soft {samples[1].MeanMs:0.00} ms, sharp {samples[2].MeanMs:0.00} ms");
+        yield return Figure.AtMost($"frame.{name}.shadows-soft.mean", samples[1].MeanMs, samples[0].MeanMs, "ms", 1.2);
+        yield return Figure.AtMost($"frame.{name}.shadows-sharp.mean", samples[2].MeanMs, samples[0].MeanMs, "ms", 1.35);
     }
 
     static void Floor(Action draw, FrameSamples into, int count, int turn)

@@ -11,7 +11,7 @@ namespace Baywise.Bench;
 /// The logic floor of the frame benchmark: one frame of a scene, taken apart into the plain raylib calls that draw
 /// its meshes (the same mesh pieces, textures, shaders, lights, matrices and draw order the game's renderer used),
 /// then drawn again and again with those calls and nothing else: no scene walk, no culling, no interface, no game
-/// step.
+/// step. With shadows, each frame draws the same casters into a shadow map of the same size first, as the game does.
 /// </summary>
 internal sealed unsafe class FrozenFrame : IDisposable
 {
@@ -37,6 +37,11 @@ internal sealed unsafe class FrozenFrame : IDisposable
     RlMaterial _material;
     RlMaterial _matte;
     Texture2D _white;
+    readonly ShadowMap _shadow = new();
+    readonly MeshCache _casterMeshes = new();
+    readonly List<DrawItem> _casters = new();
+    ShadowView _shadowView;
+    bool _shadows;
 
     FrozenFrame()
     {
@@ -50,9 +55,10 @@ internal sealed unsafe class FrozenFrame : IDisposable
     public int DrawCount => _views.Sum(v => v.Draws.Count);
 
     /// <summary>Takes the frame the game's renderer would draw of this scene now (fog as the game's default).</summary>
-    public static FrozenFrame Capture(Scene scene, Vector2 size)
+    public static FrozenFrame Capture(Scene scene, Vector2 size, int shadowSize = 0)
     {
         var frame = new FrozenFrame();
+        frame._shadows = shadowSize > 0 && frame._shadow.Resize(shadowSize);
         var uploads = new Dictionary<Baywise.Engine.Mesh, (RlMesh Gpu, Vector3 Centre, float Radius)[]>(ReferenceEqualityComparer.Instance);
         if (Camera.Main(scene) is { } main)
             frame.AddView(scene, main, new Rectangle(0, 0, size.X, size.Y), inset: false, uploads);
@@ -79,7 +85,16 @@ internal sealed unsafe class FrozenFrame : IDisposable
         };
         var gatherer = new SceneGatherer();
         view.Lights.Begin(matrices.Position);
-        gatherer.Collect(scene, matrices, view.Lights);
+        // The main view makes the shadow map, as in the game; without a sun there is none.
+        bool makesShadow = _shadows && !inset;
+        gatherer.Collect(scene, matrices, view.Lights, casters: makesShadow);
+        if (makesShadow && view.Lights.DirCount == 0)
+            _shadows = false;
+        else if (makesShadow)
+        {
+            _shadowView = new ShadowView(matrices.Position, camera.Transform.Forward, view.Lights.DirDirection[0], _shadow.Size);
+            _casters.AddRange(gatherer.Casters);
+        }
         var frustum = matrices.Frustum;
         foreach (var list in new[] { gatherer.Opaque, gatherer.Transparent })
             foreach (var item in list)
@@ -115,6 +130,13 @@ internal sealed unsafe class FrozenFrame : IDisposable
         Raylib.BeginDrawing();
         var screen = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         bool mirrored = false;
+        if (_shadows)
+            _shadow.Render(_shadowView, _casters, _casterMeshes, 0, screen);
+        var shadow = _shadows ? _shadow : null;
+        _shader.SetShadow(shadow);
+        _matteShader.SetShadow(shadow);
+        _material.Maps[(int)LitShader.ShadowSlot].Texture = shadow?.Texture ?? default;
+        _matte.Maps[(int)LitShader.ShadowSlot].Texture = shadow?.Texture ?? default;
         foreach (var view in _views)
         {
             _shader.SetFrame(view.Lights, view.Ambient, view.Position, view.Fog, view.FogDensity);
@@ -151,6 +173,8 @@ internal sealed unsafe class FrozenFrame : IDisposable
             if (mesh.VertexCount > 0)
                 Raylib.UnloadMesh(mesh);
         _textures.Dispose();
+        _casterMeshes.Dispose();
+        _shadow.Dispose();
         _shader.Dispose();
         _matteShader.Dispose();
         Raylib.MemFree(_material.Maps);

@@ -7,11 +7,15 @@ namespace Baywise.Backend;
 /// A loaded lighting shader (see <see cref="LitShaderSource"/>) and its uniforms. Per-material values and the set of
 /// point lights reaching an object are only sent when they change.
 /// </summary>
-internal sealed class LitShader : IDisposable
+internal sealed unsafe class LitShader : IDisposable
 {
+    /// <summary>The material map slot the shadow map is bound in (raylib binds a material's maps to their slots).</summary>
+    public const MaterialMapIndex ShadowSlot = MaterialMapIndex.Metalness;
+
     readonly int _ambient, _viewPosition, _dirCount, _dirDirection, _dirColor;
     readonly int _pointCount, _pointPosition, _pointColor, _pointRange;
     readonly int _emission, _shininess, _fogColor, _fogDensity;
+    readonly int _shadowOn, _shadowMatrix, _shadowTexel, _shadowWorldTexel;
     float _lastEmission = float.NaN, _lastShininess = float.NaN;
     int _lastPoints = -1;
     readonly Vector3[] _pointPositions = new Vector3[LitShaderSource.MaxPoint];
@@ -38,6 +42,11 @@ internal sealed class LitShader : IDisposable
         _shininess = Location("shininess");
         _fogColor = Location("fogColor");
         _fogDensity = Location("fogDensity");
+        _shadowOn = Location("shadowOn");
+        _shadowMatrix = Location("shadowMatrix");
+        _shadowTexel = Location("shadowTexel");
+        _shadowWorldTexel = Location("shadowWorldTexel");
+        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Location("shadowMap");
     }
 
     public Shader Shader { get; }
@@ -62,6 +71,18 @@ internal sealed class LitShader : IDisposable
     }
 
     LightSet? _lights;
+
+    /// <summary>The frame's shadow map, or none (<paramref name="map"/> null): the first directional light then reaches everything.</summary>
+    public void SetShadow(ShadowMap? map)
+    {
+        Raylib.SetShaderValue(Shader, _shadowOn, map != null ? 1 : 0, ShaderUniformDataType.Int);
+        if (map == null)
+            return;
+        var view = map.View;
+        Raylib.SetShaderValueMatrix(Shader, _shadowMatrix, Matrix4x4.Transpose(view.ViewProjection));
+        Raylib.SetShaderValue(Shader, _shadowTexel, 1f / map.Size, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _shadowWorldTexel, view.Texel, ShaderUniformDataType.Float);
+    }
 
     /// <summary>Which of the frame's point lights light the next object (bit i for light i); sent only when it changes.</summary>
     public void SetPoints(int mask)

@@ -5,12 +5,61 @@ namespace Baywise.Backend;
 /// eight point lights per pixel, a soft Blinn-Phong highlight, emission, and distance fog toward the background
 /// colour; it lights what shines (vehicles, water, glossy floors, the bay). The matte one, for the rest of the
 /// scenery: ambient and directional light per vertex (exact on flat faces, which is what the scenery is made of),
-/// the point lights that reach the object per pixel without a highlight, the same emission and fog.
+/// the point lights that reach the object per pixel without a highlight, the same emission and fog. Both take the
+/// first (strongest) directional light away where the shadow map (see <see cref="ShadowMap"/>) says it is blocked.
 /// </summary>
 internal static class LitShaderSource
 {
     public const int MaxDirectional = 2;
     public const int MaxPoint = 8;
+
+    /// <summary>
+    /// Where a vertex lands in the shadow map: moved off its surface by a texel and a half, more where the light
+    /// grazes it, so that a face does not shade itself. The map's projection is flat (orthographic), so the
+    /// coordinate is exact anywhere across a triangle however it is interpolated.
+    /// </summary>
+    const string ShadowVertex = """
+        uniform mat4 shadowMatrix;
+        uniform float shadowWorldTexel;
+        out vec3 fragShadow;
+
+        vec3 shadowCoordinate(vec3 position, vec3 n, float nl)
+        {
+            vec3 p = position + n * (shadowWorldTexel * (1.5 + 2.0 * (1.0 - clamp(nl, 0.0, 1.0))));
+            return (shadowMatrix * vec4(p, 1.0)).xyz * 0.5 + 0.5;
+        }
+        """;
+
+    /// <summary>
+    /// How much of the first directional light reaches a pixel: the four texels of the shadow map round it, each
+    /// compared with the pixel's own depth and blended by where it falls between them (so an edge is a smooth ramp
+    /// one texel wide, not a staircase), fading out toward the map's edges.
+    /// </summary>
+    const string ShadowFunction = """
+        uniform sampler2D shadowMap;
+        uniform float shadowTexel;
+        uniform int shadowOn;
+        in vec3 fragShadow;
+
+        float sunVisible()
+        {
+            if (shadowOn == 0) return 1.0;
+            vec3 s = fragShadow;
+            vec2 edge = abs(s.xy - 0.5) * 2.0;
+            float reach = max(edge.x, edge.y);
+            if (reach >= 1.0 || s.z >= 1.0) return 1.0;
+            float depth = s.z - 0.00004;
+            vec2 t = s.xy / shadowTexel - 0.5;
+            vec2 f = fract(t);
+            vec2 base = (floor(t) + 0.5) * shadowTexel;
+            float a = step(depth, texture(shadowMap, base).r);
+            float b = step(depth, texture(shadowMap, base + vec2(shadowTexel, 0.0)).r);
+            float c = step(depth, texture(shadowMap, base + vec2(0.0, shadowTexel)).r);
+            float d = step(depth, texture(shadowMap, base + vec2(shadowTexel)).r);
+            float lit = mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+            return mix(lit, 1.0, smoothstep(0.8, 1.0, reach));
+        }
+        """;
 
     public const string Vertex = """
         #version 330
@@ -20,14 +69,20 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform int dirCount;
+        uniform vec3 dirDirection[2];
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        """ + ShadowVertex + """
+
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            vec3 n = normalize(fragNormal);
+            fragShadow = shadowCoordinate(fragPosition, n, dirCount > 0 ? dot(n, -dirDirection[0]) : 0.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -53,6 +108,7 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         uniform float fogDensity;
         out vec4 finalColor;
+        """ + ShadowFunction + """
 
         void addLight(vec3 n, vec3 v, vec3 l, vec3 color, float power, float strength, inout vec3 diffuse, inout vec3 specular)
         {
@@ -73,7 +129,11 @@ internal static class LitShaderSource
             vec3 diffuse = ambientColor * mix(0.7, 1.0, n.y * 0.5 + 0.5);
             vec3 specular = vec3(0.0);
             for (int i = 0; i < dirCount; i++)
-                addLight(n, v, -dirDirection[i], dirColor[i], power, strength, diffuse, specular);
+            {
+                vec3 color = dirColor[i];
+                if (i == 0 && dot(n, -dirDirection[0]) > 0.0) color *= sunVisible();
+                addLight(n, v, -dirDirection[i], color, power, strength, diffuse, specular);
+            }
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 d = pointPosition[i] - fragPosition;
@@ -106,6 +166,9 @@ internal static class LitShaderSource
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec3 fragDiffuse;
+        out vec3 fragSun;
+        """ + ShadowVertex + """
+
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -113,9 +176,13 @@ internal static class LitShaderSource
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragNormal = n;
             vec3 diffuse = ambientColor * mix(0.7, 1.0, n.y * 0.5 + 0.5);
-            for (int i = 0; i < dirCount; i++)
+            for (int i = 1; i < dirCount; i++)
                 diffuse += dirColor[i] * max(dot(n, -dirDirection[i]), 0.0);
             fragDiffuse = diffuse;
+            // The first light apart, for the shadow map to take away per pixel.
+            float nl = dirCount > 0 ? dot(n, -dirDirection[0]) : 0.0;
+            fragSun = dirCount > 0 ? dirColor[0] * max(nl, 0.0) : vec3(0.0);
+            fragShadow = shadowCoordinate(fragPosition, n, nl);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -126,6 +193,7 @@ internal static class LitShaderSource
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec3 fragDiffuse;
+        in vec3 fragSun;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 viewPosition;
@@ -137,12 +205,15 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         uniform float fogDensity;
         out vec4 finalColor;
+        """ + ShadowFunction + """
 
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
             if (albedo.a < 0.01) discard;
             vec3 diffuse = fragDiffuse;
+            if (fragSun.r + fragSun.g + fragSun.b > 0.0)
+                diffuse += fragSun * sunVisible();
             if (pointCount > 0)
             {
                 vec3 n = normalize(fragNormal);

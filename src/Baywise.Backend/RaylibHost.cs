@@ -27,6 +27,7 @@ public sealed class RaylibHost : IDisposable
     bool _cursorHidden;
     int _frame;
     int _targetFps;
+    int _shadowRefusalSaid;
     bool _disposed;
 
     public RaylibHost(HostOptions options, ILog log)
@@ -87,7 +88,7 @@ public sealed class RaylibHost : IDisposable
     public int Fps => Raylib.GetFPS();
 
     /// <summary>How many meshes and interface elements the last frame drew.</summary>
-    public (int Meshes, int UiElements) LastFrameCounts => (_scene.DrawnLastFrame, _ui.DrawnLastFrame);
+    public (int Meshes, int UiElements, int ShadowCasters) LastFrameCounts => (_scene.DrawnLastFrame, _ui.DrawnLastFrame, _scene.ShadowCastersLastFrame);
 
     public float FogAmount
     {
@@ -144,6 +145,16 @@ public sealed class RaylibHost : IDisposable
 
     public void RequestScreenshot(string path) => _screenshotPath = Path.GetFullPath(path);
 
+    /// <summary>The shadow map's side in texels for each shadow quality: none, soft, sharp.</summary>
+    public static readonly int[] ShadowSizes = { 0, 1024, 2048 };
+
+    /// <summary>The sun's shadows: 0 none, 1 a map of 1024 texels a side, 2 of 2048 (see <see cref="ShadowSizes"/>).</summary>
+    public int ShadowQuality
+    {
+        get => Math.Max(0, Array.IndexOf(ShadowSizes, _scene.ShadowSize));
+        set => _scene.ShadowSize = ShadowSizes[Math.Clamp(value, 0, ShadowSizes.Length - 1)];
+    }
+
     /// <summary>
     /// Runs frames until the game quits or the window's close button is pressed, then shuts the runtime down
     /// so its frame-end and quitting handlers (saving) run. <paramref name="beforeFrame"/> runs each frame after
@@ -179,6 +190,11 @@ public sealed class RaylibHost : IDisposable
         }
         else
             _scene.Draw(scene, size, _frame);
+        if (_scene.ShadowSizeRefused != _shadowRefusalSaid)
+        {
+            _shadowRefusalSaid = _scene.ShadowSizeRefused;
+            _log.Warn($"The graphics driver cannot draw a {_shadowRefusalSaid}-texel shadow map; the level is drawn without shadows at that setting");
+        }
         if (runtime.Capture.Pending != null)
             CaptureView(runtime.Capture);
         var focus = runtime.Focus;

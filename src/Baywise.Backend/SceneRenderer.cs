@@ -10,7 +10,8 @@ namespace Baywise.Backend;
 /// Draws the scene through its main camera with the lighting shaders: opaque meshes front to back, then
 /// transparent ones back to front without writing depth. What shines (<see cref="PerPixelShininess"/> and up: paint,
 /// glass, chrome, water, glossy floors, the bay) is lit per pixel; matte scenery gets its sun and sky per vertex.
-/// Each object is lit only by the point lights whose range reaches it.
+/// Each object is lit only by the point lights whose range reaches it. With shadows on, the main camera's view first
+/// draws the sun's shadow map (see <see cref="ShadowMap"/>), which every view of the frame then reads.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -22,6 +23,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly LitShader _matteShader = new(LitShaderSource.MatteVertex, LitShaderSource.MatteFragment);
     readonly LightSet _lights = new();
     readonly SceneGatherer _gatherer = new();
+    readonly ShadowMap _shadow = new();
+    ShadowMap? _shadowShown;
     readonly Texture2D _white;
     RlMaterial _material;
     RlMaterial _matte;
@@ -46,16 +49,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int DrawnLastFrame { get; private set; }
 
+    /// <summary>The shadow map's side in texels; 0 draws no shadows.</summary>
+    public int ShadowSize { get; set; }
+
+    /// <summary>Casters drawn into the shadow map in the last frame.</summary>
+    public int ShadowCastersLastFrame => _shadowShown?.DrawnLastFrame ?? 0;
+
+    /// <summary>The graphics driver could not make a shadow map of this size (0 while none was refused).</summary>
+    public int ShadowSizeRefused => _shadow.Refused;
+
     readonly List<Camera> _insets = new();
 
     public void Draw(Scene? scene, Vector2 size, int frame)
     {
         Raylib.ClearBackground((scene?.BackgroundColor ?? Rgba.Black).WithAlpha(1f).ToColor());
         DrawnLastFrame = 0;
+        _shadowShown = null;
         if (scene == null || size.X < 1 || size.Y < 1)
             return;
         if (Camera.Main(scene) is { } camera)
-            DrawView(scene, camera, size, frame);
+            DrawView(scene, camera, size, frame, main: true);
         Camera.Insets(scene, _insets);
         foreach (var inset in _insets)
         {
@@ -67,7 +80,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Raylib.BeginScissorMode(x, y, w, h);
             Raylib.ClearBackground((scene.BackgroundColor).WithAlpha(1f).ToColor());
             Rlgl.Viewport(x, (int)size.Y - y - h, w, h);
-            DrawView(scene, inset, new Vector2(w, h), frame);
+            DrawView(scene, inset, new Vector2(w, h), frame, main: false);
             Rlgl.DrawRenderBatchActive();
             Raylib.EndScissorMode();
             Rlgl.Viewport(0, 0, (int)size.X, (int)size.Y);
@@ -75,15 +88,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _insets.Clear();
     }
 
-    void DrawView(Scene scene, Camera camera, Vector2 size, int frame)
+    void DrawView(Scene scene, Camera camera, Vector2 size, int frame, bool main)
     {
         var view = new CameraMatrices(camera, size.X / size.Y);
         _lights.Begin(view.Position);
-        _gatherer.Collect(scene, view, _lights);
+        bool shadows = main && ShadowSize > 0;
+        if (main && ShadowSize == 0)
+            _shadow.Resize(0);
+        _gatherer.Collect(scene, view, _lights, casters: shadows);
+        if (shadows && _lights.DirCount > 0 && _shadow.Resize(ShadowSize))
+        {
+            var box = new ShadowView(view.Position, camera.Transform.Forward, _lights.DirDirection[0], _shadow.Size);
+            _shadow.Render(box, _gatherer.Casters, _meshes, frame, size);
+            _shadowShown = _shadow;
+        }
         _frustum = view.Frustum;
         float fog = 1.2f * FogAmount / view.Far;
         _shader.SetFrame(_lights, scene.AmbientLight.ToVector3(), view.Position, scene.BackgroundColor.ToVector3(), fog);
         _matteShader.SetFrame(_lights, scene.AmbientLight.ToVector3(), view.Position, scene.BackgroundColor.ToVector3(), fog);
+        // The insets read the main view's map; without a main view there is none.
+        if (main || _shadowShown == null)
+            SetShadow(_shadowShown);
 
         Raylib.BeginMode3D(new Camera3D(new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
@@ -94,6 +119,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         SetMirrored(false);
         Raylib.EndMode3D();
+    }
+
+    void SetShadow(ShadowMap? map)
+    {
+        _shader.SetShadow(map);
+        _matteShader.SetShadow(map);
+        var texture = map?.Texture ?? default;
+        _material.Maps[(int)LitShader.ShadowSlot].Texture = texture;
+        _matte.Maps[(int)LitShader.ShadowSlot].Texture = texture;
     }
 
     /// <summary>Frees meshes no frame has drawn for a while: those of scenes that are gone.</summary>
@@ -151,6 +185,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _shadow.Dispose();
         _shader.Dispose();
         _matteShader.Dispose();
         Raylib.MemFree(_material.Maps);

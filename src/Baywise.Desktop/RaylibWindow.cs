@@ -35,11 +35,20 @@ public sealed class RaylibWindow : IWindowBackend, IDisplay
         set => _host.RenderScale = value;
     }
 
+    public int Shadows
+    {
+        get => _host.ShadowQuality;
+        set => _host.ShadowQuality = value;
+    }
+
     public void Run(Runtime runtime, bool scripted)
     {
         runtime.Services.Set<IDisplay>(this);
         if (runtime.Services.TryGet<SettingsFile>() is { } settings)
+        {
             _host.RenderScale = settings.Settings.RenderScale;
+            _host.ShadowQuality = settings.Settings.Shadows;
+        }
         _host.PointerFromMouse = !scripted;
         // At the start of the frame, after a script's input for it, so a scripted F11 toggles as a typed one does.
         runtime.FrameStarting += () => Shortcuts(runtime);

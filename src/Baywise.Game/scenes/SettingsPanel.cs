@@ -16,7 +16,7 @@ public static class SettingsPanel
     public const int SortOrder = AdOverlays.SortOrder + 2;
 
     const float ColumnWidth = 760, ColumnTop = -160, ColumnGap = 410;
-    const float GeneralRow = 76, KeyRow = 70;
+    const float GeneralRow = 70, KeyRow = 70;
 
     static readonly (string Name, string Title, string Note)[] VolumeRows =
     {
@@ -90,6 +90,8 @@ public static class SettingsPanel
         menu.Statistics = Toggle(Row(column, "StatisticsRow", 7, GeneralRow, "Usage statistics", "Anonymous; helps make the game better"), menu, "StatisticsToggle", nameof(SettingsMenu.ToggleStatistics));
         var sharpness = Row(column, "RenderScaleRow", 8, GeneralRow, "3D sharpness", "Lower runs faster");
         menu.ScaleChoices = new[] { ScaleChoice(sharpness, menu, "Full", 0, -340), ScaleChoice(sharpness, menu, "75%", 1, -175), ScaleChoice(sharpness, menu, "50%", 2, -10) };
+        var shadows = Row(column, "ShadowsRow", 9, GeneralRow, "Shadows", "Off runs fastest");
+        menu.ShadowChoices = new[] { ShadowChoice(shadows, menu, "Off", 0, -340), ShadowChoice(shadows, menu, "Soft", 1, -175), ShadowChoice(shadows, menu, "Sharp", 2, -10) };
         menu.GeneralPage = column;
         PageButton(column, menu, "AidsPage", "Parking aids", 1);
     }
@@ -142,10 +144,17 @@ public static class SettingsPanel
         return go.GetComponent<UiImage>()!;
     }
 
-    static UiImage ScaleChoice(GameObject row, SettingsMenu menu, string text, int which, float rightEdge)
+    static UiImage ScaleChoice(GameObject row, SettingsMenu menu, string text, int which, float rightEdge) =>
+        PickChoice(row, menu, "RenderScale", nameof(SettingsMenu.ChooseRenderScale), text, which, rightEdge);
+
+    static UiImage ShadowChoice(GameObject row, SettingsMenu menu, string text, int quality, float rightEdge) =>
+        PickChoice(row, menu, "Shadows", nameof(SettingsMenu.ChooseShadows), text, quality, rightEdge);
+
+    /// <summary>One of a row's choices, named <paramref name="name"/> and its number, calling <paramref name="operation"/> with it.</summary>
+    static UiImage PickChoice(GameObject row, SettingsMenu menu, string name, string operation, string text, int which, float rightEdge)
     {
-        var go = UiKit.Button(row, "RenderScale" + which, text, ButtonStyle.Secondary, new Vector2(1, 0.5f), new Vector2(rightEdge - 75, 0), new Vector2(150, 64));
-        go.Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.ChooseRenderScale), which));
+        var go = UiKit.Button(row, name + which, text, ButtonStyle.Secondary, new Vector2(1, 0.5f), new Vector2(rightEdge - 75, 0), new Vector2(150, 64));
+        go.Bind(ButtonBinding.Call(menu, operation, which));
         go.FindChild("Label")!.GetComponent<UiText>()!.FontSize = 32;
         return go.GetComponent<UiImage>()!;
     }

@@ -17,5 +17,7 @@ public static class DisplaySettings
                 display.VSync = s.VSync;
             if (display.RenderScale != s.RenderScale)
                 display.RenderScale = s.RenderScale;
+            if (display.Shadows != s.Shadows)
+                display.Shadows = s.Shadows;
         };
 }

@@ -20,6 +20,12 @@ public sealed class GameSettings
     public float RenderScale { get; set; } = 1f;
 
     public static readonly float[] RenderScales = { 1f, 0.75f, 0.5f };
+
+    /// <summary>The sun's shadows of vehicles, props and buildings: 0 none, 1 soft, 2 sharp (see <see cref="ShadowNames"/>).</summary>
+    public int Shadows { get; set; } = 1;
+
+    /// <summary>The shadow qualities as the settings file names them.</summary>
+    public static readonly string[] ShadowNames = { "off", "soft", "sharp" };
     public MobileControlType ControlType { get; set; } = MobileControlType.TouchScreen;
 
     /// <summary>The player agreed to anonymous usage statistics; asked on the privacy notice, changeable in the settings.</summary>

@@ -13,4 +13,7 @@ public interface IDisplay
 
     /// <summary>The 3D view's share of the window's pixels each way.</summary>
     float RenderScale { get; set; }
+
+    /// <summary>The sun's shadows: 0 none, 1 soft, 2 sharp.</summary>
+    int Shadows { get; set; }
 }

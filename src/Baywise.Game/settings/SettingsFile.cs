@@ -99,6 +99,7 @@ public sealed class SettingsFile
         o["vsync"] = s.VSync;
         o["showFps"] = s.ShowFps;
         o["renderScale"] = Round(s.RenderScale);
+        o["shadows"] = GameSettings.ShadowNames[Math.Clamp(s.Shadows, 0, GameSettings.ShadowNames.Length - 1)];
         o["sensorSound"] = s.SensorSound;
         o["guideLinesAlways"] = s.GuideLinesAlways;
         o["swingWhenReversing"] = s.SwingWhenReversing;
@@ -167,6 +168,14 @@ public sealed class SettingsFile
             case "buttons": s.ControlType = MobileControlType.TouchScreen; break;
             case "wheel": s.ControlType = MobileControlType.SteeringWheel; break;
             case var other: Bad("controls", other, "buttons"); break;
+        }
+        if (ReadString(root, "shadows") is { } shadows)
+        {
+            int quality = Array.IndexOf(GameSettings.ShadowNames, shadows);
+            if (quality >= 0)
+                s.Shadows = quality;
+            else
+                Bad("shadows", shadows, GameSettings.ShadowNames[s.Shadows]);
         }
         if (ReadString(root, "logLevel") is { } level)
         {

@@ -22,6 +22,7 @@ public sealed partial class SettingsMenu : GameBehaviour
     public ToggleSwitch Statistics = null!;
     public UiImage[] ControlChoices = Array.Empty<UiImage>();
     public UiImage[] ScaleChoices = Array.Empty<UiImage>();
+    public UiImage[] ShadowChoices = Array.Empty<UiImage>();
     public UiText Status = null!;
 
     /// <summary>The help above the panel: while it is open, Escape is its own.</summary>
@@ -125,6 +126,13 @@ public sealed partial class SettingsMenu : GameBehaviour
         File.MarkChanged();
     }
 
+    /// <summary>The sun's shadows: 0 none, 1 soft, 2 sharp.</summary>
+    public void ChooseShadows(int quality)
+    {
+        Settings.Shadows = Math.Clamp(quality, 0, GameSettings.ShadowNames.Length - 1);
+        File.MarkChanged();
+    }
+
     bool ShownFullscreen => Runtime.Services.TryGet<IDisplay>()?.Fullscreen ?? Settings.Fullscreen;
 
     void Refresh()
@@ -139,6 +147,8 @@ public sealed partial class SettingsMenu : GameBehaviour
             Choose(ControlChoices[i], i == (Settings.ControlType == MobileControlType.SteeringWheel ? 1 : 0));
         for (int i = 0; i < ScaleChoices.Length; i++)
             Choose(ScaleChoices[i], MathF.Abs(Settings.RenderScale - GameSettings.RenderScales[i]) < 0.01f);
+        for (int i = 0; i < ShadowChoices.Length; i++)
+            Choose(ShadowChoices[i], Settings.Shadows == i);
         RefreshAids();
         RefreshKeys();
     }

@@ -29,4 +29,12 @@ public sealed class FakeDisplay : IDisplay
         get => _renderScale;
         set { _renderScale = value; Changes++; }
     }
+
+    int _shadows = 1;
+
+    public int Shadows
+    {
+        get => _shadows;
+        set { _shadows = value; Changes++; }
+    }
 }

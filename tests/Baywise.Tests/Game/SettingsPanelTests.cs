@@ -138,6 +138,8 @@ public sealed class SettingsPanelTests
         Assert.True(Panel(game).Fullscreen.On);
         game.Press("RenderScale2");
         Assert.Equal((0.5f, 0.5f), (display.RenderScale, s.RenderScale));
+        game.Press("Shadows0");
+        Assert.Equal((0, 0), (display.Shadows, s.Shadows));
 
         Assert.False(game.Object("FpsCounter").ActiveSelf);
         game.Press("FpsToggle");

@@ -47,6 +47,7 @@ public sealed class SettingsFileTests : IDisposable
         s.VSync = false;
         s.ShowFps = true;
         s.RenderScale = 0.75f;
+        s.Shadows = 2;
         s.ControlType = MobileControlType.SteeringWheel;
         s.AnalyticsOptIn = true;
         (s.SensorSound, s.GuideLinesAlways, s.SwingWhenReversing, s.RememberView, s.LastView) = (false, true, true, false, 4);
@@ -59,7 +60,7 @@ public sealed class SettingsFileTests : IDisposable
         var again = Load().Settings;
         Assert.Equal((0.25f, 0f, 0.9f), (again.MasterVolume, again.EffectsVolume, again.MusicVolume));
         Assert.Equal((true, false, true, MobileControlType.SteeringWheel, true), (again.Fullscreen, again.VSync, again.ShowFps, again.ControlType, again.AnalyticsOptIn));
-        Assert.Equal(0.75f, again.RenderScale);
+        Assert.Equal((0.75f, 2), (again.RenderScale, again.Shadows));
         Assert.Equal((false, true, true, false, 4), (again.SensorSound, again.GuideLinesAlways, again.SwingWhenReversing, again.RememberView, again.LastView));
         foreach (var action in KeyBindings.Actions)
             Assert.Equal(s.Keys[action], again.Keys[action]);
@@ -177,6 +178,8 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("\"showFps\": 1", "showFps")]
     [InlineData("\"renderScale\": 2", "renderScale")]
     [InlineData("\"renderScale\": \"sharp\"", "renderScale")]
+    [InlineData("\"shadows\": \"blurry\"", "shadows")]
+    [InlineData("\"shadows\": 2", "shadows")]
     [InlineData("\"sensorSound\": \"loud\"", "sensorSound")]
     [InlineData("\"lastView\": 6", "lastView")]
     [InlineData("\"lastView\": 2.5", "lastView")]
@@ -201,6 +204,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(Key.W, s.Keys[DrivingAction.Throttle]);
         Assert.Equal(MobileControlType.TouchScreen, s.ControlType);
         Assert.InRange(s.RenderScale, 0.5f, 1f);
+        Assert.Equal(new GameSettings().Shadows, s.Shadows);
     }
 
     [Theory]
