@@ -1,6 +1,7 @@
 using Baywise.Game.Level;
 using Baywise.Game.Platform;
 using Baywise.Game.Progress;
+using Baywise.Game.Scenes;
 using Baywise.Tests.Game;
 
 namespace Baywise.Tests.Level;
@@ -43,7 +44,7 @@ public class CustomLevelRunTests
         Assert.Null(game.Runtime.Services.Get<ParkRecords>().Best(0, CustomLevelRun.Slot));
         Assert.Empty(game.Runtime.Errors);
 
-        game.Run(Baywise.Game.Scenes.LevelPanels.StampSeconds + 0.3);
+        game.Run(LevelPanels.StampSeconds + 0.3);
         game.Press("CompletePannelNext");
         game.Run(0.5);
         Assert.Equal(SceneNames.MainMenu, game.Scene.Name);
@@ -68,5 +69,31 @@ public class CustomLevelRunTests
         game.Runtime.Scenes.LoadScene(SceneNames.GamePlay);
         game.Run(0.2);
         Assert.Equal(LevelLibrary.Level(0, 1).Name, GameManagerClassical.instance!.PlayedLevel.Name);
+    }
+
+    [Fact]
+    public void A_handed_over_level_shows_no_ghost_or_kept_run_of_the_shipped_level_in_its_slot()
+    {
+        var game = new TestGame();
+        game.Store.SetInt("Mods", 0);
+        game.Store.SetInt("LevelsMiniCoop", CustomLevelRun.Slot);
+        game.Start(SceneNames.GamePlay);
+        game.Run(GameManagerClassical.CameraHandOverSeconds + 0.1);
+        var shipped = GameManagerClassical.instance!;
+        shipped.Player.AddComponent<Autopilot>().Follow(shipped.PlayedLevel);
+        Assert.True(game.Host.RunUntil(() => shipped.CompletePannel.ActiveSelf, 150), "the shipped level was not parked");
+        var kept = game.Runtime.Services.Get<ReplayShelf>().Best(0, CustomLevelRun.Slot);
+        Assert.NotNull(kept);
+
+        var run = new CustomLevelRun(VehicleModes.Find(0)!, LevelLibrary.Level(0, 2) with { Name = "Mine" }, SceneNames.MainMenu) { Autopilot = true };
+        run.Play(game.Runtime);
+        Assert.True(game.Host.RunUntil(() => GameManagerClassical.instance is { } l && l != shipped && l.Player != null, 5));
+        game.Run(GameManagerClassical.CameraHandOverSeconds + 0.5);
+        var level = GameManagerClassical.instance!;
+        Assert.Null(level.GetComponent<RunGhost>()!.Ghost);
+        Assert.True(game.Host.RunUntil(() => level.CompletePannel.ActiveSelf, 150), "the autopilot did not park");
+        game.Run(LevelPanels.StampSeconds + 0.3);
+        Assert.False(game.CanPress("CompletePannelWatchBest"), "the kept run is the shipped level's, not this one's");
+        Assert.Same(kept, game.Runtime.Services.Get<ReplayShelf>().Best(0, CustomLevelRun.Slot));
     }
 }
