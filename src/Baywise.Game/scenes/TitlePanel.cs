@@ -3,6 +3,7 @@ using Baywise.Engine;
 using Baywise.Game.Art;
 using Baywise.Game.Menu;
 using Baywise.Game.Ui;
+using Baywise.Game.Workshop;
 
 namespace Baywise.Game.Scenes;
 
@@ -36,6 +37,9 @@ public static class TitlePanel
         var exit = UiKit.Slot(panel, "ExitSlot", UiKit.BottomLeft, new Vector2(190, 90), new Vector2(300, 100));
         UiKit.Button(exit, "ExitButton", "Exit", ButtonStyle.Quiet, UiKit.Centre, Vector2.Zero, new Vector2(300, 100), Icons.Power)
             .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.ExitBt)));
+        var workshop = UiKit.Slot(panel, "WorkshopSlot", UiKit.Centre, new Vector2(0, -420), new Vector2(420, 100));
+        UiKit.Button(workshop, "WorkshopButton", "Workshop", ButtonStyle.Quiet, UiKit.Centre, Vector2.Zero, new Vector2(420, 100), Icons.TopView)
+            .Bind(ButtonBinding.Call(panel.AddComponent<WorkshopDoor>(), nameof(WorkshopDoor.OpenWorkshop)));
         var settings = UiKit.Slot(panel, "SettingsSlot", UiKit.TopLeft, new Vector2(210, -86), new Vector2(340, 100));
         UiKit.Button(settings, "SettingsButton", "Settings", ButtonStyle.Quiet, UiKit.Centre, Vector2.Zero, new Vector2(340, 100), Icons.Gear);
         // The buttons wait off their resting places; the menu start slides them in.
@@ -45,6 +49,7 @@ public static class TitlePanel
         animations.PrivacyPolicyButton = Rest(privacy, new Vector2(676, 0));
         animations.ExitButton = Rest(exit, new Vector2(-676, 0));
         animations.SettingsButton = Rest(settings, new Vector2(-676, 0));
+        animations.WorkshopButton = Rest(workshop, new Vector2(0, -412));
         PadMenus.Walk(panel, play.GetChild(0));
         return panel;
     }
