@@ -25,7 +25,8 @@ public sealed partial class GameManagerClassical
         NewLevelCount = LevelCount + 1;
         Run = choice.Run;
         PlayedLevel = Run?.Level ?? LevelLibrary.Level(ModeCount, LevelCount);
-        LevelText.Text = Run != null ? "-" : NewLevelCount.ToString(CultureInfo.InvariantCulture);
+        // A level of the player's own has no number among the sixty.
+        LevelText.Text = Run != null ? "Own" : NewLevelCount.ToString(CultureInfo.InvariantCulture);
         DebugLog("Levels", LevelCount);
         GamePlay();
         if (Run == null)
