@@ -27,6 +27,9 @@ public sealed partial class GameManagerClassical
         PlayedLevel = Run?.Level ?? LevelLibrary.Level(ModeCount, LevelCount);
         // A level of the player's own has no number among the sixty.
         LevelText.Text = Run != null ? "Own" : NewLevelCount.ToString(CultureInfo.InvariantCulture);
+        // Next leads back where the run came from, not on to another level: it says so.
+        if (Run != null && Scene.FindByName("CompletePannelNext")?.FindChild("Label")?.GetComponent<UiText>() is { } next)
+            next.Text = "Done";
         DebugLog("Levels", LevelCount);
         GamePlay();
         if (Run == null)

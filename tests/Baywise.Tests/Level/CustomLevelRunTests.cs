@@ -46,6 +46,7 @@ public class CustomLevelRunTests
         Assert.Empty(game.Runtime.Errors);
 
         game.Run(LevelPanels.StampSeconds + 0.3);
+        Assert.Equal("Done", game.Object("CompletePannelNext").FindChild("Label")!.GetComponent<UiText>()!.Text);
         game.Press("CompletePannelNext");
         game.Run(0.5);
         Assert.Equal(SceneNames.MainMenu, game.Scene.Name);
