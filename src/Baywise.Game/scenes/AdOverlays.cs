@@ -43,6 +43,9 @@ public static class AdOverlays
         return new Parts(ads, video, inApp);
     }
 
+    /// <summary>A deep orange that still reads on the advert's cream.</summary>
+    static readonly Rgba CallInk = Rgba.FromHex(0xA34A06);
+
     /// <summary>A house advert: a ride's silhouette, its name and, on the bigger slot, a line about its levels.</summary>
     static AdFace Face(GameObject slot, float picture, float title, bool tagline)
     {
@@ -56,7 +59,7 @@ public static class AdOverlays
             var pic = UiKit.Icon(slot, "Picture", Silhouettes.ForMode(0), UiPalette.SlateDeep, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(picture * 1.6f, picture));
             var name = UiKit.Label(slot, "Title", "", title, UiPalette.TextDark, new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(330, 70), bold: true, align: TextAlign.Left);
             name.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0.5f);
-            UiKit.Label(slot, "Call", "Play now in Baywise", 28, UiPalette.AmberDeep, new Vector2(1, 0.5f), new Vector2(-20, -4), new Vector2(290, 60), bold: true, align: TextAlign.Right)
+            UiKit.Label(slot, "Call", "Play now in Baywise", 28, CallInk, new Vector2(1, 0.5f), new Vector2(-20, -4), new Vector2(290, 60), bold: true, align: TextAlign.Right)
                 .GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0.5f);
             return new AdFace { Picture = pic.GetComponent<UiImage>()!, Title = name };
         }
@@ -64,7 +67,7 @@ public static class AdOverlays
         var heading = UiKit.Label(slot, "Title", "", title, UiPalette.TextDark, UiKit.Bottom, new Vector2(0, 120), new Vector2(380, 56), bold: true);
         var line = UiKit.Label(slot, "Tagline", "", 26, UiPalette.TextDark.WithAlpha(0.8f), UiKit.Bottom, new Vector2(0, 60), new Vector2(370, 70));
         line.Wrap = true;
-        UiKit.Label(slot, "Call", "Play now in Baywise", 26, UiPalette.AmberDeep, UiKit.Bottom, new Vector2(0, 14), new Vector2(380, 40), bold: true);
+        UiKit.Label(slot, "Call", "Play now in Baywise", 26, CallInk, UiKit.Bottom, new Vector2(0, 14), new Vector2(380, 40), bold: true);
         return new AdFace { Picture = big.GetComponent<UiImage>()!, Title = heading, Tagline = line };
     }
 

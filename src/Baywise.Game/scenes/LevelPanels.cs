@@ -129,7 +129,7 @@ public static class LevelPanels
         var panel = UiKit.Blocker(canvas, name, UiPalette.Dim);
         card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(1000, 600));
         UiKit.Label(card, "Title", title, 80, UiPalette.Text, UiKit.Top, new Vector2(0, -70), new Vector2(940, 110), bold: true);
-        UiKit.Label(card, "Note", note, 42, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 40), new Vector2(940, 70));
+        UiKit.Label(card, "Note", note, 42, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 40), new Vector2(940, 70)).Wrap = true;
         panel.SetActive(false);
         return panel;
     }
@@ -137,7 +137,8 @@ public static class LevelPanels
     static GameObject[] Row(GameObject card, GameManagerClassical level, params (string Operation, string Label, ButtonStyle Style, Texture Icon)[] buttons)
     {
         var made = new GameObject[buttons.Length];
-        float width = 280, gap = 30, total = buttons.Length * width + (buttons.Length - 1) * gap;
+        // The row spans the card, so each label has the room the card can give it.
+        float gap = 24, width = MathF.Min(400, (940 - gap * (buttons.Length - 1)) / buttons.Length), total = buttons.Length * width + (buttons.Length - 1) * gap;
         for (int i = 0; i < buttons.Length; i++)
         {
             var b = buttons[i];

@@ -62,7 +62,7 @@ public static class SettingsPanel
         else
         {
             UiKit.Label(row, "Title", title, 38, UiPalette.Text, new Vector2(0, 0.5f), new Vector2(0, 14), new Vector2(430, 46), align: TextAlign.Left);
-            UiKit.Label(row, "Note", note, 25, UiPalette.TextMuted, new Vector2(0, 0.5f), new Vector2(0, -22), new Vector2(440, 34), align: TextAlign.Left);
+            UiKit.Label(row, "Note", note, 25, UiPalette.TextMuted, new Vector2(0, 0.5f), new Vector2(0, -22), new Vector2(440, 34), align: TextAlign.Left).MinFontSize = 16;
         }
         return row;
     }
