@@ -17,9 +17,11 @@ public sealed class PanelCheck
 
     public List<string> Faults { get; } = new();
 
-    public void Look(Runtime runtime, Vector2 screen, string where)
+    /// <param name="overlays">Also check the corner overlays against the scene (only where the scene, not the walk, showed them).</param>
+    public void Look(Runtime runtime, Vector2 screen, string where, bool overlays = false)
     {
         runtime.ScreenSize = screen;
+        runtime.Ui.Refresh();
         UiLayout.Build(runtime.Scene, screen, _elements);
         var boxes = new Dictionary<GameObject, UiElement>();
         foreach (var e in _elements)
@@ -55,6 +57,16 @@ public sealed class PanelCheck
             if (Beneath(label, (min + max) / 2f) is { } ground && Contrast(text.Color, ground) < MinContrast)
                 Faults.Add($"{at}: the text \"{Flat(text.Text)}\" ('{Path(label.Object)}') is hard to read on its ground (contrast {Contrast(text.Color, ground):0.0}:1)");
         }
+        foreach (var e in _elements)
+        {
+            if (!overlays || !Overlays.Contains(e.Object.Name))
+                continue;
+            foreach (var other in _elements)
+                if ((other.Object.GetComponent<UiText>() is { } t && t.Text.Trim().Length > 0 || other.Object.GetComponent<UiButton>() != null)
+                    && !Within(other.Object, e.Object) && Overlap(e.Position, e.Position + e.Size, other.Position, other.Position + other.Size) > Tolerance
+                    && !Hidden(runtime, other, e.Object))
+                    Faults.Add($"{at}: '{e.Object.Name}' lies on '{Path(other.Object)}'");
+        }
         var pressable = new List<UiElement>();
         foreach (var e in _elements)
             if (e.Object.GetComponent<UiButton>() is { } button && runtime.Ui.CanPress(button))
@@ -63,6 +75,21 @@ public sealed class PanelCheck
             for (int j = i + 1; j < pressable.Count; j++)
                 if (Overlap(pressable[i].Position, pressable[i].Position + pressable[i].Size, pressable[j].Position, pressable[j].Position + pressable[j].Size) > Tolerance)
                     Faults.Add($"{at}: the buttons '{Path(pressable[i].Object)}' and '{Path(pressable[j].Object)}' overlap");
+    }
+
+    /// <summary>What sits in a corner over every scene and must keep clear of the scene's own text and buttons.</summary>
+    static readonly HashSet<string> Overlays = new() { "FpsCounter", "SmallBanner", "MediumBanner" };
+
+    /// <summary>Under something else that catches the pointer (a dimmed panel), so neither seen nor pressed; the overlay itself does not count.</summary>
+    static bool Hidden(Runtime runtime, in UiElement e, GameObject overlay) =>
+        runtime.Ui.HitTest(e.Centre) is { } top && !Within(e.Object, top) && !Within(top, overlay);
+
+    static bool Within(GameObject go, GameObject root)
+    {
+        for (var g = go; g != null; g = g.Parent)
+            if (g == root)
+                return true;
+        return false;
     }
 
     /// <summary>Below this the text is hard to read (the usual floor for large text).</summary>

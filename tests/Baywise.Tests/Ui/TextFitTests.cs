@@ -17,17 +17,19 @@ public class TextFitTests
 
     const int Depth = 3;
 
-    public static TheoryData<string> Places => new() { "start", "title", "garage", "level", "teaching level" };
+    public static TheoryData<string> Places => new() { "start", "title", "garage", "level", "teaching level", "paused", "complete", "failed" };
 
     [Theory]
     [MemberData(nameof(Places))]
     public void No_label_leaves_its_box_and_no_buttons_overlap(string place)
     {
         var game = Reach(place);
+        game.Settings.Settings.ShowFps = true;
+        game.Settings.MarkChanged();
         var check = new PanelCheck();
         foreach (var screen in Screens)
         {
-            check.Look(game.Runtime, screen, place);
+            check.Look(game.Runtime, screen, place, overlays: true);
             foreach (var root in game.Scene.Roots.ToList())
                 Walk(game.Runtime, root, screen, place, 0, check);
         }
@@ -50,6 +52,24 @@ public class TextFitTests
                 var level = new LevelGame(1, 5);
                 level.Run(1.5);
                 return level.Game;
+            case "paused":
+                var paused = new LevelGame(1, 5);
+                paused.Run(1.5);
+                paused.Press("PauseButton");
+                paused.Run(1);
+                return paused.Game;
+            case "complete":
+                var complete = new LevelGame(2, 3);
+                complete.Run(1);
+                complete.Level.SuccessGame();
+                complete.Run(3);
+                return complete.Game;
+            case "failed":
+                var failed = new LevelGame(3, 6);
+                failed.Run(1);
+                failed.Level.FailGame();
+                failed.Run(3.1);
+                return failed.Game;
             default:
                 var teaching = new LevelGame(0, 0);
                 teaching.Run(1.5);
