@@ -124,7 +124,7 @@ public static class AdOverlays
 
         var screen = UiKit.Blocker(player.GameObject, "RewardedVideoPannel", Rgba.FromHex(0x070B14));
         // The film: dusk sky, a road and a glowing bay that a car drives into.
-        var sky = UiKit.Node(screen, "Sky", UiKit.Centre, new Vector2(0, 60), new Vector2(1500, 640));
+        var sky = UiKit.Node(screen, "Sky", UiKit.Centre, new Vector2(0, 10), new Vector2(1500, 540));
         var skyImage = UiKit.Image(sky, Rgba.FromHex(0x2B3F6E), 24f);
         skyImage.BottomColor = Rgba.FromHex(0xF08A5A);
         var road = UiKit.Node(sky, "Road", UiKit.Bottom, new Vector2(0, 0), new Vector2(1500, 180));
@@ -150,8 +150,9 @@ public static class AdOverlays
         var close = UiKit.Button(screen, "RewardedVideoClose", "Close", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-170, -70), new Vector2(260, 96), Icons.Back);
         close.Bind(ButtonBinding.Call(player, nameof(RewardedVideoPlayer.CloseVideo)));
         PadMenus.Walk(screen, close, close);
-        UiKit.Label(screen, "CloseHint", "Closing early forfeits the reward", 28, UiPalette.TextMuted, UiKit.TopRight, new Vector2(-40, -130), new Vector2(520, 40), align: TextAlign.Right)
-            .GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 1);
+        // Beside the close button, above the film, so it reads on the dark ground at any interface size.
+        UiKit.Label(screen, "CloseHint", "Closing early forfeits the reward", 28, UiPalette.TextMuted, UiKit.TopRight, new Vector2(-330, -70), new Vector2(520, 40), align: TextAlign.Right)
+            .GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0.5f);
         player.Screen = screen;
         screen.SetActive(false);
 

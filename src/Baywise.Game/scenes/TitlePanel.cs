@@ -21,11 +21,11 @@ public static class TitlePanel
         play.GetChild(0).Bind(ButtonBinding.Call(animations, nameof(ButtonsAnimations.PlayButtonFun)));
         play.GetChild(0).Bind(ButtonBinding.SetActive(panel, false));
 
-        var rate = Slot(panel, "RateUsSlot", new Vector2(-225, -270), new Vector2(420, 110));
+        var rate = Slot(panel, "RateUsSlot", new Vector2(-225, -255), new Vector2(420, 110));
         UiKit.Button(rate, "RateUsButton", "Rate", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(420, 110), Icons.Star)
             .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.RateUsBt)));
 
-        var more = Slot(panel, "MoreGamesSlot", new Vector2(225, -270), new Vector2(420, 110));
+        var more = Slot(panel, "MoreGamesSlot", new Vector2(225, -255), new Vector2(420, 110));
         UiKit.Button(more, "MoreAppsButton", "More games", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(420, 110), Icons.Grid)
             .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.MoreGamesBt)));
 

@@ -140,6 +140,7 @@ public sealed partial class SettingsMenu : GameBehaviour
         for (int i = 0; i < ScaleChoices.Length; i++)
             Choose(ScaleChoices[i], MathF.Abs(Settings.RenderScale - GameSettings.RenderScales[i]) < 0.01f);
         RefreshAids();
+        RefreshAccess();
         RefreshKeys();
     }
 

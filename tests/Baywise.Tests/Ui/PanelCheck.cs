@@ -17,7 +17,10 @@ public sealed class PanelCheck
 
     public List<string> Faults { get; } = new();
 
-    /// <param name="overlays">Also check the corner overlays against the scene (only where the scene, not the walk, showed them).</param>
+    /// <param name="overlays">
+    /// The view as the scene itself shows it (not a panel the walk showed, which may still wait off its place to slide
+    /// in): then also the corner overlays against the scene, and text running off the window.
+    /// </param>
     public void Look(Runtime runtime, Vector2 screen, string where, bool overlays = false)
     {
         runtime.ScreenSize = screen;
@@ -37,6 +40,9 @@ public sealed class PanelCheck
                 Faults.Add($"{at}: '{Path(e.Object)}' cannot show \"{Flat(text.Text)}\" in its {e.Size.X:0}x{e.Size.Y:0} box even at its smallest size ({_layout.PixelSize:0.0} px)");
             var (min, max) = Ink(text, e);
             inks.Add((e, min, max));
+            // Text in a strip the player drags through may wait beyond the edge.
+            if (overlays && e.Object.GetComponentInParent<UiScrollView>() == null && (min.X < -Tolerance || min.Y < -Tolerance || max.X > screen.X + Tolerance || max.Y > screen.Y + Tolerance))
+                Faults.Add($"{at}: the text \"{Flat(text.Text)}\" ('{Path(e.Object)}') runs off the window");
             if (e.Object.GetComponentInParent<UiButton>() is { } button && button.GameObject != e.Object && boxes.TryGetValue(button.GameObject, out var b)
                 && (min.X < b.Position.X - Tolerance || max.X > b.Position.X + b.Size.X + Tolerance || min.Y < b.Position.Y - Tolerance || max.Y > b.Position.Y + b.Size.Y + Tolerance))
                 Faults.Add($"{at}: the text \"{Flat(text.Text)}\" leaves its button '{button.GameObject.Name}'");
@@ -62,10 +68,12 @@ public sealed class PanelCheck
             if (!overlays || !Overlays.Contains(e.Object.Name))
                 continue;
             foreach (var other in _elements)
-                if ((other.Object.GetComponent<UiText>() is { } t && t.Text.Trim().Length > 0 || other.Object.GetComponent<UiButton>() != null)
-                    && !Within(other.Object, e.Object) && Overlap(e.Position, e.Position + e.Size, other.Position, other.Position + other.Size) > Tolerance
-                    && !Hidden(runtime, other, e.Object))
+                if (other.Object.GetComponent<UiButton>() != null && !Within(other.Object, e.Object)
+                    && Overlap(e.Position, e.Position + e.Size, other.Position, other.Position + other.Size) > Tolerance && !Hidden(runtime, other, e.Object))
                     Faults.Add($"{at}: '{e.Object.Name}' lies on '{Path(other.Object)}'");
+            foreach (var (label, min, max) in inks)
+                if (!Within(label.Object, e.Object) && Overlap(e.Position, e.Position + e.Size, min, max) > Tolerance && !Hidden(runtime, label, e.Object))
+                    Faults.Add($"{at}: '{e.Object.Name}' lies on the text \"{Flat(label.Object.GetComponent<UiText>()!.Text)}\"");
         }
         var pressable = new List<UiElement>();
         foreach (var e in _elements)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Baywise.Engine;
 using Baywise.Game.Platform;
+using Baywise.Game.Settings;
 using Baywise.Tests.Game;
 using Baywise.Tests.Level;
 
@@ -27,8 +28,10 @@ public class TextFitTests
         game.Settings.Settings.ShowFps = true;
         game.Settings.MarkChanged();
         var check = new PanelCheck();
+        foreach (float scale in new[] { 1f, GameSettings.InterfaceScales[^1] })
         foreach (var screen in Screens)
         {
+            game.Runtime.InterfaceScale = scale;
             check.Look(game.Runtime, screen, place, overlays: true);
             foreach (var root in game.Scene.Roots.ToList())
                 Walk(game.Runtime, root, screen, place, 0, check);
