@@ -102,7 +102,10 @@ public static class SettingsPanel
         menu.GuideLinesAlways = Toggle(Row(column, "GuideLinesRow", 1, GeneralRow, "Guide lines always", "Also for a vehicle without sensors"), menu, "GuideLinesToggle", nameof(SettingsMenu.ToggleGuideLines));
         menu.SwingWhenReversing = Toggle(Row(column, "SwingRow", 2, GeneralRow, "Look back in reverse", "The camera swings behind the tail"), menu, "SwingToggle", nameof(SettingsMenu.ToggleSwing));
         menu.RememberView = Toggle(Row(column, "RememberViewRow", 3, GeneralRow, "Remember the view", "The next level starts in the last view"), menu, "RememberViewToggle", nameof(SettingsMenu.ToggleRememberView));
-        var size = Row(column, "InterfaceScaleRow", 4, GeneralRow, "Interface size", "Larger text for small or far screens");
+        var size = Row(column, "InterfaceScaleRow", 4, GeneralRow, "Interface size", "For small or far screens");
+        // Three choices take the row's right half; the words keep to the left of them.
+        foreach (var part in new[] { "Title", "Note" })
+            size.FindChild(part)!.GetComponent<RectTransform>()!.SizeDelta = new Vector2(250, part == "Title" ? 46 : 34);
         menu.InterfaceScaleChoices = new[]
         {
             InterfaceScaleChoice(size, menu, "100%", 0, -340), InterfaceScaleChoice(size, menu, "110%", 1, -175), InterfaceScaleChoice(size, menu, "120%", 2, -10),

@@ -79,6 +79,11 @@ public sealed class PanelCheck
         foreach (var e in _elements)
             if (e.Object.GetComponent<UiButton>() is { } button && runtime.Ui.CanPress(button))
                 pressable.Add(e);
+        foreach (var (label, min, max) in inks)
+            foreach (var p in pressable)
+                if (label.Object.GetComponentInParent<UiButton>() == null && Overlap(p.Position, p.Position + p.Size, min, max) > Tolerance
+                    && label.Object.GetComponentInParent<Canvas>() == p.Object.GetComponentInParent<Canvas>() && !Hidden(runtime, label, p.Object))
+                    Faults.Add($"{at}: the button '{Path(p.Object)}' lies on the text \"{Flat(label.Object.GetComponent<UiText>()!.Text)}\"");
         for (int i = 0; i < pressable.Count; i++)
             for (int j = i + 1; j < pressable.Count; j++)
                 if (Overlap(pressable[i].Position, pressable[i].Position + pressable[i].Size, pressable[j].Position, pressable[j].Position + pressable[j].Size) > Tolerance)
