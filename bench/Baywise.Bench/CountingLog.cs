@@ -12,6 +12,7 @@ public sealed class CountingLog : ILog
     public int Errors { get; private set; }
     public IReadOnlyList<string> FirstProblems => _first;
 
+    public void Debug(string line) { }
     public void Info(string line) { }
 
     public void Warn(string line)

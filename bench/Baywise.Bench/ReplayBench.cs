@@ -21,6 +21,14 @@ public static class ReplayBench
         Drive(out double recordUs, out double frameUs, out double bytesPerFrame, out int steps);
         var sixty = RunRecording.FromStored(0, 0, 0, 1f / 60f, new byte[60 * 60 * RunRecording.BytesPerStep],
             new PoseKeyframe[60 * 60 / RunRecording.KeyframeEvery + 1], RunOutcome.Unfinished);
+        // Its track: a minute of driving round a wide bend at 6 m/s, every step a pose.
+        var track = new RunTrack(1f / 60f, 60 * 60);
+        for (int i = 0; i < 60 * 60; i++)
+        {
+            float a = i * (6f / 60f / 40f);
+            track.Add(40f * MathF.Sin(a), 40f * MathF.Cos(a), -a * 180f / MathF.PI);
+        }
+        sixty.Track = track;
         int size = RunRecordingFile.Encode(sixty).Length;
         progress.WriteLine($"  recording: {recordUs:0.000} us a frame of {frameUs:0.0} us ({steps} steps), {bytesPerFrame:0.0} bytes allocated a frame; a 60 s run is {size} bytes");
         return new[]

@@ -23,7 +23,17 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         Array.Fill(_channelVolume, 1f);
         try
         {
-            Raylib.InitAudioDevice();
+            // The device search is noisy when it finds nothing; the one line below says what it found.
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            try
+            {
+                using (QuietStderr.Begin())
+                    Raylib.InitAudioDevice();
+            }
+            finally
+            {
+                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            }
             IsAvailable = Raylib.IsAudioDeviceReady();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

@@ -33,7 +33,7 @@ public sealed class RaylibHost : IDisposable
     {
         _log = log;
         if (GlibcAllocator.RaiseThresholds())
-            log.Info("glibc allocator thresholds raised for software rendering");
+            log.Debug("glibc allocator thresholds raised for software rendering");
         // Raylib's X11 window code crashes the process, rather than failing, when there is no display at all.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("There is no display to open the game window on (DISPLAY is not set; xvfb-run gives one).");
@@ -199,7 +199,7 @@ public sealed class RaylibHost : IDisposable
         if (focused == _focused)
             return;
         _focused = focused;
-        _log.Info(focused ? "The window has the focus again" : "The window lost the focus");
+        _log.Debug(focused ? "The window has the focus again" : "The window lost the focus");
         input.WindowFocused = focused;
         if (!focused)
         {

@@ -56,6 +56,16 @@ public sealed class FollowCamera : Behaviour
     /// <summary>The most the camera may trail where it wants to be, as a share of the distance, so the vehicle never leaves the view.</summary>
     public float MaxLag { get; set; } = 0.25f;
 
+    /// <summary>
+    /// The vehicle's length. When set, the view widens beyond the speed's field of view as far as it must to keep
+    /// the vehicle's tail on screen: a narrow view at rest would otherwise cut off the back of a long vehicle, the
+    /// end a player parks with.
+    /// </summary>
+    public float FrameLength { get; set; }
+
+    /// <summary>The widest the framing may open the view.</summary>
+    public const float MostFramingFieldOfView = 80f;
+
     /// <summary>Something solid that does not move (a post, a fence, a wall) between the vehicle and the camera pulls it in, to no nearer than <see cref="MinDistance"/>.</summary>
     public bool PullInWhenBlocked { get; set; }
     public float MinDistance { get; set; } = 1.5f;
@@ -136,7 +146,36 @@ public sealed class FollowCamera : Behaviour
         _placed = true;
 
         if (GetComponent<Camera>() is { } camera)
-            camera.FieldOfView = Math.Clamp(MinFieldOfView + target.Speed * FieldOfViewPerKmh, MinFieldOfView, MathF.Max(MinFieldOfView, MaxFieldOfView));
+        {
+            float fov = Math.Clamp(MinFieldOfView + target.Speed * FieldOfViewPerKmh, MinFieldOfView, MathF.Max(MinFieldOfView, MaxFieldOfView));
+            if (FrameLength > 0f)
+                fov = MathF.Max(fov, FieldOfViewToSee(position, focus, TailPoint(target)));
+            camera.FieldOfView = fov;
+        }
+    }
+
+    /// <summary>The ground half a metre behind the vehicle's tail.</summary>
+    Vector3 TailPoint(CarController target)
+    {
+        var p = target.Transform.Position - target.Transform.Forward * (FrameLength / 2f + 0.5f);
+        return new Vector3(p.X, target.Transform.Position.Y, p.Z);
+    }
+
+    /// <summary>The vertical field of view, in degrees, that a camera at <paramref name="eye"/> looking at <paramref name="look"/> needs to see <paramref name="point"/> with a small margin.</summary>
+    public static float FieldOfViewToSee(Vector3 eye, Vector3 look, Vector3 point)
+    {
+        const float MarginDegrees = 3f;
+        var forward = Vector3.Normalize(look - eye);
+        var right = Vector3.Cross(forward, Vector3.UnitY);
+        if (right.LengthSquared() < 1e-6f)
+            return 0f;
+        var up = Vector3.Cross(Vector3.Normalize(right), forward);
+        var to = point - eye;
+        float along = Vector3.Dot(to, forward);
+        if (along <= 0.01f)
+            return MostFramingFieldOfView;
+        float half = MathF.Atan(MathF.Abs(Vector3.Dot(to, up)) / along) / DegToRad;
+        return MathF.Min(2f * (half + MarginDegrees), MostFramingFieldOfView);
     }
 
     /// <summary>Brings the camera in, across the ground, to just short of the first fixed thing between it and the vehicle.</summary>

@@ -10,6 +10,7 @@ public sealed class MemoryLog : ILog
 
     public IReadOnlyList<string> Lines => _lines;
 
+    public void Debug(string line) { _lines.Add(line); _next?.Debug(line); }
     public void Info(string line) { _lines.Add(line); _next?.Info(line); }
     public void Warn(string line) { _lines.Add("warning: " + line); _next?.Warn(line); }
     public void Error(string line) { _lines.Add("error: " + line); _next?.Error(line); }

@@ -21,6 +21,7 @@ public sealed class TextLog : ILog, IDisposable
         return new TextLog(new StreamWriter(stream) { AutoFlush = true }, true, gameClock);
     }
 
+    public void Debug(string line) => Write("debug", line);
     public void Info(string line) => Write("info", line);
     public void Warn(string line) => Write("warn", line);
     public void Error(string line) => Write("error", line);

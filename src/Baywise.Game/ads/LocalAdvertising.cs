@@ -26,6 +26,9 @@ public sealed class LocalAdvertising : Behaviour, IAdvertising
     /// <summary>How often each request arrived: what a test or the log can check.</summary>
     public int SmallBannerRequests, MediumBannerRequests, InterstitialRequests;
 
+    /// <summary>Interstitial requests that came too soon after the last one shown and showed nothing.</summary>
+    public int InterstitialsHeldBack;
+
     float _closeIn;
     int _next;
 
@@ -51,12 +54,20 @@ public sealed class LocalAdvertising : Behaviour, IAdvertising
 
     public void HideMediumBanner() => MediumBanner.SetActive(false);
 
-    /// <summary>A second request while one is up is counted but shows nothing more: one cover at a time.</summary>
+    /// <summary>
+    /// A second request while one is up is counted but shows nothing more: one cover at a time. Nor does one that
+    /// comes within a few minutes of the last shown (the run's <see cref="InterstitialPacing"/>).
+    /// </summary>
     public void ShowInterstitial()
     {
         InterstitialRequests++;
         if (Interstitial.ActiveSelf)
             return;
+        if (Runtime.Services.TryGet<InterstitialPacing>() is { } pacing && !pacing.TryShow())
+        {
+            InterstitialsHeldBack++;
+            return;
+        }
         _closeIn = CloseAfterSeconds;
         InterstitialClose.Interactable = false;
         InterstitialCloseText.Text = CountdownTexts[^1];

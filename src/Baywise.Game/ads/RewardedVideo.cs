@@ -19,7 +19,7 @@ public sealed class RewardedVideo : Behaviour
 
     public void OnShowRewardedVideoCoins() => isReward = true;
 
-    public void onRewardedVideoAdShown() => Log.Info("Native Callabcks onRewardedVideoAdShown");
+    public void onRewardedVideoAdShown() => Log.Debug("Native Callabcks onRewardedVideoAdShown");
 
-    public void onRewardedVideoAdCompleted() => Log.Info("Native Callabcks onRewardedVideoAdCompleted");
+    public void onRewardedVideoAdCompleted() => Log.Debug("Native Callabcks onRewardedVideoAdCompleted");
 }

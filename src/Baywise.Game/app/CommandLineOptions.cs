@@ -11,6 +11,7 @@ public sealed class CommandLineOptions
     public bool Fullscreen { get; private set; }
     public bool PrintSave { get; private set; }
     public bool VerifyLevels { get; private set; }
+    public bool Verbose { get; private set; }
     public string? DataDir { get; private set; }
     public string? Scene { get; private set; }
     public string? Script { get; private set; }
@@ -29,6 +30,7 @@ public sealed class CommandLineOptions
           --window WxH           open the window at this size (default 1280x720)
           --fullscreen           start in fullscreen
           --headless             run with no window, no drawing and no sound (needs --script)
+          --verbose              keep debug lines in the log as well (the settings' logLevel does the same)
           --seed N               make the game's random draws repeat from run to run
           --print-save           print every stored key as KEY=VALUE, sorted by key, and exit
           --set-save KEY=VALUE   store a value before the game starts (repeatable)
@@ -36,7 +38,8 @@ public sealed class CommandLineOptions
           --script FILE          drive the game with the timed actions in FILE
           --verify-levels        drive every level's reference route headless and report each, then exit
           --export-sounds DIR    write every sound of the game to DIR as a WAV file, print their levels, then exit
-          --replay FILE          play a recorded run headless, print its outcome against the recorded one, then exit
+          --replay FILE          watch a recorded run in the replay viewer; with --headless, play it, print its
+                                 outcome against the recorded one, then exit
         """;
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
@@ -61,6 +64,7 @@ public sealed class CommandLineOptions
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--print-save": o.PrintSave = true; break;
                 case "--verify-levels": o.VerifyLevels = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--data-dir": o.DataDir = Value(); break;
                 case "--scene": o.Scene = Value(); break;
                 case "--script": o.Script = Value(); break;

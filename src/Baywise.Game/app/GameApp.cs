@@ -22,8 +22,9 @@ public static class GameApp
             if (options.Help) { stdout.WriteLine(CommandLineOptions.Usage); return ExitOk; }
             if (options.Version) { stdout.WriteLine("Baywise " + Version); return ExitOk; }
             if (options.ExportSounds is { } soundDir) return SoundExport.Run(soundDir, stdout, stderr);
-            if (options.Replay is { } replayFile) return ReplayCommand.Run(replayFile, stdout, stderr);
+            if (options.Replay is { } replayFile && (options.Headless || windows == null)) return ReplayCommand.Run(replayFile, stdout, stderr);
             script = options.Script is { } path ? GameScript.Load(path) : null;
+            if (options.Replay is { } watchFile) return ReplayWindow.Run(watchFile, windows!, options, script, stderr);
             if (!options.Headless && !options.PrintSave && !options.VerifyLevels && windows == null)
                 throw new UsageException("this build has no window; use --headless with --script");
         }
@@ -52,7 +53,8 @@ public static class GameApp
 
         string logPath = Path.Combine(dataDir, "baywise.log");
         using var fileLog = GuardedFileLog.Open(logPath, stderr);
-        var log = new TeeLog(fileLog, new WarningsToConsoleLog(stderr));
+        var kept = new LevelFilterLog(fileLog, options.Verbose ? LogLevel.Debug : LogLevel.Info);
+        var log = new TeeLog(kept, new WarningsToConsoleLog(stderr));
         log.Info($"Baywise {Version} starting; data folder {dataDir}");
         if (folderLock.State == DataFolderLockState.Unavailable)
             log.Warn($"the data folder {dataDir} cannot be locked ({folderLock.Problem}); nothing can be saved there");
@@ -83,6 +85,8 @@ public static class GameApp
         try
         {
             var settings = SettingsFile.Load(Path.Combine(dataDir, SettingsFile.FileName), log);
+            if (!options.Verbose)
+                kept.Level = settings.Settings.LogLevel;
             using var analytics = new FileAnalytics(Path.Combine(dataDir, FileAnalytics.FileName), log);
             var records = ParkRecords.Open(Path.Combine(dataDir, ParkRecords.FileName), log);
             code = Play(options, script, windows, store, settings, analytics, records, ReplayShelf.Open(dataDir, log), log, stderr);

@@ -18,9 +18,11 @@ public static class GameSetup
         var runtime = new Runtime(log, audio, seed);
         runtime.Services.Set(services.Store);
         runtime.Services.Set(services.Pages);
+        runtime.Services.Set(new PageRequests());
         runtime.Services.Set(services.Analytics);
         runtime.Services.Set(services.Links);
         runtime.Services.Set(new Presentation(services.Drawn));
+        runtime.Services.Set(new Ads.InterstitialPacing(() => runtime.Clock.Now));
         var settings = services.Settings ?? SettingsFile.InMemory(log);
         runtime.Services.Set(settings);
         var records = services.Records ?? ParkRecords.InMemory(log);

@@ -36,6 +36,7 @@ public sealed class GuardedFileLog : ILog, IDisposable
     /// <summary>False once the file has failed and the log goes nowhere but the console.</summary>
     public bool Writing => _file != null;
 
+    public void Debug(string line) => Write(l => l.Debug(line));
     public void Info(string line) => Write(l => l.Info(line));
     public void Warn(string line) => Write(l => l.Warn(line));
     public void Error(string line) => Write(l => l.Error(line));

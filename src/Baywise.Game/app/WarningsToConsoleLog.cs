@@ -9,6 +9,7 @@ public sealed class WarningsToConsoleLog : ILog
 
     public WarningsToConsoleLog(TextWriter err) => _err = err;
 
+    public void Debug(string line) { }
     public void Info(string line) { }
     public void Warn(string line) => _err.WriteLine("baywise: warning: " + line);
     public void Error(string line) => _err.WriteLine("baywise: error: " + FirstLine(line));

@@ -29,13 +29,39 @@ public static class Icons
         return colour.WithAlpha(outer);
     }));
 
-    static readonly Lazy<Texture> HandIcon = new(() => Shape("hand", p =>
+    static readonly Lazy<Texture> HandIcon = new(() => Shape("hand", HandDown));
+
+    static readonly Lazy<Texture> HandRightIcon = new(() => Shape("hand pointing right", p => HandDown(new Vector2(p.Y, p.X))));
+
+    static readonly Lazy<Texture> HandUpIcon = new(() => Shape("hand pointing up", p => HandDown(new Vector2(p.X, 1f - p.Y))));
+
+    /// <summary>A hand pointing down: finger, then the fist above it.</summary>
+    static float HandDown(Vector2 p)
     {
-        // A hand pointing down: finger, then the fist above it.
         float finger = Sdf.Box(p, new(0.5f, 0.66f), new(0.075f, 0.2f), 0.07f);
         float fist = Sdf.Box(p, new(0.56f, 0.32f), new(0.2f, 0.17f), 0.09f);
         float cuff = Sdf.Box(p, new(0.56f, 0.1f), new(0.17f, 0.06f), 0.02f);
         return Sdf.Union(Sdf.Union(finger, fist), cuff);
+    }
+
+    /// <summary>
+    /// The steering-type switch: a small wheel and the two arrow buttons, with a two-way arrow between them, so it
+    /// reads as "wheel or buttons" and not as another camera.
+    /// </summary>
+    static readonly Lazy<Texture> SteerSwapIcon = new(() => Shape("steering type", p =>
+    {
+        var c = new Vector2(0.3f, 0.32f);
+        float wheel = Sdf.Union(Sdf.Ring(p, c, 0.19f, 0.045f), Sdf.Circle(p, c, 0.06f));
+        wheel = Sdf.Union(wheel, Sdf.Union(Sdf.Segment(p, c, new(0.12f, 0.36f), 0.035f), Sdf.Segment(p, c, new(0.48f, 0.36f), 0.035f)));
+        wheel = Sdf.Union(wheel, Sdf.Segment(p, c, new(0.3f, 0.5f), 0.035f));
+        float buttons = Sdf.Union(Sdf.Box(p, new(0.58f, 0.76f), new(0.1f, 0.1f), 0.03f), Sdf.Box(p, new(0.84f, 0.76f), new(0.1f, 0.1f), 0.03f));
+        float chevrons = Sdf.Union(
+            Sdf.Union(Sdf.Segment(p, new(0.6f, 0.71f), new(0.555f, 0.76f), 0.022f), Sdf.Segment(p, new(0.555f, 0.76f), new(0.6f, 0.81f), 0.022f)),
+            Sdf.Union(Sdf.Segment(p, new(0.82f, 0.71f), new(0.865f, 0.76f), 0.022f), Sdf.Segment(p, new(0.865f, 0.76f), new(0.82f, 0.81f), 0.022f)));
+        float arrow = Sdf.Segment(p, new(0.5f, 0.56f), new(0.7f, 0.36f), 0.035f);
+        arrow = Sdf.Union(arrow, Sdf.Union(Sdf.Segment(p, new(0.7f, 0.36f), new(0.6f, 0.37f), 0.035f), Sdf.Segment(p, new(0.7f, 0.36f), new(0.69f, 0.46f), 0.035f)));
+        arrow = Sdf.Union(arrow, Sdf.Union(Sdf.Segment(p, new(0.5f, 0.56f), new(0.6f, 0.55f), 0.035f), Sdf.Segment(p, new(0.5f, 0.56f), new(0.51f, 0.46f), 0.035f)));
+        return Sdf.Union(Sdf.Union(wheel, Sdf.Subtract(buttons, chevrons)), arrow);
     }));
 
     static readonly Lazy<Texture> ShieldIcon = new(() => Shape("shield", p =>
@@ -137,6 +163,9 @@ public static class Icons
     public static Texture Lock => LockIcon.Value;
     public static Texture Coin => CoinIcon.Value;
     public static Texture Hand => HandIcon.Value;
+    public static Texture HandRight => HandRightIcon.Value;
+    public static Texture HandUp => HandUpIcon.Value;
+    public static Texture SteerSwap => SteerSwapIcon.Value;
     public static Texture Shield => ShieldIcon.Value;
     public static Texture Star => StarIcon.Value;
     public static Texture Grid => GridIcon.Value;

@@ -68,15 +68,15 @@ public sealed class AllVehicleController : Behaviour, ITriggerEnterHandler, ICol
                 car.CanControl = false;
                 car.EngineRunning = false;
             }
-            Log.Info("Finish " + other.Name);
-            Log.Info("Finish by " + GameObject.Name);
+            Log.Debug("Finish " + other.Name);
+            Log.Debug("Finish by " + GameObject.Name);
             c.VehicleController.SetActive(false);
             other.Tag = "Untagged";
             Invoke(nameof(Success), SuccessDelaySeconds);
         }
         if (tag == "crash" || (tag == "Barrier" && GameObject.Name == "FrontCollider"))
         {
-            Log.Info("Hit Front");
+            Log.Debug("Hit Front");
             SetHint(c.DriveGear, false);
             SetHint(c.ReverseGear, false);
             Play(c.SensorSound);
@@ -85,7 +85,7 @@ public sealed class AllVehicleController : Behaviour, ITriggerEnterHandler, ICol
         }
         if (tag == "crash" || (tag == "Barrier" && GameObject.Name == "BackCollider"))
         {
-            Log.Info("Hit Back");
+            Log.Debug("Hit Back");
             SetHint(c.DriveGear, false);
             SetHint(c.ReverseGear, false);
             Play(c.SensorSound);

@@ -40,10 +40,10 @@ public sealed class CamaeraSwitch : Behaviour
         CameraCount++;
         if (CameraCount >= 6)
             CameraCount = 0;
-        Log.Info("Cameracount" + CameraCount.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("Cameracount" + CameraCount.ToString(CultureInfo.InvariantCulture));
         RememberedView.Keep(Runtime, CameraCount);
         var level = Level;
-        level.CameraCount.Text = CameraCount.ToString(CultureInfo.InvariantCulture);
+        level.CameraCount.Text = CameraViews.Name(CameraCount);
         var follow = level.VehicleCamera.GetComponent<FollowCamera>()!;
         var vehicle = level.Vehicle!.Rules;
         switch (CameraCount)
@@ -79,8 +79,8 @@ public sealed class CamaeraSwitch : Behaviour
         topCameraCount++;
         if (topCameraCount >= 3)
             topCameraCount = 1;
-        Log.Info(" New Cameracount" + CameraCount.ToString(CultureInfo.InvariantCulture));
-        Log.Info(" Top  Cameracount" + topCameraCount.ToString(CultureInfo.InvariantCulture));
+        Log.Debug(" New Cameracount" + CameraCount.ToString(CultureInfo.InvariantCulture));
+        Log.Debug(" Top  Cameracount" + topCameraCount.ToString(CultureInfo.InvariantCulture));
         var level = Level;
         var vehicle = level.Vehicle!.Rules;
         if (topCameraCount == 1)
@@ -119,21 +119,26 @@ public sealed class CamaeraSwitch : Behaviour
         }
     }
 
-    /// <summary>After the gear buttons shift: the rear view, reverse lights and reverse sound follow the press.</summary>
+    /// <summary>
+    /// After the gear buttons shift: the rear view follows the press, the reverse lights and the reverse sound
+    /// follow the gear, so a shift down from second to first lights nothing.
+    /// </summary>
     void GearAddition(bool up)
     {
         var level = Level;
         var vehicle = level.Vehicle!.Rules;
+        bool reversing = level.Vehicle.Car.Gear < 0;
+        vehicle.ReverseLights?.SetActive(reversing);
         if (up)
         {
             vehicle.BackCamera?.SetActive(false);
-            vehicle.ReverseLights?.SetActive(false);
             level._audioSource.Stop();
         }
         else
         {
             vehicle.BackCamera?.SetActive(true);
-            vehicle.ReverseLights?.SetActive(true);
+            if (!reversing)
+                return;
             level._audioSource.Clip = level.ReverseSound;
             level._audioSource.Play();
         }

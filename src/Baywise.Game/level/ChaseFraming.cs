@@ -20,6 +20,7 @@ public static class ChaseFraming
     {
         float length = vehicle.Root.GetComponent<BoxCollider2D>()?.Size.Z ?? MeasureLength;
         follow.SizeScale = ScaleFor(length);
+        follow.FrameLength = length;
         follow.PullInWhenBlocked = true;
         follow.LookAhead = 1.5f;
         follow.SwingWhenReversing = settings?.Settings.SwingWhenReversing ?? false;

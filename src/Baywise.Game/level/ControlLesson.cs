@@ -24,8 +24,14 @@ public sealed record ControlLesson
     /// <summary>The hint hand shown, or -1 for none.</summary>
     public int Hand { get; init; } = -1;
 
-    /// <summary>The drive gear button draws the eye (the lesson that brings the gears in).</summary>
-    public bool GearHint { get; init; }
+    /// <summary>
+    /// The reverse gear button draws the eye: the lesson that brings the gears in teaches reversing, and its hand
+    /// points at R, so a pulsing D beside it would say the opposite.
+    /// </summary>
+    public bool ReverseHint { get; init; }
+
+    /// <summary>What to do, in one line with its keys in braces (see <see cref="LessonLine"/>); none outside the lessons.</summary>
+    public string? Line { get; init; }
 
     public static readonly ControlLesson Everything = new()
     {
@@ -35,10 +41,10 @@ public sealed record ControlLesson
 
     static readonly ControlLesson[] Lessons =
     {
-        new() { Pedals = true, Hand = 0 },
-        new() { Pedals = true, Steering = true, Orbit = true, Hand = 1 },
-        new() { Pedals = true, Steering = true, TopCamera = true, ChangeControls = true, Gears = true, Orbit = true, Hand = 2, GearHint = true },
-        new() { Pedals = true, Steering = true, TopCamera = true, CameraViews = true, Gears = true, ChangeControls = true, Orbit = true, Hand = 3 },
+        new() { Pedals = true, Hand = 0, Line = "Hold GO to drive: {Throttle}. STOP brakes: {Brake}." },
+        new() { Pedals = true, Steering = true, Orbit = true, Hand = 1, Line = "Steer with the arrows: {Steer}." },
+        new() { Pedals = true, Steering = true, TopCamera = true, ChangeControls = true, Gears = true, Orbit = true, Hand = 2, ReverseHint = true, Line = "Tap R for reverse: {GearDown}. Then hold GO to back up." },
+        new() { Pedals = true, Steering = true, TopCamera = true, CameraViews = true, Gears = true, ChangeControls = true, Orbit = true, Hand = 3, Line = "The camera button changes the view: {CameraView}." },
     };
 
     /// <summary>What a level of a category shows; nothing for an index outside the table of categories.</summary>

@@ -70,6 +70,7 @@ public sealed partial class GameManagerClassical
             TotalHits = r.CrashCount;
             TopViewcamera = r.TopViewCamera;
             GameObject.AddComponent<RunRecorder>();
+            GetComponent<RunGhost>()?.Begin();
         }
         if (ControlLesson.For(ModeCount, LevelCount) is { } lesson)
             ShowControls(lesson);
@@ -133,8 +134,14 @@ public sealed partial class GameManagerClassical
         if (lesson.ChangeControls) ChangeControls.SetActive(true);
         if (lesson.Orbit) Follow.Orbit = true;
         if (lesson.Hand >= 0) hands[lesson.Hand].SetActive(true);
-        if (lesson.GearHint && DriveGear.GetComponent<Animator>() is { } drive)
-            drive.Enabled = true;
+        if (lesson.Line != null && LessonLine != null)
+        {
+            var keys = Runtime.Services.TryGet<SettingsFile>()?.Settings.Keys ?? new KeyBindings();
+            LessonLine.Text = Level.LessonLine.Fill(lesson.Line, keys);
+            LessonLine.GameObject.Parent!.SetActive(true);
+        }
+        if (lesson.ReverseHint && ReverseGear.GetComponent<Animator>() is { } reverse)
+            reverse.Enabled = true;
     }
 
     LevelHandler[] Records(int mode) => Slots(mode).Records;

@@ -38,6 +38,9 @@ public sealed partial class GameManagerClassical : GameBehaviour
     public GameObject VehicleCamera = null!;
     public GameObject GearShifter = null!;
     public GameObject[] hands = Array.Empty<GameObject>();
+
+    /// <summary>The teaching level's line of what to do, on its plate; hidden on every other level.</summary>
+    public UiText? LessonLine;
     public UiText HitCount = null!;
     public UiText CameraCount = null!;
     public GameObject PausePannel = null!;

@@ -11,7 +11,9 @@ namespace Baywise.Game.Level;
 /// from 1/4x to 4x, a timeline to scrub with a mark at each hit (red, the failing one amber), the same marks
 /// standing in the world, and the follow, top and free (orbiting) cameras. Keyboard: Space play/pause, Left/Right
 /// 2 s back/on, Up/Down faster/slower, C camera, Escape back. Pad: X play/pause, shoulders slower/faster, d-pad
-/// back/on, Y camera, B back. Leaving returns to the panel it came from.
+/// back/on, Y camera, B back. Leaving returns to the panel it came from. It plays the run just driven, the
+/// level's kept best run ("Watch best"), or, with a <see cref="WatchRequest"/>, a recording from its file as soon as
+/// the level stands; leaving that one ends the game.
 /// </summary>
 public sealed class ReplayViewer : Behaviour
 {
@@ -27,7 +29,10 @@ public sealed class ReplayViewer : Behaviour
     public UiText CameraLabel = null!;
 
     /// <summary>Makes a timeline mark at a fraction of the run (the failing hit or not).</summary>
-    public Action<float, bool> TimelineMark = (_, _) => { };
+    public Func<float, bool, GameObject?> TimelineMark = (_, _) => null;
+
+    /// <summary>"Watch best" on the outcome panels, shown while the level has a kept best run other than this one.</summary>
+    public GameObject[] BestButtons = Array.Empty<GameObject>();
 
     /// <summary>Makes a mark standing in the world at a hit (the failing hit or not).</summary>
     public Func<Vector3, bool, GameObject> WorldMark = (_, _) => null!;
@@ -38,9 +43,12 @@ public sealed class ReplayViewer : Behaviour
     RunTrack? _track;
     GameObject? _from;
     readonly List<GameObject> _worldMarks = new();
+    readonly List<GameObject> _timelineMarks = new();
+    RunTrack? _marked;
+    bool _requested;
     float _time;
     int _speed = 2, _camera;
-    bool _playing, _marked;
+    bool _playing;
 
     // The level's own camera buttons step aside while watching (their keys would click them), then come back as they were.
     GameObject[] _hidden = Array.Empty<GameObject>();
@@ -53,39 +61,44 @@ public sealed class ReplayViewer : Behaviour
     public int CameraIndex => _camera;
     public static readonly string[] CameraNames = { "Follow", "Top", "Free" };
 
-    /// <summary>Target of "Watch replay" on the complete and fail panels.</summary>
-    public void WatchReplay()
+    /// <summary>Target of "Watch replay" on the complete and fail panels: the run just driven.</summary>
+    public void WatchReplay() => Watch(Level.GetComponent<RunRecorder>()?.Track, ShownPanel());
+
+    /// <summary>Target of "Watch best" on the complete and fail panels: the level's kept best run.</summary>
+    public void WatchBest() => Watch(OtherBest(), ShownPanel());
+
+    GameObject? ShownPanel() => Level.CompletePannel.ActiveSelf ? Level.CompletePannel : Level.FailPannel.ActiveSelf ? Level.FailPannel : null;
+
+    /// <summary>The kept best run's track, unless it is the run just driven (then "Watch replay" plays it).</summary>
+    RunTrack? OtherBest()
     {
-        var track = Level.GetComponent<RunRecorder>()?.Track;
+        var shelf = Runtime.Services.TryGet<ReplayShelf>();
+        var best = shelf?.Best(Level.ModeCount, Level.LevelCount);
+        return best?.Track is { Count: > 1 } track && !ReferenceEquals(best, shelf!.Last) ? track : null;
+    }
+
+    void Watch(RunTrack? track, GameObject? from)
+    {
         if (track == null || track.Count < 2 || Watching)
             return;
         _track = track;
-        _from = Level.CompletePannel.ActiveSelf ? Level.CompletePannel : Level.FailPannel;
-        _from.SetActive(false);
+        _from = from;
+        _from?.SetActive(false);
         Watching = true;
         var player = Level.Player;
         if (Level.Vehicle?.Body is { } body) body.Enabled = false;
         if (Level.Vehicle?.Car is { } car) car.Enabled = false;
         player.SetActive(true);
         Level.VehicleController.SetActive(false);
-        _hidden = new[] { Level.CameraOptionButtons, Level.TopCameraButton };
+        _hidden = new[] { Level.CameraOptionButtons, Level.TopCameraButton, Level.ChangeControls };
         _wasShown = Array.ConvertAll(_hidden, b => b != null && b.ActiveSelf);
         foreach (var b in _hidden)
             b?.SetActive(false);
         Level.Pause?.SetActive(false);
         // The run's own hit notice belongs to the run, not to the replay: the timeline and the poles mark the hits.
         Level.HitMessage.SetActive(false);
-        if (!_marked)
-        {
-            _marked = true;
-            for (int i = 0; i < track.HitCount; i++)
-            {
-                var (where, seconds) = track.Hit(i);
-                bool failing = track.EndedOnAHit && i == track.HitCount - 1;
-                TimelineMark(track.Seconds > 0 ? seconds / track.Seconds : 0f, failing);
-                _worldMarks.Add(WorldMark(where, failing));
-            }
-        }
+        if (_marked != track)
+            Mark(track);
         foreach (var mark in _worldMarks)
             mark?.SetActive(true);
         Bar.SetActive(true);
@@ -93,6 +106,38 @@ public sealed class ReplayViewer : Behaviour
         _playing = true;
         SetCamera(0);
         Show();
+    }
+
+    void Mark(RunTrack track)
+    {
+        foreach (var mark in _worldMarks)
+            if (mark != null) Destroy(mark);
+        foreach (var mark in _timelineMarks)
+            Destroy(mark);
+        _worldMarks.Clear();
+        _timelineMarks.Clear();
+        _marked = track;
+        for (int i = 0; i < track.HitCount; i++)
+        {
+            var (where, seconds) = track.Hit(i);
+            bool failing = track.EndedOnAHit && i == track.HitCount - 1;
+            if (TimelineMark(track.Seconds > 0 ? seconds / track.Seconds : 0f, failing) is { } onTimeline)
+                _timelineMarks.Add(onTimeline);
+            _worldMarks.Add(WorldMark(where, failing));
+        }
+    }
+
+    /// <summary>With a <see cref="WatchRequest"/>, the recording plays once the level stands and its camera has settled.</summary>
+    protected override void Start()
+    {
+        if (Runtime.Services.TryGet<WatchRequest>() != null)
+            Invoke(nameof(WatchRequested), GameManagerClassical.CameraHandOverSeconds + 0.1f);
+    }
+
+    public void WatchRequested()
+    {
+        _requested = true;
+        Watch(Runtime.Services.TryGet<WatchRequest>()?.Recording.Track, null);
     }
 
     public void PlayPause()
@@ -134,6 +179,8 @@ public sealed class ReplayViewer : Behaviour
             _hidden[i]?.SetActive(_wasShown[i]);
         if (_from != null)
             ShowPanel(_from);
+        else if (_requested)
+            Runtime.Quit();
     }
 
     void SetCamera(int index)
@@ -155,7 +202,15 @@ public sealed class ReplayViewer : Behaviour
     protected override void Update()
     {
         if (!Watching)
+        {
+            if (BestButtons.Length > 0 && (Level.CompletePannel.ActiveSelf || Level.FailPannel.ActiveSelf))
+            {
+                bool best = OtherBest() != null;
+                foreach (var button in BestButtons)
+                    if (button.ActiveSelf != best) button.SetActive(best);
+            }
             return;
+        }
         Keys();
         if (Timeline.IsDragging)
             _time = Timeline.Value * _track!.Seconds;

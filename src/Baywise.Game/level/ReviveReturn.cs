@@ -10,14 +10,8 @@ namespace Baywise.Game.Level;
 public sealed class ReviveReturn : Behaviour
 {
     public GameManagerClassical level = null!;
-    public GameObject Offer = null!;
-
-    /// <summary>Target of the fail panel's offer: the revive panel takes its place.</summary>
-    public void OfferRevive()
-    {
-        level.FailPannel.SetActive(false);
-        level.RevivePannel.SetActive(true);
-    }
+    /// <summary>The fail panel's offer of a video for more hits, with its note; made once per level.</summary>
+    public GameObject[] Offer = Array.Empty<GameObject>();
 
     /// <summary>How far the vehicle is eased off whatever it hit, so the same contact does not count again at once.</summary>
     public const float BackOff = 0.8f;
@@ -33,6 +27,7 @@ public sealed class ReviveReturn : Behaviour
         level.Banner.SetActive(true);
         // The hit notice's timer stopped with the hidden vehicle; it would otherwise stay up.
         level.HitMessage.SetActive(false);
-        Offer.SetActive(false);
+        foreach (var offer in Offer)
+            offer.SetActive(false);
     }
 }

@@ -113,6 +113,7 @@ public sealed class RunRecorder : Behaviour
         if (failed && !Track!.HitAtLastStep)
             Track.AddHit(_car!.Transform.Position.X, _car.Transform.Position.Z);
         Track!.EndedOnAHit = failed;
+        Recording.Track = Track;
         Recording.Outcome = RunOutcome.Of(_watch, failed);
         if (_playing == null)
             Runtime.Services.TryGet<ReplayShelf>()?.Offer(Recording);

@@ -45,6 +45,12 @@ public sealed class RunRecording
 
     public RunOutcome Outcome { get; set; } = RunOutcome.Unfinished;
 
+    /// <summary>
+    /// Every step's pose and the hits, for watching the run and racing its ghost; null for a run kept before
+    /// files held them (format 1), which can still be replayed from its inputs.
+    /// </summary>
+    public RunTrack? Track { get; set; }
+
     public ReadOnlySpan<byte> StepBytes => _steps.AsSpan(0, StepCount * BytesPerStep);
     public ReadOnlySpan<PoseKeyframe> Keyframes => _keyframes.AsSpan(0, KeyframeCount);
 

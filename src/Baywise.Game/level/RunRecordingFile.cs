@@ -6,13 +6,15 @@ namespace Baywise.Game.Level;
 
 /// <summary>
 /// The bytes of a recording file: a tag and a format version, the level it was driven on (mode, level, vehicle),
-/// the step length, the outcome, the steps and the keyframes, and a SHA-256 of all that, so a file cut short or
-/// changed on the disk is refused rather than replayed as something else. Little-endian throughout. A file of
-/// another version is refused with what it is, never read as this one.
+/// the step length, the outcome, the steps and the keyframes, from format 2 the track (<see cref="RunTrackBytes"/>),
+/// and a SHA-256 of all that, so a file cut short or changed on the disk is refused rather than replayed as
+/// something else. Little-endian throughout. Format 1 files still read (without a track); a file of another
+/// version is refused with what it is, never read as this one.
 /// </summary>
 public static class RunRecordingFile
 {
-    public const ushort Version = 1;
+    public const ushort Version = 2;
+    const ushort WithoutTrack = 1;
     public const string Extension = ".bwrun";
     static readonly byte[] Tag = Encoding.ASCII.GetBytes("BWRUN");
     const int HeaderBytes = 5 + 2 + 3 + 4 + 1 + 2 + 4 + 1 + 1 + 2 + 4 + 4;
@@ -23,7 +25,8 @@ public static class RunRecordingFile
     {
         var steps = run.StepBytes;
         var keys = run.Keyframes;
-        var bytes = new byte[HeaderBytes + steps.Length + keys.Length * KeyframeBytes + HashBytes];
+        var track = run.Track ?? new RunTrack(run.StepSeconds, 1);
+        var bytes = new byte[HeaderBytes + steps.Length + keys.Length * KeyframeBytes + RunTrackBytes.Measure(track) + HashBytes];
         var w = bytes.AsSpan();
         Tag.CopyTo(w);
         int at = Tag.Length;
@@ -50,6 +53,7 @@ public static class RunRecordingFile
             BinaryPrimitives.WriteSingleLittleEndian(w[(at + 12)..], k.Heading);
             at += KeyframeBytes;
         }
+        at += RunTrackBytes.Write(track, w[at..]);
         SHA256.HashData(w[..at], w[at..]);
         return bytes;
     }
@@ -60,8 +64,8 @@ public static class RunRecordingFile
         if (bytes.Length < Tag.Length + 2 || !bytes[..Tag.Length].SequenceEqual(Tag))
             throw new InvalidDataException("not a Baywise recording");
         int version = BinaryPrimitives.ReadUInt16LittleEndian(bytes[Tag.Length..]);
-        if (version != Version)
-            throw new InvalidDataException($"a recording of format {version}, which this version of the game does not read (it reads format {Version})");
+        if (version != Version && version != WithoutTrack)
+            throw new InvalidDataException($"a recording of format {version}, which this version of the game does not read (it reads formats {WithoutTrack} and {Version})");
         if (bytes.Length < HeaderBytes + HashBytes)
             throw new InvalidDataException("cut short");
         var body = bytes[..^HashBytes];
@@ -89,7 +93,8 @@ public static class RunRecordingFile
         int keyCount = BinaryPrimitives.ReadInt32LittleEndian(bytes[at..]); at += 4;
         if (count < 0 || count > RunRecording.MaxSteps || keyCount < 0 || keyCount > count / RunRecording.KeyframeEvery + 1)
             throw new InvalidDataException($"{count} steps and {keyCount} keyframes, which no run has");
-        if (body.Length != at + (long)count * RunRecording.BytesPerStep + (long)keyCount * KeyframeBytes)
+        long stored = at + (long)count * RunRecording.BytesPerStep + (long)keyCount * KeyframeBytes;
+        if (version == WithoutTrack ? body.Length != stored : body.Length < stored)
             throw new InvalidDataException("its length does not match the steps it says it holds");
         var steps = body.Slice(at, count * RunRecording.BytesPerStep);
         at += steps.Length;
@@ -98,6 +103,9 @@ public static class RunRecordingFile
             keys[i] = new PoseKeyframe(BinaryPrimitives.ReadInt32LittleEndian(body[at..]), BinaryPrimitives.ReadSingleLittleEndian(body[(at + 4)..]),
                 BinaryPrimitives.ReadSingleLittleEndian(body[(at + 8)..]), BinaryPrimitives.ReadSingleLittleEndian(body[(at + 12)..]));
         var outcome = new RunOutcome(end, hits, seconds, stars, precision, shunts);
-        return RunRecording.FromStored(mode, level, vehicle, step, steps, keys, outcome);
+        var run = RunRecording.FromStored(mode, level, vehicle, step, steps, keys, outcome);
+        if (version != WithoutTrack && RunTrackBytes.Read(body[at..], step, count) is { Count: > 0 } track)
+            run.Track = track;
+        return run;
     }
 }

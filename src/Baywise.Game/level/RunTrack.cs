@@ -49,6 +49,21 @@ public sealed class RunTrack
         _hitSteps[HitCount++] = Count - 1;
     }
 
+    /// <summary>The pose of step <paramref name="i"/> as it was taken.</summary>
+    public (float X, float Z, float Heading) Pose(int i) => (_poses[i * 3], _poses[i * 3 + 1], _poses[i * 3 + 2]);
+
+    /// <summary>The step at which hit <paramref name="i"/> happened.</summary>
+    public int HitStep(int i) => (int)_hitSteps[i];
+
+    /// <summary>A hit read back from a file, at the step it was recorded at.</summary>
+    public void AddStoredHit(int step, float x, float z)
+    {
+        if (HitCount >= MaxHits)
+            return;
+        _hits[HitCount] = new Vector3(x, 0f, z);
+        _hitSteps[HitCount++] = step;
+    }
+
     /// <summary>Where hit <paramref name="i"/> happened (x, 0, z), and when (seconds into the run).</summary>
     public (Vector3 Where, float Seconds) Hit(int i) => (_hits[i], _hitSteps[i] * StepSeconds);
 

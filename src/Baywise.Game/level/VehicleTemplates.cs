@@ -38,6 +38,8 @@ public static class VehicleTemplates
 
         if (tuning.MaxLeanDegrees > 0f)
             car.BodyLean = LeanGroup(root, model);
+        if (car.BodyLean is { } leaning && model.Rider is { } rider)
+            root.AddComponent(new RiderLean { Lean = leaning, Rider = rider, Share = RiderLeanShare(tuning.MaxLeanDegrees) });
 
         var rules = root.AddComponent<AllVehicleController>();
         root.AddComponent<WayBack>();
@@ -81,6 +83,9 @@ public static class VehicleTemplates
             part.SetParent(lean);
         return lean;
     }
+
+    /// <summary>On a machine that leans far (the motorbike) the rider goes with it; on one that hardly leans (the quad) the rider leans further.</summary>
+    static float RiderLeanShare(float maxLeanDegrees) => maxLeanDegrees >= 20f ? 0f : 1.5f;
 
     /// <summary>A parking sensor volume reaching past the bumper; it never touches finish markers.</summary>
     static void Sensor(GameObject bumper, float width, int direction)

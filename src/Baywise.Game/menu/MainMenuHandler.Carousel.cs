@@ -34,6 +34,7 @@ public sealed partial class MainMenuHandler
         SelectionPlayButton.SetActive(true);
         BuyButton.SetActive(false);
         r.VehiclePrice = Prefs.GetInt(key);
+        ShowPrice(owned: true, r.VehiclePrice);
         SpecificationButton.SetActive(true);
     }
 
@@ -47,7 +48,7 @@ public sealed partial class MainMenuHandler
         MainCamera.SetActive(false);
         MainMenuCamera.SetActive(true);
         ModsPannel.SetActive(false);
-        ShowLoading();
+        ShowLoading(LoadingNext.Levels);
     }
 
     void StepCarousel(int step, string logLine)
@@ -60,6 +61,7 @@ public sealed partial class MainMenuHandler
         int index = _carousels[Modes].Step(step, list.Length);
         DebugLog("Index: ", index);
         ShowLockState();
+        ShowOwnColour();
         var spot = list[0].SpawnPoint.Transform;
         for (int i = 0; i < list.Length; i++)
         {
@@ -82,7 +84,7 @@ public sealed partial class MainMenuHandler
         var r = CurrentVehicle();
         int v = Prefs.GetInt(SaveKeys.ForMode(Modes)!.VehicleLock(r.VehiclePrice));
         DebugLog("Price ", v);
-        PriceText.Text = r.VehiclePrice.ToString(CultureInfo.InvariantCulture);
+        ShowPrice(owned: v == 0, r.VehiclePrice);
         if (v != 0)
         {
             BuyButton.SetActive(true);
@@ -97,6 +99,19 @@ public sealed partial class MainMenuHandler
             SpecificationButton.SetActive(true);
         }
     }
+
+    /// <summary>A vehicle already the player's says so, where a locked one shows its price beside the coin.</summary>
+    void ShowPrice(bool owned, int price)
+    {
+        PriceText.Text = owned ? OwnedText : price.ToString(CultureInfo.InvariantCulture);
+        PriceText.Align = owned ? TextAlign.Center : TextAlign.Right;
+        PriceCoin?.SetActive(!owned);
+    }
+
+    public const string OwnedText = "Owned";
+
+    /// <summary>The coin beside the price label; it goes while the label says the vehicle is owned.</summary>
+    public GameObject? PriceCoin;
 
     /// <summary>The current mode's vehicle at its current index, or null outside a mode or before its garage is built.</summary>
     public VehicleSpecification? VehicleOnShow()

@@ -30,18 +30,19 @@ public sealed partial class MainMenuHandler
         {
             case 0:
                 tweens.MoveAnchored(ColorPicker[m], CloseUpPoses.PaintEnd, CloseUpPoses.SlideSeconds);
-                FlyTo(CloseUpPoses.Poses[stage][0]);
+                CloseUp(rims: false);
                 ColorPicker[m].GameObject.SetActive(true);
                 SpecificationBuyButtons[0].SetActive(true);
                 break;
             case 1:
+                CloseUpCamera()?.Clear();
                 SensorsPicker[m].GameObject.SetActive(true);
-                FlyTo(CloseUpPoses.Poses[stage][1]);
+                FlyTo(CloseUpPoses.Sensors[stage]);
                 tweens.MoveAnchored(SensorsPicker[m], CloseUpPoses.SensorsEnd, CloseUpPoses.SlideSeconds);
                 SpecificationBuyButtons[1].SetActive(true);
                 break;
             case 2:
-                FlyTo(CloseUpPoses.Poses[stage][2]);
+                CloseUp(rims: true);
                 RimsPicker[m].GameObject.SetActive(true);
                 tweens.MoveAnchored(RimsPicker[m], CloseUpPoses.RimsEnd(stage), CloseUpPoses.SlideSeconds);
                 SpecificationBuyButtons[2].SetActive(true);
@@ -57,6 +58,7 @@ public sealed partial class MainMenuHandler
         foreach (var buy in SpecificationBuyButtons)
             buy.SetActive(false);
         FlyToModePose(m);
+        CloseUpCamera()?.Clear();
         var orbit = MainCamera.GetChild(0);
         orbit.GetComponent<CameraRotator>()!.Enabled = true;
         orbit.SetActive(true);
@@ -66,6 +68,24 @@ public sealed partial class MainMenuHandler
         RimsPicker[m].GameObject.SetActive(false);
         SelectionBackButton.SetActive(false);
         VehicleSelectionBack.SetActive(true);
+    }
+
+    CloseUpShot? CloseUpCamera() => MainCamera?.ChildCount > 1 ? MainCamera.GetChild(1).GetComponent<CloseUpShot>() : null;
+
+    readonly List<MeshRenderer> _closeUpScratch = new();
+
+    /// <summary>The close-up camera frames the body (paint) or the near front wheel (rims) of the vehicle on show.</summary>
+    void CloseUp(bool rims)
+    {
+        if (CloseUpCamera() is not { } shot)
+            return;
+        var vehicle = CurrentVehicle().Vehicle;
+        var from = ModeCameraPoses.Garage[StageOf(Modes)].Position;
+        var scratch = _closeUpScratch;
+        if (rims && CloseUpPart.NearFrontWheel(vehicle, from) is { } wheel)
+            shot.Show(() => CloseUpPart.Wheel(vehicle, wheel, from, scratch));
+        else
+            shot.Show(() => CloseUpPart.Body(vehicle, from, scratch));
     }
 
     void FlyTo(CameraPose pose)

@@ -19,7 +19,7 @@ public sealed partial class MainMenuHandler
         var mode = VehicleModes.Find(Mods);
         garage.SetActive(mode is not { Waterside: true });
         water.SetActive(mode is { Waterside: true });
-        ShowLoading();
+        ShowLoading(LoadingNext.Garage);
         if (SaveKeys.ForMode(Mods) is { } keys)
         {
             Garage(Mods);
@@ -52,6 +52,8 @@ public sealed partial class MainMenuHandler
             Prefs.SetInt(keys.LevelChoice, levels);
             DebugLog("Levels ", levels);
         }
+        LoadingFor = LoadingNext.Level;
+        LoadingTurn++;
         loadingPanel.SetActive(true);
         Invoke(nameof(LoadScene), LoadingSeconds);
     }

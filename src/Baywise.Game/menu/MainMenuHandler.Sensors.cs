@@ -3,11 +3,17 @@ using Baywise.Game.Progress;
 
 namespace Baywise.Game.Menu;
 
-/// <summary>The sensor preview: shows and animates the vehicle's sensors, then hides them 1.8 s later.</summary>
+/// <summary>
+/// The sensor preview: shows and animates the vehicle's sensors, and the level's sensor rows with a sample gap,
+/// then hides them 1.8 s later.
+/// </summary>
 public sealed partial class MainMenuHandler
 {
     public const float SensorPreviewSeconds = 1.8f;
     public const string SensorsState = "Sensors";
+
+    /// <summary>Shows the sensor rows for an item (0 none, 1 front, 2 back, 3 both); the garage's canvas supplies it.</summary>
+    public Action<int>? SensorReadout;
 
     public void SensorsWorking(int SensorCount)
     {
@@ -36,6 +42,7 @@ public sealed partial class MainMenuHandler
                 r.BackSensor.SetActive(true);
                 break;
         }
+        SensorReadout?.Invoke(SensorCount);
         PlayClip(_AudioController[Modes].SensorsSound);
         StartCoroutine(SensorsOff());
     }

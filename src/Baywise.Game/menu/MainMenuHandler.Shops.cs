@@ -16,8 +16,18 @@ public sealed partial class MainMenuHandler
     public void UnlockRims() => Refresh(ShopFamily.Rims);
     public void UnlockSensors() => Refresh(ShopFamily.Sensors);
 
-    public void BuyColor(int SelectedUnlock) => OpenBuy(ShopFamily.Paint, SelectedUnlock, BuyColorsPannel);
-    public void BuyRims(int SelectedUnlock) => OpenBuy(ShopFamily.Rims, SelectedUnlock, BuyRimsPannel);
+    public void BuyColor(int SelectedUnlock)
+    {
+        OpenBuy(ShopFamily.Paint, SelectedUnlock, BuyColorsPannel);
+        TryOn(ShopFamily.Paint, SelectedUnlock, () => Paint(SelectedUnlock));
+    }
+
+    public void BuyRims(int SelectedUnlock)
+    {
+        OpenBuy(ShopFamily.Rims, SelectedUnlock, BuyRimsPannel);
+        TryOn(ShopFamily.Rims, SelectedUnlock, () => PutOnRims(SelectedUnlock));
+    }
+
     public void BuySensors(int SelectedUnlock) => OpenBuy(ShopFamily.Sensors, SelectedUnlock, BuySensorsPannel);
 
     public void ColorsBuywithCoins() => BuyWithCoins(ShopFamily.Paint);
@@ -32,7 +42,7 @@ public sealed partial class MainMenuHandler
     {
         if (SaveKeys.ForMode(Modes) == null)
             return;
-        CurrentVehicle().vehicleMaterial.Color = PaintColours(Modes)[SelectedColour];
+        Paint(SelectedColour);
         PlayClip(_AudioController[Modes].SpraySound);
     }
 
@@ -40,12 +50,24 @@ public sealed partial class MainMenuHandler
     {
         if (SaveKeys.ForMode(Modes) == null)
             return;
+        PutOnRims(RimsCount);
+        PlayClip(_AudioController[Modes].RimChangeSound);
+    }
+
+    /// <summary>Item 0 is the vehicle's own colour, so choosing it gives the vehicle back the paint it came in.</summary>
+    void Paint(int item)
+    {
+        var vehicle = CurrentVehicle();
+        vehicle.vehicleMaterial.Color = item == 0 ? vehicle.DeafualtColor : PaintColours(Modes)[item];
+    }
+
+    void PutOnRims(int item)
+    {
         var material = CurrentVehicle().RimsMaterial;
         if (RimsTextures(Modes) is { } textures)
-            material.MainTexture = textures[RimsCount];
+            material.MainTexture = textures[item];
         else
-            material.Color = RimsColours(Modes)![RimsCount];
-        PlayClip(_AudioController[Modes].RimChangeSound);
+            material.Color = RimsColours(Modes)![item];
     }
 
     void Refresh(ShopFamily family)
@@ -56,12 +78,21 @@ public sealed partial class MainMenuHandler
         items.Shop.Refresh(Prefs);
         for (int i = 0; i < items.Buttons.Length; i++)
             ShowItem(items.Buttons[i], locked: items.Shop.IsLocked(i));
+        if (family == ShopFamily.Paint)
+            ShowOwnColour();
     }
 
     void OpenBuy(ShopFamily family, int item, GameObject panel)
     {
         Pending(family) = item;
         panel.SetActive(true);
+        if (SaveKeys.ForMode(Modes) == null || panel.GetComponent<BuyChoice>() is not { } words)
+            return;
+        var shop = Garage(Modes).Items(family).Shop;
+        if (item < 0 || item >= shop.Prices.Length)
+            return;
+        words.Show(ShopItemNames.Title(Modes, family, item), shop.Prices[item], CoinsTotal,
+            family == ShopFamily.Sensors ? ShopItemNames.Fits(item) : null);
     }
 
     void BuyWithCoins(ShopFamily family)

@@ -39,12 +39,26 @@ public sealed partial class MainMenuHandler
             mode.GetComponent<Engine.UiImage>()!.CatchesTouches = true;
             mode.GetChild(1).SetActive(false);
         }
-        ModeHands[n - 1].SetActive(true);
-        if (n is >= 1 and <= 5)
+        if (n < LockModes.Length)
         {
+            // The mode just opened draws the eye.
             LockModes[n - 1].GetComponent<Engine.Animator>()!.Enabled = true;
             ModeHands[n - 1].SetActive(true);
         }
+        else if (FirstLessonMode() is int teacher)
+            ModeHands[teacher].SetActive(true);
+    }
+
+    /// <summary>
+    /// With every mode open a hand would point at nothing new; it points instead at the mode that teaches the
+    /// controls, until its first level has been parked.
+    /// </summary>
+    int? FirstLessonMode()
+    {
+        foreach (var mode in VehicleModes.All)
+            if (mode.TeachesControls && mode.Index < ModeHands.Length)
+                return Prefs.GetInt(mode.Keys.LevelUnlock) <= 1 ? mode.Index : null;
+        return null;
     }
 
     VehicleSpecification[] VehicleList(int mode) => SaveKeys.ForMode(mode) == null ? Array.Empty<VehicleSpecification>() : Garage(mode).Vehicles;

@@ -8,7 +8,7 @@ public sealed partial class MainMenuHandler
     public void MenuPlayBt()
     {
         LogEvent("Menu_Play");
-        ShowLoading();
+        ShowLoading(LoadingNext.Modes);
     }
 
     public void FalseLoading() => loadingPanel.SetActive(false);
@@ -50,11 +50,5 @@ public sealed partial class MainMenuHandler
         MainCamera.SetActive(false);
         MainMenuCamera.SetActive(true);
         _ModsVehicles[Modes].ActiveVehicle.SetActive(false);
-    }
-
-    void ShowLoading()
-    {
-        loadingPanel.SetActive(true);
-        Invoke(nameof(FalseLoading), LoadingSeconds);
     }
 }

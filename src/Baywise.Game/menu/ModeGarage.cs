@@ -22,6 +22,9 @@ public sealed class ModeGarage
     public MainMenuHandler.VehicleSpecification[] Vehicles = Array.Empty<MainMenuHandler.VehicleSpecification>();
     public Rgba[] Paints = Array.Empty<Rgba>();
 
+    /// <summary>The swatch of paint item 0, which shows the colour of the vehicle on show.</summary>
+    public UiImage? OwnSwatch;
+
     /// <summary>Set for a category whose rims change by texture; <see cref="RimColours"/> otherwise.</summary>
     public Texture[]? RimTextures;
     public Rgba[]? RimColours;

@@ -17,8 +17,9 @@ public abstract class GameBehaviour : Behaviour
     protected void OpenPage(Func<GameLinks, string> pick)
     {
         var links = Runtime.Services.TryGet<GameLinks>() ?? GameLinks.Default;
-        Runtime.Services.TryGet<IPageOpener>()?.Open(pick(links));
+        if (Runtime.Services.TryGet<IPageOpener>()?.Open(pick(links)) is { } request)
+            Runtime.Services.TryGet<PageRequests>()?.Add(request);
     }
 
-    protected void DebugLog(string text, object? value = null) => Log.Info(value is null ? text : text + value);
+    protected void DebugLog(string text, object? value = null) => Log.Debug(value is null ? text : text + value);
 }

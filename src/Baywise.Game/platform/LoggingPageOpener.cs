@@ -12,9 +12,13 @@ public sealed class LoggingPageOpener : IPageOpener
 
     public IReadOnlyList<string> Opened => _opened;
 
-    public void Open(string address)
+    /// <summary>Plays a machine with no browser: every request fails with this reason.</summary>
+    public string? NoBrowser { get; set; }
+
+    public PageRequest Open(string address)
     {
         _opened.Add(address);
         _log.Info("Page requested (not opened in a headless run): " + address);
+        return NoBrowser is { } reason ? PageRequest.Failing(address, reason) : new PageRequest(address);
     }
 }

@@ -43,7 +43,7 @@ public sealed class PlayerPrefManager : GameBehaviour
         _instance = this;
     }
 
-    protected override void Start() => Log.Info("initialized PlayerPrefManager");
+    protected override void Start() => Log.Debug("initialized PlayerPrefManager");
 
     protected override void OnDestroy()
     {

@@ -49,6 +49,7 @@ public static class GamePlayScene
         var canvas = UiKit.Canvas(scene, "LevelCanvas");
         canvas.AddComponent<uGUITools>();
         LevelHud.Build(canvas, level, cameras, gears, input);
+        GhostNote.Build(canvas, level);
         var titles = UiKit.Stretch(canvas, "LevelTitles");
         // Only the level the save names is built; a choice that names none leaves every slot empty, and the
         // controller sends the player back to the menu.

@@ -30,7 +30,7 @@ public static class GaragePanel
         caption.ShadowColor = UiPalette.Shadow;
         var price = UiKit.Slot(bar, "Price", UiKit.Centre, new Vector2(0, 40), new Vector2(300, 64));
         UiKit.Image(price, UiPalette.Panel, 32f);
-        UiKit.Icon(price, "Coin", Icons.Coin, Rgba.White, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(48, 48));
+        menu.PriceCoin = UiKit.Icon(price, "Coin", Icons.Coin, Rgba.White, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(48, 48));
         menu.PriceText = UiKit.Label(price, "PriceText", "0", 42, UiPalette.Text, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(200, 60), bold: true, align: TextAlign.Right);
         var captionBehaviour = panel.AddComponent<CarouselCaption>();
         captionBehaviour.Menu = menu;

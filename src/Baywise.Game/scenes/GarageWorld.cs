@@ -148,6 +148,7 @@ public static class GarageWorld
         closeUp.AddComponent(new Camera { FieldOfView = 50f, Depth = 1 });
         closeUp.Transform.LocalPosition = new Vector3(0, CloseUpLift[mode.Stage], 0);
         closeUp.AddComponent(new LookAtTarget { Target = vehicleRoot });
+        closeUp.AddComponent<CloseUpShot>();
         closeUp.SetActive(false);
         return rig;
     }

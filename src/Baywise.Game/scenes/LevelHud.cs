@@ -21,14 +21,15 @@ public static class LevelHud
         var hits = Badge(canvas, "HitsBadge", UiKit.TopLeft, new Vector2(300, -36), "Hits left");
         level.HitCount = hits;
 
-        level.HitMessage = UiKit.Slot(canvas, "HitMessage", UiKit.Top, new Vector2(0, -290), new Vector2(700, 110));
+        level.HitMessage = UiKit.Slot(canvas, "HitMessage", UiKit.Top, new Vector2(0, -250), new Vector2(700, 110));
         UiKit.Image(level.HitMessage, UiPalette.Red.WithAlpha(0.92f), 30f);
         UiKit.FillLabel(level.HitMessage, "Text", "Ouch! That cost a hit", 48, UiPalette.Text, bold: true);
         level.HitMessage.SetActive(false);
         level.HitMessage.AddComponent<HitFlash>();
         ParkingGauge.Build(canvas);
-        SensorBar.Build(canvas, SensorEnds.Front, UiKit.BottomRight, new Vector2(-330, 665)).Readings = LevelSensors;
-        SensorBar.Build(canvas, SensorEnds.Back, UiKit.BottomRight, new Vector2(-330, 495)).Readings = LevelSensors;
+        // Small and tucked above the pedals: the rows show exactly while the player parks, and must not hide the bay.
+        SensorBar.Build(canvas, SensorEnds.Front, UiKit.BottomRight, new Vector2(-230, 545)).Readings = LevelSensors;
+        SensorBar.Build(canvas, SensorEnds.Back, UiKit.BottomRight, new Vector2(-230, 435)).Readings = LevelSensors;
         level.Banner = UiKit.Node(canvas, "Banner", UiKit.Bottom, new Vector2(0, 0), new Vector2(728, 90));
 
         var pause = UiKit.Button(canvas, "PauseButton", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-90, -86), new Vector2(110, 110), Icons.Pause);
@@ -38,13 +39,16 @@ public static class LevelHud
         level.CameraOptionButtons = UiKit.Node(canvas, "CameraOptionButtons", UiKit.TopRight, new Vector2(-160, -36), new Vector2(130, 160));
         var view = UiKit.Button(level.CameraOptionButtons, "ViewButton", "", ButtonStyle.Quiet, UiKit.Top, new Vector2(0, -55), new Vector2(110, 110), Icons.Eye);
         view.Bind(ButtonBinding.Call(cameras, nameof(CamaeraSwitch.Cameras)));
-        level.CameraCount = UiKit.Label(level.CameraOptionButtons, "CameraCount", "0", 30, UiPalette.TextMuted, UiKit.Bottom, new Vector2(0, 10), new Vector2(130, 40), bold: true);
+        level.CameraCount = UiKit.Label(level.CameraOptionButtons, "CameraCount", CameraViews.Name(0), 30, UiPalette.Text, UiKit.Bottom, new Vector2(0, 10), new Vector2(130, 40), bold: true);
+        level.CameraCount.ShadowColor = UiPalette.Shadow;
         level.CameraOptionButtons.SetActive(false);
 
         level.TopCameraButton = UiKit.Button(canvas, "TopCameraButton", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-350, -86), new Vector2(110, 110), Icons.TopView);
         level.TopCameraButton.Bind(ButtonBinding.Call(cameras, nameof(CamaeraSwitch.TopViewCamera)));
+        UiKit.Label(level.TopCameraButton, "Caption", "Top view", 24, UiPalette.Text, UiKit.Bottom, new Vector2(0, -30), new Vector2(126, 32), bold: true).ShadowColor = UiPalette.Shadow;
         level.TopCameraButton.SetActive(false);
-        level.ChangeControls = UiKit.Button(canvas, "ChangeControls", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-480, -86), new Vector2(110, 110), Icons.Wheel);
+        level.ChangeControls = UiKit.Button(canvas, "ChangeControls", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-480, -86), new Vector2(110, 110), Icons.SteerSwap);
+        UiKit.Label(level.ChangeControls, "Caption", "Steering", 24, UiPalette.Text, UiKit.Bottom, new Vector2(0, -30), new Vector2(126, 32), bold: true).ShadowColor = UiPalette.Shadow;
         level.ChangeControls.Bind(ButtonBinding.Call(level, nameof(GameManagerClassical.SetControls)));
         level.ChangeControls.SetActive(false);
 
@@ -57,12 +61,22 @@ public static class LevelHud
         input.TopView = level.TopCameraButton.GetComponent<UiButton>()!;
         input.Pause = pause.GetComponent<UiButton>()!;
 
+        // Below the level name, the rear view and the hit notice, above the vehicle.
+        var lesson = UiKit.Slot(canvas, "LessonPlate", UiKit.Top, new Vector2(0, -400), new Vector2(1400, 72));
+        var plate = UiKit.Image(lesson, UiPalette.Panel.WithAlpha(0.88f), 24f);
+        plate.OutlineColor = UiPalette.Amber;
+        plate.OutlineWidth = 3f;
+        level.LessonLine = UiKit.FillLabel(lesson, "LessonLine", "", 34, UiPalette.Text, bold: true);
+        lesson.SetActive(false);
+
         level.hands = new[]
         {
-            Hand(canvas, "Hand0", UiKit.BottomRight, new Vector2(-180, 380)),
-            Hand(canvas, "Hand1", UiKit.BottomLeft, new Vector2(180, 330)),
-            Hand(canvas, "Hand2", UiKit.BottomRight, new Vector2(-520, 430)),
-            Hand(canvas, "Hand3", UiKit.TopRight, new Vector2(-100, -260)),
+            Hand(canvas, "Hand0", UiKit.BottomRight, new Vector2(-180, 380), Icons.Hand, Vector2.UnitY),
+            Hand(canvas, "Hand1", UiKit.BottomLeft, new Vector2(180, 330), Icons.Hand, Vector2.UnitY),
+            // The reverse lesson: beside the R of the gear shifter, pointing at it.
+            Hand(canvas, "Hand2", UiKit.BottomRight, new Vector2(-715, 100), Icons.HandRight, Vector2.UnitX),
+            // The camera lesson: under the view button and its name, pointing up at it.
+            Hand(canvas, "Hand3", UiKit.TopRight, new Vector2(-225, -260), Icons.HandUp, Vector2.UnitY),
         };
     }
 
@@ -130,11 +144,12 @@ public static class LevelHud
         level.GearShifter.SetActive(false);
     }
 
-    static GameObject Hand(GameObject canvas, string name, Vector2 anchor, Vector2 position)
+    /// <summary>A hint hand that bobs <paramref name="along"/> the way it points.</summary>
+    static GameObject Hand(GameObject canvas, string name, Vector2 anchor, Vector2 position, Texture picture, Vector2 along)
     {
-        var hand = UiKit.Icon(canvas, name, Icons.Hand, UiPalette.Amber, anchor, position, new Vector2(120, 120));
+        var hand = UiKit.Icon(canvas, name, picture, UiPalette.Amber, anchor, position, new Vector2(120, 120));
         hand.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
-        UiMotion.Bob(hand);
+        UiMotion.Bob(hand, along: along);
         hand.SetActive(false);
         return hand;
     }

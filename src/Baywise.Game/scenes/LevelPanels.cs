@@ -19,6 +19,12 @@ public static class LevelPanels
             (nameof(GameManagerClassical.Restart), "Restart", ButtonStyle.Secondary, Icons.Back),
             (nameof(GameManagerClassical.Home), "Menu", ButtonStyle.Quiet, Icons.Grid))[0];
         PadMenus.Walk(level.PausePannel, resume, resume);
+        // The card stands aside, a little smaller, so the still vehicle in the middle shows where the level was left.
+        var pauseRect = pause.GetComponent<RectTransform>()!;
+        pauseRect.AnchorMin = pauseRect.AnchorMax = new Vector2(0f, 0.5f);
+        pauseRect.AnchoredPosition = PauseCardAt;
+        pause.Transform.LocalScale = new Vector3(PauseCardScale, PauseCardScale, 1f);
+        level.PausePannel.AddComponent(new PausedVehicle { level = level });
 
         // Child 0 of the panel is its card: after the last level the card gives way to the next-mode notice.
         level.CompletePannel = Panel(canvas, "CompletePannel", "Parked!", "", out var complete);
@@ -33,7 +39,11 @@ public static class LevelPanels
         Row(fail, level, (nameof(GameManagerClassical.Restart), "Try again", ButtonStyle.Primary, Icons.Back),
             (nameof(GameManagerClassical.Home), "Menu", ButtonStyle.Quiet, Icons.Grid));
         PadMenus.Walk(level.FailPannel);
+        // One press starts the video; watched to the end it gives the five hits and the drive goes on.
         var offer = UiKit.Button(fail, "FailPannelMoreHits", "5 more hits", ButtonStyle.Secondary, UiKit.Centre, new Vector2(0, -60), new Vector2(440, 100), Icons.Play);
+        offer.Bind(ButtonBinding.Call(ads.InApp, nameof(InAppController.RewardVideoChances)));
+        offer.Bind(ButtonBinding.Call(ads.Video, nameof(RewardedVideoPlayer.ShowRewardedVideo)));
+        var offerNote = UiKit.Label(fail, "MoreHitsNote", "Plays a short video", 28, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, -134), new Vector2(600, 40));
 
         level.RevivePannel = Panel(canvas, "RevivePannel", "One more try?", "Watch a short video to carry on with 5 more hits.", out var revive);
         var watch = UiKit.Button(revive, "RevivePannelWatch", "Watch video", ButtonStyle.Primary, UiKit.Bottom, new Vector2(-170, 80), new Vector2(360, 110), Icons.Play);
@@ -44,8 +54,7 @@ public static class LevelPanels
         PadMenus.Walk(level.RevivePannel, watch, noThanks);
         var back = level.GameObject.AddComponent<ReviveReturn>();
         back.level = level;
-        back.Offer = offer;
-        offer.Bind(ButtonBinding.Call(back, nameof(ReviveReturn.OfferRevive)));
+        back.Offer = new[] { offer, offerNote.GameObject };
         AdOverlays.Grant(ads.Video, InAppController.Chances,
             ButtonBinding.Call(level, nameof(GameManagerClassical.Revive)), ButtonBinding.Call(back, nameof(ReviveReturn.BackToDriving)));
 
@@ -53,7 +62,8 @@ public static class LevelPanels
         Ads(level.PausePannel).mBannerPosition = AdPosition.BottomLeft;
         Ads(level.CompletePannel).showMBanner = true;
         Ads(level.CompletePannel).mBannerPosition = AdPosition.BottomRight;
-        Ads(level.FailPannel).showInterstitial = true;
+        // No full-screen advert on the fail panel: it would stand between the player and the retry. The menu
+        // shows one, spaced out, when the player goes back to it.
 
         ReplayBar.Build(canvas, level, complete, fail);
 
@@ -124,6 +134,12 @@ public static class LevelPanels
     }
 
     /// <summary>A dimmed full-screen panel with a card; the card's buttons go in <paramref name="card"/>.</summary>
+    /// <summary>Where the pause card sits: left of the vehicle in the chase views and above the medium banner's corner.</summary>
+    /// Measured from the left edge, so a larger interface size keeps it inside the window.
+    static readonly Vector2 PauseCardAt = new(440, 150);
+
+    const float PauseCardScale = 0.8f;
+
     static GameObject Panel(GameObject canvas, string name, string title, string note, out GameObject card)
     {
         var panel = UiKit.Blocker(canvas, name, UiPalette.Dim);

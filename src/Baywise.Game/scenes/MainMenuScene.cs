@@ -46,13 +46,15 @@ public static class MainMenuScene
         menu.BuyColorsPannel = CustomiseControls.BuyPanel(covers, menu, ads, "BuyColorsPannel", "paint", nameof(MainMenuHandler.ColorsBuywithCoins), nameof(InAppController.RewardedVideoColors));
         menu.BuySensorsPannel = CustomiseControls.BuyPanel(covers, menu, ads, "BuySensorsPannel", "sensor", nameof(MainMenuHandler.SensorsBuyWithCoins), nameof(InAppController.RewardedVideoSensors));
         menu.BuyRimsPannel = CustomiseControls.BuyPanel(covers, menu, ads, "BuyRimsPannel", "rim set", nameof(MainMenuHandler.RimsBuyWIthCoins), nameof(InAppController.RewardedVideoRims));
+        menu.TryOnHolders = new[] { menu.BuyColorsPannel, menu.BuyRimsPannel, ads.Video.Screen };
         AdOverlays.Grant(ads.Video, InAppController.Colors, ButtonBinding.Call(menu, nameof(MainMenuHandler.ColorsBuywithVideo)));
         AdOverlays.Grant(ads.Video, InAppController.Rims, ButtonBinding.Call(menu, nameof(MainMenuHandler.RimsBuyWithVideo)));
         AdOverlays.Grant(ads.Video, InAppController.Sensors, ButtonBinding.Call(menu, nameof(MainMenuHandler.SensorsBuyWithVideo)));
         BuildCoinBar(covers, menu);
         menu.NotEnoughCash = NotEnoughCoins.Build(covers);
         menu.ExitPannel = ExitPanel.Build(covers, menu);
-        menu.loadingPanel = LoadingCover.Build(covers);
+        menu.loadingPanel = LoadingCover.Build(covers, menu);
+        PageNotice.Build(scene);
 
         menu.MainMenuPannel.FindChild("PlayButton")!.Bind(ButtonBinding.SetActive(menu.ModsPannel, true));
         menu.MainMenuPannel.FindChild("ExitButton")!.Bind(ButtonBinding.SetActive(menu.ExitPannel, true));

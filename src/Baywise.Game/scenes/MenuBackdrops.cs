@@ -34,17 +34,18 @@ public static class MenuBackdrops
         animations.Three = sets[2];
     }
 
-    /// <summary>The six categories in a row along the bottom, each on a small round plate.</summary>
+    /// <summary>
+    /// The six categories in a row along the bottom, as a faint frieze: no plates, no rings, nothing that looks as
+    /// if it could be pressed, since the cards of the mode panel are the way in.
+    /// </summary>
     static UiImage[] Strip(GameObject backdrop)
     {
         var images = new UiImage[6];
         for (int i = 0; i < 6; i++)
         {
             var plate = UiKit.Slot(backdrop, "Picture" + i, UiKit.Bottom, new Vector2((i - 2.5f) * 170f, 88f), new Vector2(150, 94));
-            var image = UiKit.Image(plate, Rgba.FromHex(0x0E1626, 0.55f), 50f);
-            image.OutlineColor = UiPalette.Amber.WithAlpha(0.6f);
-            image.OutlineWidth = 2f;
-            UiKit.Icon(plate, "Silhouette", Silhouettes.ForMode(i), UiPalette.Text, UiKit.Centre, Vector2.Zero, new Vector2(122, 61));
+            var image = UiKit.Image(plate, Rgba.Clear);
+            UiKit.Icon(plate, "Silhouette", Silhouettes.ForMode(i), UiPalette.Text.WithAlpha(0.35f), UiKit.Centre, Vector2.Zero, new Vector2(122, 61));
             images[i] = image;
         }
         return images;

@@ -31,7 +31,8 @@ public static class ModePanel
             modes[i] = Card(grid, VehicleModes.All[i], position, scale);
             modes[i].Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.ModsSelction), i));
             modes[i].Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.CheckVehicleLockorNot)));
-            hands[i] = UiKit.Icon(grid, "ModeHand" + i, Icons.Hand, UiPalette.Amber, UiKit.Centre, position + new Vector2(150, 150) * scale, new Vector2(110, 110) * scale);
+            // Above the card, pointing down at its top edge, clear of the stars in its corner.
+            hands[i] = UiKit.Icon(grid, "ModeHand" + i, Icons.Hand, UiPalette.Amber, UiKit.Centre, position + new Vector2(0, 195) * scale, new Vector2(110, 110) * scale);
             UiMotion.Bob(hands[i]);
             hands[i].SetActive(false);
         }

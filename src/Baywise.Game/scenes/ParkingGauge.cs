@@ -32,7 +32,8 @@ public sealed class ParkingGauge : Behaviour
 
     public static ParkingGauge Build(GameObject canvas)
     {
-        var gauge = UiKit.Slot(canvas, "ParkingGauge", UiKit.Top, new Vector2(0, -330), new Vector2(760, 250));
+        // Below the hit notice, so a hit taken while parking does not cover the ring.
+        var gauge = UiKit.Slot(canvas, "ParkingGauge", UiKit.Top, new Vector2(0, -440), new Vector2(760, 250));
         var ring = new UiImage[Dots];
         for (int i = 0; i < Dots; i++)
         {
@@ -40,8 +41,9 @@ public sealed class ParkingGauge : Behaviour
             var dot = UiKit.Icon(gauge, "Dot" + i, Icons.Dot, Unlit, UiKit.Top, new Vector2(MathF.Sin(a) * 70f, -85f + MathF.Cos(a) * 70f), new Vector2(26, 26));
             ring[i] = dot.GetComponent<UiImage>()!;
         }
-        UiKit.Icon(gauge, "Letter", Icons.Dot, UiPalette.Panel, UiKit.Top, new Vector2(0, -85), new Vector2(96, 96));
-        var letter = UiKit.Label(gauge, "P", "P", 64, UiPalette.Text, UiKit.Top, new Vector2(0, -85), new Vector2(96, 96), bold: true);
+        // The letter fills the disc it stands on, so it sits in the ring's middle.
+        var disc = UiKit.Icon(gauge, "Letter", Icons.Dot, UiPalette.Panel, UiKit.Top, new Vector2(0, -85), new Vector2(96, 96));
+        var letter = UiKit.FillLabel(disc, "P", "P", 64, UiPalette.Text, bold: true);
         var hint = UiKit.Label(gauge, "Hint", "", 40, UiPalette.Text, UiKit.Bottom, new Vector2(0, 20), new Vector2(760, 60), bold: true);
         hint.ShadowColor = UiPalette.Shadow;
         var behaviour = canvas.AddComponent(new ParkingGauge { Gauge = gauge, Ring = ring, Hint = hint, Letter = letter });

@@ -35,6 +35,7 @@ public static class ReplayBar
             rect.AnchorMax = new Vector2(x, 1.35f);
             rect.SizeDelta = new Vector2(14, 0);
             UiKit.Image(mark, failing ? UiPalette.Amber : UiPalette.Red, 5f);
+            return mark;
         };
 
         var (play, playLabel) = Button(bar, "ReplayPlay", "Pause", ButtonStyle.Primary, -600, 260);
@@ -74,6 +75,13 @@ public static class ReplayBar
         foreach (var card in new[] { completeCard, failCard })
             UiKit.Button(card, card.Parent!.Name + "WatchReplay", "Watch replay", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-150, -46), new Vector2(270, 70), Icons.Play)
                 .Bind(ButtonBinding.Call(viewer, nameof(ReplayViewer.WatchReplay)));
+        viewer.BestButtons = Array.ConvertAll(new[] { completeCard, failCard }, card =>
+        {
+            var best = UiKit.Button(card, card.Parent!.Name + "WatchBest", "Watch best", ButtonStyle.Quiet, UiKit.TopLeft, new Vector2(150, -46), new Vector2(270, 70), Icons.Play);
+            best.Bind(ButtonBinding.Call(viewer, nameof(ReplayViewer.WatchBest)));
+            best.SetActive(false);
+            return best;
+        });
         return viewer;
     }
 

@@ -15,7 +15,7 @@ namespace Baywise.Game.Scenes;
 public sealed class SensorBar : Behaviour
 {
     public const int Segments = 7;
-    const float Pitch = 64f, Spread = 150f, Shift = 45f;
+    const float Pitch = 42f, Spread = 98f, Shift = 30f;
     static readonly Rgba Unlit = UiPalette.Text.WithAlpha(0.22f), Near = UiPalette.Red, Mid = UiPalette.Amber, Far = Rgba.FromHex(0x8CFFA0);
     static readonly Rgba Shade = UiPalette.Panel.WithAlpha(0.7f);
     static readonly string[] Tenths = Enumerable.Range(0, 21).Select(i => (i / 10f).ToString("0.0", CultureInfo.InvariantCulture) + " m").ToArray();
@@ -34,20 +34,20 @@ public sealed class SensorBar : Behaviour
     public static SensorBar Build(GameObject canvas, SensorEnds end, Vector2 anchor, Vector2 position)
     {
         string name = end == SensorEnds.Front ? "FrontSensorBar" : "BackSensorBar";
-        var row = UiKit.Slot(canvas, name, anchor, position, new Vector2(Segments * Pitch + 130, 150));
-        var back = UiKit.Image(row, Shade, 24f);
+        var row = UiKit.Slot(canvas, name, anchor, position, new Vector2(Segments * Pitch + 86, 100));
+        var back = UiKit.Image(row, Shade, 16f);
         var lit = new UiImage[Segments];
         for (int i = 0; i < Segments; i++)
         {
             // Segment 0 is the farthest band; the nearest band sits in the middle of the row's two halves alike.
             float x = Shift + (i - (Segments - 1) / 2f) * Pitch;
-            float height = 30f + 14f * Band(i);
-            var seg = UiKit.Node(row, "Segment" + i, UiKit.Bottom, new Vector2(x, 18f), new Vector2(Pitch - 12f, height));
-            lit[i] = UiKit.Image(seg, Unlit, 8f);
+            float height = 20f + 9f * Band(i);
+            var seg = UiKit.Node(row, "Segment" + i, UiKit.Bottom, new Vector2(x, 12f), new Vector2(Pitch - 8f, height));
+            lit[i] = UiKit.Image(seg, Unlit, 5f);
         }
         var caption = end == SensorEnds.Front ? "FRONT" : "REAR";
-        var ends = UiKit.Label(row, "End", caption, 24, UiPalette.TextMuted, new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(84, 34), bold: true);
-        var gap = UiKit.Label(row, "Gap", "", 40, UiPalette.Text, UiKit.Top, new Vector2(Shift, -6), new Vector2(200, 48), bold: true);
+        var ends = UiKit.Label(row, "End", caption, 16, UiPalette.TextMuted, new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(56, 24), bold: true);
+        var gap = UiKit.Label(row, "Gap", "", 28, UiPalette.Text, UiKit.Top, new Vector2(Shift, -4), new Vector2(132, 34), bold: true);
         gap.ShadowColor = UiPalette.Shadow;
         // On the canvas, not on the row: a behaviour on a hidden object would never show it again.
         var bar = canvas.AddComponent(new SensorBar { End = end, Row = row, Lit = lit, Gap = gap, Back = back, Caption = ends, _seen = true });
@@ -137,7 +137,7 @@ public sealed class SensorBar : Behaviour
         {
             _point = point;
             // Seen from behind the wheel the rear's left corner is on the screen's left too.
-            Gap.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(Shift + (point - 1) * Spread, -6);
+            Gap.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(Shift + (point - 1) * Spread, -4);
         }
     }
 }

@@ -102,7 +102,8 @@ public static class SettingsPanel
         menu.GuideLinesAlways = Toggle(Row(column, "GuideLinesRow", 1, GeneralRow, "Guide lines always", "Also for a vehicle without sensors"), menu, "GuideLinesToggle", nameof(SettingsMenu.ToggleGuideLines));
         menu.SwingWhenReversing = Toggle(Row(column, "SwingRow", 2, GeneralRow, "Look back in reverse", "The camera swings behind the tail"), menu, "SwingToggle", nameof(SettingsMenu.ToggleSwing));
         menu.RememberView = Toggle(Row(column, "RememberViewRow", 3, GeneralRow, "Remember the view", "The next level starts in the last view"), menu, "RememberViewToggle", nameof(SettingsMenu.ToggleRememberView));
-        var size = Row(column, "InterfaceScaleRow", 4, GeneralRow, "Interface size", "For small or far screens");
+        menu.Ghost = Toggle(Row(column, "GhostRow", 4, GeneralRow, "Ghost", "Race a see-through copy of your best park"), menu, "GhostToggle", nameof(SettingsMenu.ToggleGhost));
+        var size = Row(column, "InterfaceScaleRow", 5, GeneralRow, "Interface size", "For small or far screens");
         // Three choices take the row's right half; the words keep to the left of them.
         foreach (var part in new[] { "Title", "Note" })
             size.FindChild(part)!.GetComponent<RectTransform>()!.SizeDelta = new Vector2(250, part == "Title" ? 46 : 34);
@@ -110,7 +111,7 @@ public static class SettingsPanel
         {
             InterfaceScaleChoice(size, menu, "100%", 0, -340), InterfaceScaleChoice(size, menu, "110%", 1, -175), InterfaceScaleChoice(size, menu, "120%", 2, -10),
         };
-        menu.ReduceMotion = Toggle(Row(column, "ReduceMotionRow", 5, GeneralRow, "Reduce motion", "No pulsing or bobbing, a steady camera"), menu, "ReduceMotionToggle", nameof(SettingsMenu.ToggleReduceMotion));
+        menu.ReduceMotion = Toggle(Row(column, "ReduceMotionRow", 6, GeneralRow, "Reduce motion", "No pulsing or bobbing, a steady camera"), menu, "ReduceMotionToggle", nameof(SettingsMenu.ToggleReduceMotion));
         menu.AidsPage = column;
         PageButton(column, menu, "GeneralPage", "Sound and screen", 0);
         column.SetActive(false);

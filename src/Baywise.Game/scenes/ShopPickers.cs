@@ -25,6 +25,7 @@ public static class ShopPickers
         scaling.FitInside = false;
         scaling.Match = 1f;
         var dock = UiKit.Stretch(canvas, "PickerDock");
+        SensorPreview.Build(canvas, menu);
         dock.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-80, 0);
         menu.ColorPicker = new RectTransform[VehicleModes.Count];
         menu.SensorsPicker = new RectTransform[VehicleModes.Count];
@@ -40,6 +41,7 @@ public static class ShopPickers
         menu.ColorPicker[m] = Picker(dock, menu, mode, ShopFamily.Paint, garage.Paint, CloseUpPoses.PaintEnd);
         menu.SensorsPicker[m] = Picker(dock, menu, mode, ShopFamily.Sensors, garage.Sensors, CloseUpPoses.SensorsEnd);
         menu.RimsPicker[m] = Picker(dock, menu, mode, ShopFamily.Rims, garage.Rims, CloseUpPoses.RimsEnd(mode.Stage));
+        garage.OwnSwatch = garage.Paint.Buttons[0].FindChild("Face")!.GetComponent<UiImage>();
         garage.Paints = mode.Paints.Select(c => Rgba.FromHex(c)).ToArray();
         if (mode.RimsByTexture)
             garage.RimTextures = RimFinishes.Textures;
@@ -81,12 +83,18 @@ public static class ShopPickers
         image.BottomColor = UiPalette.SlateDeep;
         var button = item.AddComponent<UiButton>();
         Face(item, mode, family, i);
-        UiKit.Label(item, "Name", Name(mode, family, i), 24, UiPalette.TextMuted, UiKit.Bottom, new Vector2(0, 8), new Vector2(Item, 30));
+        string name = ShopItemNames.Label(mode.Index, family, i);
+        UiKit.Label(item, "Name", name, 24, UiPalette.TextMuted, UiKit.Bottom, new Vector2(0, 8), new Vector2(Item, 30));
 
+        // The lock look lets the item show through (its colour, its rim, which end it fits) and keeps its name
+        // above the price, so a locked item says what it is as well as what it costs.
         var shade = UiKit.Stretch(item, "LockShade");
-        UiKit.Image(shade, Rgba.FromHex(0x05080F, 0.7f), 22f);
-        UiKit.Icon(shade, "Lock", Icons.Lock, UiPalette.Text, UiKit.Centre, new Vector2(0, 14), new Vector2(56, 56));
-        UiKit.Label(shade, "Price", price.ToString(CultureInfo.InvariantCulture), 28, UiPalette.Amber, UiKit.Bottom, new Vector2(0, 10), new Vector2(Item, 34), bold: true);
+        UiKit.Image(shade, Rgba.FromHex(0x05080F, 0.45f), 22f);
+        UiKit.Icon(shade, "Lock", Icons.Lock, UiPalette.Text, UiKit.TopRight, new Vector2(-22, -22), new Vector2(36, 36));
+        var tag = UiKit.Slot(shade, "Tag", UiKit.Bottom, new Vector2(0, 4), new Vector2(Item - 12, 58));
+        UiKit.Image(tag, Rgba.FromHex(0x05080F, 0.8f), 14f);
+        UiKit.Label(tag, "Name", name, 22, UiPalette.Text, UiKit.Top, new Vector2(0, -2), new Vector2(Item - 16, 26));
+        UiKit.Label(tag, "Price", price.ToString(CultureInfo.InvariantCulture), 26, UiPalette.Amber, UiKit.Bottom, new Vector2(0, 2), new Vector2(Item - 16, 30), bold: true);
         var unlock = UiKit.Stretch(item, $"{family}Lock{mode.Index}_{i}");
         UiKit.Image(unlock, Rgba.Clear, catchesTouches: true);
         var buy = unlock.AddComponent<UiButton>();
@@ -141,11 +149,4 @@ public static class ShopPickers
                 break;
         }
     }
-
-    static string Name(VehicleMode mode, ShopFamily family, int i) => family switch
-    {
-        ShopFamily.Paint => "",
-        ShopFamily.Rims => mode.RimsByTexture ? RimFinishes.Names[i] : "",
-        _ => GarageCatalog.SensorItems[i],
-    };
 }

@@ -25,6 +25,7 @@ public static class StartScene
         notice.FindChild("Accept")!.Bind(ButtonBinding.Call(statistics, nameof(StatisticsChoice.Confirm)));
         notice.FindChild("Accept")!.Bind(ButtonBinding.Call(controller, nameof(StartImagecontroller.On_AgreeButton)));
         notice.FindChild("Policy")!.Bind(ButtonBinding.Call(controller, nameof(StartImagecontroller.On_PrivacyButton)));
+        PageNotice.Build(scene);
     }
 
     static GameObject BuildPicture(GameObject canvas)

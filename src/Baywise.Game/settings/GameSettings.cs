@@ -1,3 +1,4 @@
+using Baywise.Engine;
 using Baywise.Vehicles;
 
 namespace Baywise.Game.Settings;
@@ -36,6 +37,9 @@ public sealed class GameSettings
     /// <summary>The level's camera view starts as the player last left it (0 to 5), rather than afresh.</summary>
     public bool RememberView { get; set; } = true;
 
+    /// <summary>A see-through copy of the level's best run drives along from the start, and the start says its time.</summary>
+    public bool Ghost { get; set; } = true;
+
     /// <summary>The view last chosen with the view button.</summary>
     public int LastView { get; set; }
 
@@ -46,6 +50,9 @@ public sealed class GameSettings
 
     /// <summary>Attention pulses and bobbing hands hold still and the chase camera follows without lag.</summary>
     public bool ReduceMotion { get; set; }
+
+    /// <summary>How much goes into baywise.log: "info" by default, "debug" for every line; warnings and errors always.</summary>
+    public LogLevel LogLevel { get; set; } = LogLevel.Info;
 
     public KeyBindings Keys { get; } = new();
 }

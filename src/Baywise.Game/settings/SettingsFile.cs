@@ -106,14 +106,19 @@ public sealed class SettingsFile
         o["interfaceScale"] = Round(s.InterfaceScale);
         o["reduceMotion"] = s.ReduceMotion;
         o["lastView"] = s.LastView;
+        o["ghost"] = s.Ghost;
         o["controls"] = s.ControlType == MobileControlType.SteeringWheel ? "wheel" : "buttons";
         o["usageStatistics"] = s.AnalyticsOptIn;
+        o["logLevel"] = LogLevelWords[(int)s.LogLevel];
         var keys = o["keys"] as JsonObject ?? new JsonObject();
         foreach (var action in KeyBindings.Actions)
             keys[ActionName(action)] = s.Keys[action].ToString();
         o["keys"] = keys;
         return o.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n";
     }
+
+    /// <summary>The words the file uses for each <see cref="LogLevel"/>, in its order.</summary>
+    public static readonly string[] LogLevelWords = { "debug", "info", "warning", "error" };
 
     public static string ActionName(DrivingAction action) => JsonNamingPolicy.KebabCaseLower.ConvertName(action.ToString());
 
@@ -157,6 +162,7 @@ public sealed class SettingsFile
         s.InterfaceScale = ReadInterfaceScale(root, s.InterfaceScale);
         s.ReduceMotion = ReadBool(root, "reduceMotion", s.ReduceMotion);
         s.LastView = ReadView(root, s.LastView);
+        s.Ghost = ReadBool(root, "ghost", s.Ghost);
         s.RenderScale = Math.Max(0.5f, ReadVolume(root, "renderScale", s.RenderScale));
         s.AnalyticsOptIn = ReadBool(root, "usageStatistics", s.AnalyticsOptIn);
         switch (ReadString(root, "controls"))
@@ -165,6 +171,12 @@ public sealed class SettingsFile
             case "buttons": s.ControlType = MobileControlType.TouchScreen; break;
             case "wheel": s.ControlType = MobileControlType.SteeringWheel; break;
             case var other: Bad("controls", other, "buttons"); break;
+        }
+        if (ReadString(root, "logLevel") is { } level)
+        {
+            int i = Array.IndexOf(LogLevelWords, level);
+            if (i >= 0) s.LogLevel = (LogLevel)i;
+            else Bad("logLevel", level, "info");
         }
         if (root["keys"] is JsonObject keys)
             ReadKeys(keys);

@@ -7,7 +7,7 @@ namespace Baywise.Game.Settings;
 public sealed partial class SettingsMenu
 {
     public GameObject? GeneralPage, AidsPage;
-    public ToggleSwitch? SensorSound, GuideLinesAlways, SwingWhenReversing, RememberView;
+    public ToggleSwitch? SensorSound, GuideLinesAlways, SwingWhenReversing, RememberView, Ghost;
 
     /// <summary>0 the sound and screen page, 1 the parking aids page.</summary>
     public void ShowPage(int page)
@@ -20,6 +20,7 @@ public sealed partial class SettingsMenu
     public void ToggleGuideLines() => Flip(s => s.GuideLinesAlways = !s.GuideLinesAlways);
     public void ToggleSwing() => Flip(s => s.SwingWhenReversing = !s.SwingWhenReversing);
     public void ToggleRememberView() => Flip(s => s.RememberView = !s.RememberView);
+    public void ToggleGhost() => Flip(s => s.Ghost = !s.Ghost);
 
     void Flip(Action<GameSettings> change)
     {
@@ -33,5 +34,6 @@ public sealed partial class SettingsMenu
         if (GuideLinesAlways != null) GuideLinesAlways.On = Settings.GuideLinesAlways;
         if (SwingWhenReversing != null) SwingWhenReversing.On = Settings.SwingWhenReversing;
         if (RememberView != null) RememberView.On = Settings.RememberView;
+        if (Ghost != null) Ghost.On = Settings.Ghost;
     }
 }

@@ -16,14 +16,15 @@ public static class UiMotion
         return animator;
     }
 
-    /// <summary>Moves up and down around the anchored position it had when built.</summary>
-    public static Animator Bob(GameObject go, float distance = 18f, float period = 0.9f)
+    /// <summary>Moves to and fro around the anchored position it had when built: up and down unless told <paramref name="along"/>.</summary>
+    public static Animator Bob(GameObject go, float distance = 18f, float period = 0.9f, Vector2? along = null)
     {
         var rect = go.GetComponent<RectTransform>()!;
         var rest = rect.AnchoredPosition;
+        var way = along ?? Vector2.UnitY;
         var animator = go.AddComponent<Animator>();
         animator.Add(new AnimationState("Bob", period, true, time =>
-            rect.AnchoredPosition = go.Runtime.ReduceMotion ? rest : rest + new Vector2(0, distance * MathF.Sin(time / period * MathF.Tau))));
+            rect.AnchoredPosition = go.Runtime.ReduceMotion ? rest : rest + way * (distance * MathF.Sin(time / period * MathF.Tau))));
         return animator;
     }
 

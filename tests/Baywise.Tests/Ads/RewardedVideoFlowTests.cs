@@ -24,13 +24,11 @@ public sealed class RewardedVideoFlowTests
         input.SetKey(Baywise.Engine.Key.W, false);
         Assert.True(g.Level.FailPannel.ActiveSelf);
         var ads = g.Game.Find<LocalAdvertising>();
-        Assert.True(ads.Interstitial.ActiveSelf);
-        g.Run(LocalAdvertising.CloseAfterSeconds + 0.1);
-        g.Press("InterstitialClose");
+        Assert.False(ads.Interstitial.ActiveSelf);
 
+        // One press, and the video is playing.
         g.Press("FailPannelMoreHits");
-        Assert.True(g.Level.RevivePannel.ActiveSelf);
-        g.Press("RevivePannelWatch");
+        Assert.True(g.Game.Find<RewardedVideoPlayer>().IsPlaying);
         g.Run(RewardedVideoPlayer.VideoSeconds + 0.2);
 
         g.Run(1);
@@ -38,7 +36,7 @@ public sealed class RewardedVideoFlowTests
         Assert.True(g.Level.Player.ActiveSelf && g.Level.VehicleController.ActiveSelf);
         Assert.False(g.Level.FailPannel.ActiveSelf || g.Level.RevivePannel.ActiveSelf || ads.Interstitial.ActiveSelf);
         Assert.False(g.Game.Object("FailPannelMoreHits").ActiveSelf);
-        Assert.Equal(1, ads.InterstitialRequests);
+        Assert.Equal(0, ads.InterstitialRequests);
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public sealed class WindowRunTests : IDisposable
         // Foreman's Spot allows one hit: backing into the posts behind the start twice fails it, and only the
         // fail panel's restart button can then be pressed.
         string script = Path.Combine(_dir, "fail.txt");
-        File.WriteAllText(script, "wait 1.2\nkey Q\nkey W 1.5\nkey E\nkey W 0.8\nkey Q\nkey W 1.8\nwait 0.5\nexpect-scene GamePlay\nwait 3.1\npress CloseInterstitial\npress Restart\nwait 0.2\nquit\n");
+        File.WriteAllText(script, "wait 1.2\nkey Q\nkey W 1.5\nkey E\nkey W 0.8\nkey Q\nkey W 1.8\nwait 0.5\nexpect-scene GamePlay\npress Restart\nwait 0.2\nquit\n");
         var (code, output) = Run("dotnet", Game, "--headless", "--data-dir", _dir, "--set-save", "Mods=1", "--set-save", "LevelsParado=9",
             "--scene", "GamePlay", "--script", script);
         Assert.True(code == 0, output);

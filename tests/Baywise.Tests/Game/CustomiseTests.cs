@@ -13,7 +13,7 @@ public class CustomiseTests
     static bool Near(Vector3 a, Vector3 b) => (a - b).Length() < 1e-3f;
 
     [Fact]
-    public void Rims_in_mode_3_slide_in_while_the_rig_flies_to_the_rims_pose()
+    public void Rims_in_mode_3_slide_in_while_the_close_up_camera_closes_on_the_wheel()
     {
         var (game, menu) = Garage(3);
         var player = menu._AudioController[3]._audioSource;
@@ -28,10 +28,10 @@ public class CustomiseTests
 
         game.Run(1.0);
         Assert.Equal(new Vector2(-20, -1217), picker.AnchoredPosition);
-        game.Run(1.0);
-        var pose = CloseUpPoses.Poses[3][2];
-        Assert.True(Near(menu.MainCamera.Transform.Position, new Vector3(-4.3f, 4.62f, 5.35f)));
-        Assert.True(EulerMath.Angle(menu.MainCamera.Transform.Rotation, EulerMath.FromEuler(pose.Rotation)) < 0.01f);
+        game.Run(3.0);
+        var shot = menu.MainCamera.GetChild(1).GetComponent<CloseUpShot>()!;
+        Assert.True(shot.Framing);
+        Assert.True(Near(shot.Transform.Position, shot.Goal()!.Value.Camera));
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public class CustomiseTests
         Assert.Equal(new Vector2(0, 500), menu.SensorsPicker[0].AnchoredPosition);
         game.Run(2.1);
         Assert.Equal(new Vector2(0, -500), menu.SensorsPicker[0].AnchoredPosition);
-        Assert.True(Near(menu.MainCamera.Transform.Position, CloseUpPoses.Poses[0][1].Position));
+        Assert.True(Near(menu.MainCamera.Transform.Position, CloseUpPoses.Sensors[0].Position));
 
         game.Press("SelectionBackButton");
         game.Run(2.1);

@@ -23,7 +23,7 @@ public class GarageTests
         Assert.True(Shown(menu.garage) && !Shown(menu.water));
         Assert.True((menu.MainCamera.Transform.Position - pose.Position).Length() < 1e-3f);
         Assert.True(EulerMath.Angle(menu.MainCamera.Transform.Rotation, EulerMath.FromEuler(pose.Rotation)) < 0.01f);
-        Assert.Equal("0", menu.PriceText.Text);
+        Assert.Equal(MainMenuHandler.OwnedText, menu.PriceText.Text);
         Assert.True(Shown(menu.SelectionPlayButton) && !Shown(menu.BuyButton));
         Assert.Equal(1, game.Store.GetInt("TukTukUnlock"));
         Assert.Equal(new[] { true, false, false, false, false, false, false, false, false, false },
@@ -73,7 +73,7 @@ public class GarageTests
     }
 
     [Fact]
-    public void A_bought_vehicle_shows_price_0_for_the_visit_and_vehicles_priced_alike_open_together()
+    public void A_bought_vehicle_reads_owned_for_the_visit_and_vehicles_priced_alike_open_together()
     {
         var (game, menu) = Garage(4);
         menu.CoinsTotal = 99999;
@@ -84,10 +84,10 @@ public class GarageTests
         Assert.Equal(99999 - 2500, menu.CoinsTotal);
         game.Press("NextVehicle");
         Assert.True(Shown(menu.SelectionPlayButton));
-        Assert.Equal("2500", menu.PriceText.Text);
+        Assert.Equal(MainMenuHandler.OwnedText, menu.PriceText.Text);
         game.Press("NextVehicle");
         game.Press("NextVehicle");
-        Assert.Equal("0", menu.PriceText.Text);
+        Assert.Equal(MainMenuHandler.OwnedText, menu.PriceText.Text);
         Assert.True(Shown(menu.SelectionPlayButton));
     }
 

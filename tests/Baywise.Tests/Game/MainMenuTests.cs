@@ -30,9 +30,18 @@ public class MainMenuTests
         Assert.Equal(1000, menu.CoinsTotal);
         Assert.Equal("1000", menu.TotalCoins.Text);
         Assert.All(menu.LockModes, m => Assert.True(Open(m)));
-        Assert.Equal(new[] { false, false, false, false, false, true }, menu.ModeHands.Select(h => h.ActiveSelf));
+        Assert.Equal(new[] { true, false, false, false, false, false }, menu.ModeHands.Select(h => h.ActiveSelf));
         Assert.All(menu.LockModes, m => Assert.False(m.GetComponent<Animator>()!.Enabled));
         Assert.Equal(new[] { "Menu_Started" }, game.Analytics.Events);
+    }
+
+    [Fact]
+    public void Once_the_first_lesson_is_parked_the_menu_shows_no_hand_at_all()
+    {
+        var game = new TestGame();
+        game.Store.SetInt("MiniCoopUnlock", 2);
+        game.Start(SceneNames.MainMenu);
+        Assert.All(game.Find<MainMenuHandler>().ModeHands, h => Assert.False(h.ActiveSelf));
     }
 
     [Fact]
@@ -60,7 +69,7 @@ public class MainMenuTests
         var menu = game.Find<MainMenuHandler>();
 
         Assert.All(menu.LockModes, m => Assert.True(Open(m)));
-        Assert.Equal(new[] { false, false, false, false, false, true }, menu.ModeHands.Select(h => h.ActiveSelf));
+        Assert.Equal(new[] { true, false, false, false, false, false }, menu.ModeHands.Select(h => h.ActiveSelf));
         Assert.Empty(game.Runtime.Errors);
         Assert.Equal(stored, game.Store.GetInt("ModesLock"));
     }

@@ -18,7 +18,7 @@ public class CameraTests
             g.Cameras.Cameras();
             labels.Add(g.Level.CameraCount.Text);
         }
-        Assert.Equal(new[] { "1", "2", "3", "4", "5", "0" }, labels);
+        Assert.Equal(new[] { "Above", "Low", "Far", "Bumper", "Side", "Chase" }, labels);
         Assert.Contains("Cameracount0", g.Game.Log.Lines);
         Assert.Equal(10f, g.Follow.MinOrbitPitch);
         g.Cameras.Cameras();
@@ -54,6 +54,26 @@ public class CameraTests
         g.Press("DriveGear");
         Assert.Equal(1, g.Car.Gear);
         Assert.False(g.Rules.BackCamera!.ActiveSelf || g.Rules.ReverseLights!.ActiveSelf);
+    }
+
+    /// <summary>Gears pressed from first, and whether the reverse lights and the beep are on after each.</summary>
+    [Theory]
+    [InlineData("DriveGear,ReverseGear", 1, false, 0)]
+    [InlineData("DriveGear,DriveGear,ReverseGear,ReverseGear", 1, false, 0)]
+    [InlineData("DriveGear,ReverseGear,ReverseGear", -1, true, 1)]
+    [InlineData("ReverseGear,DriveGear", 1, false, 1)]
+    public void Reverse_lights_and_beep_come_on_only_in_reverse(string presses, int gear, bool reversing, int beeps)
+    {
+        var g = new LevelGame(1, 0);
+        g.Run(1.1);
+        int before = g.Level._audioSource.PlayCount;
+        var pressed = presses.Split(',');
+        foreach (var button in pressed)
+            g.Press(button);
+        Assert.Equal(gear, g.Car.Gear);
+        Assert.Equal(reversing, g.Rules.ReverseLights!.ActiveSelf);
+        Assert.Equal(beeps, g.Level._audioSource.PlayCount - before);
+        Assert.Equal(pressed[^1] == "ReverseGear", g.Rules.BackCamera!.ActiveSelf);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public class LevelChoiceTests
             Assert.True(Shown(lessons[i]).Count(x => x) > Shown(lessons[i - 1]).Count(x => x));
         }
         Assert.Equal(new[] { 0, 1, 2, 3 }, lessons.Select(l => l.Hand));
-        Assert.Equal(new[] { false, false, true, false }, lessons.Select(l => l.GearHint));
+        Assert.Equal(new[] { false, false, true, false }, lessons.Select(l => l.ReverseHint));
 
         Assert.Same(ControlLesson.Everything, ControlLesson.For(0, 4));
         Assert.All(Enumerable.Range(1, 5), mode => Assert.Same(ControlLesson.Everything, ControlLesson.For(mode, 0)));

@@ -26,7 +26,8 @@ public class LevelStartTests
         Assert.Equal(shown, Controls(g));
         Assert.Equal(Enumerable.Range(0, 4).Select(i => i == hand), g.Level.hands.Select(h => h.ActiveSelf));
         Assert.Equal(orbit, g.Follow.Orbit);
-        Assert.Equal(mode == 0 && level == 2, g.Level.DriveGear.GetComponent<Animator>()!.Enabled);
+        Assert.Equal(mode == 0 && level == 2, g.Level.ReverseGear.GetComponent<Animator>()!.Enabled);
+        Assert.False(g.Level.DriveGear.GetComponent<Animator>()!.Enabled);
         Assert.Equal(mode == 0 ? "StartedMode_0Level_" + level : "StartedMode_3Level_0", g.Game.Analytics.Events[^1]);
     }
 

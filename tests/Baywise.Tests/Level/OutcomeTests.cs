@@ -54,8 +54,6 @@ public class OutcomeTests
     {
         var g = new LevelGame(3, 6);
         g.Level.FailGame();
-        g.Run(3.1);
-        g.Press("InterstitialClose");
         g.Press("FailPannelTryagain");
         g.Game.Host.RunFrame();
         Assert.Equal("GamePlay", g.Game.Scene.Name);

@@ -25,11 +25,55 @@ public class RecordingFileTests
         Assert.Equal(run.Keyframes.ToArray(), back.Keyframes.ToArray());
     }
 
+    [Fact]
+    public void The_track_reads_back_on_its_poses_through_a_jump_and_across_the_half_turn()
+    {
+        var run = Run(3, 91);
+        var track = new RunTrack(run.StepSeconds, 130);
+        for (int i = 0; i < 130; i++)
+        {
+            // Driving round at 9 m/s through heading 180/-180, then put back 40 m away (a revive) at step 90.
+            float a = i * 0.021f;
+            float x = 12.3456f + 20f * MathF.Sin(a) + (i >= 90 ? 40f : 0f), z = -7.89f + 20f * MathF.Cos(a);
+            float heading = 170f + i * 1.3f;
+            track.Add(x, z, heading - 360f * MathF.Round(heading / 360f));
+            if (i is 40 or 95)
+                track.AddHit(x, z);
+        }
+        track.EndedOnAHit = true;
+        run.Track = track;
+
+        var back = RunRecordingFile.Decode(RunRecordingFile.Encode(run)).Track!;
+        Assert.Equal((track.Count, track.HitCount, true), (back.Count, back.HitCount, back.EndedOnAHit));
+        for (int i = 0; i < track.Count; i++)
+        {
+            var (x, z, h) = track.Pose(i);
+            var (bx, bz, bh) = back.Pose(i);
+            float turn = bh - h;
+            turn -= 360f * MathF.Round(turn / 360f);
+            Assert.True(MathF.Abs(bx - x) < 2e-4f && MathF.Abs(bz - z) < 2e-4f && MathF.Abs(turn) < 0.01f, $"step {i}: ({bx}, {bz}, {bh}) for ({x}, {z}, {h})");
+        }
+        Assert.Equal((track.Hit(1).Where, track.HitStep(1)), (back.Hit(1).Where, back.HitStep(1)));
+    }
+
+    [Fact]
+    public void A_file_of_the_first_format_still_reads_without_a_track()
+    {
+        var run = Run(2, 80);
+        byte[] two = RunRecordingFile.Encode(run);
+        // The first format is the second without the track (an empty one is 7 bytes) before the checksum.
+        byte[] one = WithVersion(two[..^(32 + 7)], 1);
+        one = [.. one, .. System.Security.Cryptography.SHA256.HashData(one)];
+        var back = RunRecordingFile.Decode(one);
+        Assert.Null(back.Track);
+        Assert.Equal(run.StepBytes.ToArray(), back.StepBytes.ToArray());
+    }
+
     public static TheoryData<string, string> Damages => new()
     {
         { "empty", "not a Baywise recording" },
         { "other file", "not a Baywise recording" },
-        { "newer format", "format 2" },
+        { "newer format", "format 3" },
         { "cut short", "checksum" },
         { "one byte changed", "checksum" },
         { "header only", "cut short" },
@@ -44,7 +88,7 @@ public class RecordingFileTests
         {
             "empty" => Array.Empty<byte>(),
             "other file" => "{\"version\": 1}"u8.ToArray(),
-            "newer format" => WithVersion(good, 2),
+            "newer format" => WithVersion(good, 3),
             "cut short" => good[..(good.Length - 40)],
             "one byte changed" => Flip(good, 100),
             _ => good[..9],

@@ -44,6 +44,27 @@ public sealed class ReplayCommandTests : IDisposable
     }
 
     [Fact]
+    public void With_a_window_a_recording_opens_in_its_level_and_a_refused_one_says_why_in_the_window()
+    {
+        string data = Path.Combine(_dir, "data"), script = Path.Combine(_dir, "drive.txt");
+        File.WriteAllText(script, "wait 1.2\nautopilot\nwait 40\nquit\n");
+        Assert.Equal(0, Run("--data-dir", data, "--headless", "--scene", "GamePlay", "--set-save", "Mods=1", "--script", script).Code);
+        string kept = Path.Combine(data, ReplayShelf.FolderName, ReplayShelf.FileName(1, 0));
+
+        var window = new RecordingWindow();
+        var stderr = new StringWriter();
+        Assert.Equal(0, GameApp.Run(new[] { "--replay", kept }, window, new StringWriter(), stderr));
+        Assert.Equal(Baywise.Game.Platform.SceneNames.GamePlay, window.Shown?.Name);
+
+        File.WriteAllBytes(kept, new byte[] { 1, 2, 3 });
+        window = new RecordingWindow();
+        stderr = new StringWriter();
+        Assert.Equal(1, GameApp.Run(new[] { "--replay", kept }, window, new StringWriter(), stderr));
+        Assert.Equal(RefusedReplayScreen.SceneName, window.Shown?.Name);
+        Assert.Contains("cannot be watched: not a Baywise recording", stderr.ToString());
+    }
+
+    [Fact]
     public void Replay_runs_on_its_own()
     {
         var run = Run("--replay", "x.bwrun", "--verify-levels");

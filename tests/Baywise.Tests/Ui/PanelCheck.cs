@@ -43,7 +43,9 @@ public sealed class PanelCheck
             // Text in a strip the player drags through may wait beyond the edge.
             if (overlays && e.Object.GetComponentInParent<UiScrollView>() == null && (min.X < -Tolerance || min.Y < -Tolerance || max.X > screen.X + Tolerance || max.Y > screen.Y + Tolerance))
                 Faults.Add($"{at}: the text \"{Flat(text.Text)}\" ('{Path(e.Object)}') runs off the window");
+            // A label placed on its button must keep to it; a caption placed beside or under it is its own box.
             if (e.Object.GetComponentInParent<UiButton>() is { } button && button.GameObject != e.Object && boxes.TryGetValue(button.GameObject, out var b)
+                && b.Contains(e.Centre)
                 && (min.X < b.Position.X - Tolerance || max.X > b.Position.X + b.Size.X + Tolerance || min.Y < b.Position.Y - Tolerance || max.Y > b.Position.Y + b.Size.Y + Tolerance))
                 Faults.Add($"{at}: the text \"{Flat(text.Text)}\" leaves its button '{button.GameObject.Name}'");
         }

@@ -18,7 +18,7 @@ public class TextFitTests
 
     const int Depth = 3;
 
-    public static TheoryData<string> Places => new() { "start", "title", "garage", "level", "teaching level", "paused", "complete", "failed" };
+    public static TheoryData<string> Places => new() { "start", "title", "garage", "level", "teaching level", "paused", "complete", "failed", "replay" };
 
     [Theory]
     [MemberData(nameof(Places))]
@@ -33,7 +33,8 @@ public class TextFitTests
         {
             game.Runtime.InterfaceScale = scale;
             check.Look(game.Runtime, screen, place, overlays: true);
-            foreach (var root in game.Scene.Roots.ToList())
+            // The replay shows only what the viewer shows; its hidden panels are the level's, walked there.
+            foreach (var root in place == "replay" ? new List<GameObject>() : game.Scene.Roots.ToList())
                 Walk(game.Runtime, root, screen, place, 0, check);
         }
         Assert.True(check.Faults.Count == 0, $"{check.Faults.Count} faults:\n" + string.Join("\n", check.Faults.Distinct()));
@@ -67,6 +68,14 @@ public class TextFitTests
                 complete.Level.SuccessGame();
                 complete.Run(3);
                 return complete.Game;
+            case "replay":
+                var replay = new LevelGame(2, 3);
+                replay.Run(1);
+                replay.Level.SuccessGame();
+                replay.Run(3);
+                replay.Press("CompletePannelWatchReplay");
+                replay.Run(1);
+                return replay.Game;
             case "failed":
                 var failed = new LevelGame(3, 6);
                 failed.Run(1);
@@ -92,7 +101,9 @@ public class TextFitTests
                 Walk(runtime, child, screen, place, depth, check);
                 continue;
             }
-            if (depth >= Depth || !ShowsSomething(child))
+            // The replay bar comes only with the replay viewer, which also puts the driving controls away: it is
+            // looked at where the viewer shows it.
+            if (depth >= Depth || !ShowsSomething(child) || child.Name == "ReplayBar")
                 continue;
             // Panels side by side under one parent take turns (pages, the menu's panels): show this one alone.
             var turns = go.Children.Where(c => c.ActiveSelf && c.GetComponent<Canvas>() == null && HasButton(c)).ToList();

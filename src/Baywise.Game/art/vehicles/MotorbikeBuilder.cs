@@ -26,12 +26,14 @@ internal static class MotorbikeBuilder
         var front = new WheelDesign(Radius, 0.11f, 0.235f, cafe ? 36 : 5, style, Round: true);
         var rear = front with { Width = 0.15f, Radius = Radius + 0.005f };
 
-        FrontEnd(kit, front, variant);
+        var (bars, grip) = FrontEnd(kit, front, variant);
         Frame(kit, rear, cafe);
         Bodywork(kit, variant);
         if (tourer)
             Touring(kit);
         kit.Wheel("WheelRear", new Vector3(0, rear.Radius, RearAxle), rear);
+        var seat = cafe ? new Vector3(0, 0.935f, -0.24f) : new Vector3(0, 0.955f, -0.24f);
+        RiderBuilder.Add(kit, new RiderPose(seat, grip, new Vector3(0.2f, 0.36f, cafe ? -0.3f : -0.08f)), kit.PartsOf(bars));
         kit.BackLightAt = new Vector3(0, 0.82f, -0.85f);
         kit.FrontBumper = new Vector3(0, 0.56f, FrontAxle + 0.28f);
         kit.BackBumper = new Vector3(0, 0.72f, -1.0f);
@@ -39,8 +41,8 @@ internal static class MotorbikeBuilder
         return kit.Finish(paint);
     }
 
-    /// <summary>Everything that turns with the bars: fork, mudguard, headlamp, bars and the front wheel.</summary>
-    static void FrontEnd(VehicleKit kit, WheelDesign wheel, int variant)
+    /// <summary>Everything that turns with the bars: fork, mudguard, headlamp, bars and the front wheel; gives the bars' pivot and the right grip.</summary>
+    static (GameObject Pivot, Vector3 RightGrip) FrontEnd(VehicleKit kit, WheelDesign wheel, int variant)
     {
         var axle = new Vector3(0, Radius, FrontAxle);
         float a = Rake * MathF.PI / 180f;
@@ -69,10 +71,13 @@ internal static class MotorbikeBuilder
 
         bool tourer = variant == 2, cafe = variant == 1;
         var bar = head + up * (cafe ? -0.02f : 0.1f);
+        var grip = Vector3.Zero;
         foreach (int s in new[] { -1, 1 })
         {
             var end = cafe ? bar + new Vector3(s * 0.3f, -0.04f, -0.08f) : bar + new Vector3(s * (tourer ? 0.38f : 0.34f), 0.08f, -0.12f);
             var bend = cafe ? bar + new Vector3(s * 0.12f, 0, 0) : bar + new Vector3(s * 0.2f, 0.02f, -0.02f);
+            if (s > 0)
+                grip = Vector3.Lerp(bend, end, 0.72f);
             chrome.Cylinder(bar, bend, 0.012f, 8);
             chrome.Cylinder(bend, end, 0.012f, 8);
             trim.Cylinder(Vector3.Lerp(bend, end, 0.45f), end + (end - bend) * 0.05f, 0.019f, 10);
@@ -95,6 +100,7 @@ internal static class MotorbikeBuilder
             parts[kit.M.Trim].RoundedBox(head + up * 0.13f + new Vector3(0, 0, 0.02f), new Vector3(0.12f, 0.06f, 0.05f), 0.015f, 1, new Vector3(-Rake - 20, 0, 0));
         }
         kit.Wheel("WheelFront", axle, wheel, pivot);
+        return (pivot, grip);
     }
 
     /// <summary>Frame tubes, engine, swingarm with shocks, footpegs and the exhaust.</summary>

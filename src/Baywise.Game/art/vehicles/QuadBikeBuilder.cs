@@ -29,6 +29,7 @@ internal static class QuadBikeBuilder
         Plastics(kit, front, rear, half, dune);
         Chassis(kit, front, rear, half, dune);
         Handlebars(kit);
+        RiderBuilder.Add(kit, new RiderPose(new Vector3(0, 0.93f, -0.22f), new Vector3(0.355f, 1.055f, 0.312f), new Vector3(half - 0.14f, 0.35f, 0.02f)), kit.Body);
         if (variant == 1)
             Racks(kit);
         if (dune)

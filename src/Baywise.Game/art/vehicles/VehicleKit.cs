@@ -43,6 +43,9 @@ internal sealed class VehicleKit
 
     public Vector3 BackBumper { get; set; }
 
+    /// <summary>The seated rider of an open vehicle (see <see cref="RiderBuilder"/>); null for the others.</summary>
+    public GameObject? Rider { get; set; }
+
     /// <summary>Half the distance between the outermost sensor pucks.</summary>
     public float SensorSpread { get; set; } = 0.45f;
 
@@ -123,6 +126,7 @@ internal sealed class VehicleKit
             BackSensor = SensorUnit.Build(this, "BackSensor", BackBumper - new Vector3(0, 0, 0.01f), false, SensorSpread),
             Wheels = _wheels,
             SteeringPivots = _pivots,
+            Rider = Rider,
             FrontCollider = Marker("FrontCollider", FrontBumper),
             BackCollider = Marker("BackCollider", BackBumper),
             Length = size.Z,

@@ -38,6 +38,9 @@ public sealed class VehicleModel
     /// <summary>Empty markers named "FrontCollider" and "BackCollider" at the front and back bumpers.</summary>
     public required GameObject FrontCollider { get; init; }
 
+    /// <summary>The rider on the motorbike and the quad, an object on the root with its origin at the hips; null for the others.</summary>
+    public GameObject? Rider { get; init; }
+
     public required GameObject BackCollider { get; init; }
 
     public required float Length { get; init; }

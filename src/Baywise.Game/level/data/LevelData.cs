@@ -4,6 +4,10 @@ namespace Baywise.Game.Level.Data;
 public sealed record LevelData
 {
     public required string Name { get; init; }
+
+    /// <summary>What the level asks of the player, in one short line for its loading cover; may be empty.</summary>
+    public string Idea { get; init; } = "";
+
     public required int AllowedHits { get; init; }
 
     /// <summary>"waterfront", "yard", "farm", "market", "hotel" or "carpark".</summary>

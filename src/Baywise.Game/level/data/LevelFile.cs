@@ -66,6 +66,9 @@ public static class LevelFile
 
     public const float MinPar = 5f, MaxPar = 600f;
 
+    /// <summary>The longest idea line a loading cover shows whole.</summary>
+    public const int MaxIdea = 90;
+
     /// <summary>The largest length or width of a prop, in metres.</summary>
     public const float MaxPropSize = 200f;
 
@@ -82,6 +85,7 @@ public static class LevelFile
         void Heading(string what, float value) => Range(what + " heading", value, -MaxHeading, MaxHeading);
 
         if (string.IsNullOrWhiteSpace(d.Name)) faults.Add("it has no name");
+        if (d.Idea is null || d.Idea.Length > MaxIdea || d.Idea.Any(char.IsControl)) faults.Add($"its idea must be one line of at most {MaxIdea} characters");
         if (d.AllowedHits is < 0 or > 99) faults.Add($"allowedHits {d.AllowedHits} is outside 0 to 99");
         if (Array.IndexOf(Themes, d.Theme) < 0) faults.Add($"theme '{d.Theme}' is not one of {string.Join(", ", Themes)}");
         if (!(d.Width is >= 10 and <= 400 && d.Depth is >= 10 and <= 400)) faults.Add($"the ground {d.Width} x {d.Depth} m is outside 10 to 400 m");

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Settings;
+using Baywise.Tests.Game;
+
+namespace Baywise.Tests.Level;
+
+/// <summary>The teaching levels say what to do with the player's own keys, and their hands point at the control taught.</summary>
+[Collection(GameCollection.Name)]
+public class LessonTests
+{
+    [Theory]
+    [InlineData(0, 0, "Hold GO to drive: W or right trigger. STOP brakes: S or left trigger.")]
+    [InlineData(0, 1, "Steer with the arrows: A / D or left stick / d-pad.")]
+    [InlineData(0, 2, "Tap R for reverse: Q or left shoulder. Then hold GO to back up.")]
+    [InlineData(0, 3, "The camera button changes the view: C or Y (north).")]
+    [InlineData(0, 4, null)]
+    [InlineData(2, 0, null)]
+    public void Each_teaching_level_shows_one_line_of_what_to_do(int mode, int level, string? line)
+    {
+        var g = new LevelGame(mode, level);
+        Assert.Equal(line != null, g.Game.Object("LessonPlate").ActiveSelf);
+        if (line != null)
+            Assert.Equal(line, g.Level.LessonLine!.Text);
+    }
+
+    [Fact]
+    public void The_line_names_the_key_the_player_bound()
+    {
+        var g = new LevelGame(0, 2, before: t => t.Settings.Settings.Keys.Rebind(DrivingAction.GearDown, Key.Z));
+        Assert.Equal("Tap R for reverse: Z or left shoulder. Then hold GO to back up.", g.Level.LessonLine!.Text);
+    }
+
+    /// <summary>Each lesson's hand, and the control it must sit nearest to among the controls on screen.</summary>
+    [Theory]
+    [InlineData(0, "RaceButton")]
+    [InlineData(1, "SteerLeft")]
+    [InlineData(2, "ReverseGear")]
+    [InlineData(3, "ViewButton")]
+    public void A_lesson_hand_points_at_the_control_it_teaches(int level, string control)
+    {
+        var g = new LevelGame(0, level);
+        g.Game.Host.RunFrame();
+        var shown = new List<UiElement>();
+        UiLayout.Build(g.Game.Scene, g.Game.Runtime.ScreenSize, shown);
+        var hand = shown.Single(e => e.Object.Name == "Hand" + level);
+        var nearest = shown.Where(e => e.Object.GetComponent<UiButton>() != null && e.Object.Name != "PauseButton")
+            .MinBy(e => Vector2.Distance(e.Centre, hand.Centre));
+        Assert.Equal(control, nearest.Object.Name);
+    }
+}
