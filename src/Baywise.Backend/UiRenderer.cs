@@ -19,7 +19,7 @@ internal sealed class UiRenderer : IDisposable
     {
         _textures = textures;
         _fonts = new FontSet(fontFolder, log);
-        var widths = UiFonts.Load(fontFolder, out string? fault);
+        var widths = UiFonts.For(fontFolder, out string? fault);
         if (fault != null)
             log.Error(fault);
         _text = new TextDrawer(widths);

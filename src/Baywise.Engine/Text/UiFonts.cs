@@ -27,7 +27,19 @@ public sealed class UiFonts
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
     /// <summary>The shipped fonts' widths, read on first use; an estimate when a file is missing or damaged.</summary>
-    public static UiFonts Shared => _shared ??= Load(DefaultFolder, out _);
+    public static UiFonts Shared => _shared ??= Load(DefaultFolder, out _sharedFault);
+
+    static string? _sharedFault;
+
+    /// <summary>The widths for a font folder: the shared ones for the shipped folder, so its files are read once.</summary>
+    public static UiFonts For(string folder, out string? fault)
+    {
+        if (Path.GetFullPath(folder) != Path.GetFullPath(DefaultFolder))
+            return Load(folder, out fault);
+        var fonts = Shared;
+        fault = _sharedFault;
+        return fonts;
+    }
 
     public FontMetrics For(bool bold) => bold ? Bold : Regular;
 
