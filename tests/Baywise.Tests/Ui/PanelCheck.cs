@@ -19,7 +19,7 @@ public sealed class PanelCheck
 
     /// <param name="overlays">
     /// The view as the scene itself shows it (not a panel the walk showed, which may still wait off its place to slide
-    /// in): then also the corner overlays against the scene, and text running off the window.
+    /// in): then also the corner overlays against the scene, buttons on pictures, and text running off the window.
     /// </param>
     public void Look(Runtime runtime, Vector2 screen, string where, bool overlays = false)
     {
@@ -86,6 +86,17 @@ public sealed class PanelCheck
                 if (label.Object.GetComponentInParent<UiButton>() == null && Overlap(p.Position, p.Position + p.Size, min, max) > Tolerance
                     && label.Object.GetComponentInParent<Canvas>() == p.Object.GetComponentInParent<Canvas>() && !Hidden(runtime, label, p.Object))
                     Faults.Add($"{at}: the button '{Path(p.Object)}' lies on the text \"{Flat(label.Object.GetComponent<UiText>()!.Text)}\"");
+        foreach (var e in _elements)
+        {
+            // Icons only (a backdrop lies behind everything by design), and not the teaching hands, which point at their buttons.
+            if (!overlays || e.Object.GetComponent<UiImage>() is not { Texture: { } picture, CatchesTouches: false, PreserveAspect: true } icon || icon.Color.A <= 0.05f
+                || e.Size.X > screen.X / 2 || e.Object.GetComponentInParent<UiButton>() != null || e.Object.Name.Contains("Hand", StringComparison.Ordinal) || UnderPanel(runtime, e))
+                continue;
+            var (iconMin, iconMax) = icon.PreserveAspect ? Fitted(e, picture.Width / (float)picture.Height) : (e.Position, e.Position + e.Size);
+            foreach (var p in pressable)
+                if (Overlap(p.Position, p.Position + p.Size, iconMin, iconMax) > Tolerance)
+                    Faults.Add($"{at}: the button '{Path(p.Object)}' lies on the picture '{Path(e.Object)}'");
+        }
         for (int i = 0; i < pressable.Count; i++)
             for (int j = i + 1; j < pressable.Count; j++)
                 if (Overlap(pressable[i].Position, pressable[i].Position + pressable[i].Size, pressable[j].Position, pressable[j].Position + pressable[j].Size) > Tolerance)
@@ -98,6 +109,10 @@ public sealed class PanelCheck
     /// <summary>Under something else that catches the pointer (a dimmed panel), so neither seen nor pressed; the overlay itself does not count.</summary>
     static bool Hidden(Runtime runtime, in UiElement e, GameObject overlay) =>
         runtime.Ui.HitTest(e.Centre) is { } top && !Within(e.Object, top) && !Within(top, overlay);
+
+    /// <summary>Under a panel that catches the pointer (a dimmed cover, a card), rather than under a button or in the open.</summary>
+    static bool UnderPanel(Runtime runtime, in UiElement e) =>
+        runtime.Ui.HitTest(e.Centre) is { } top && !Within(e.Object, top) && top.GetComponentInParent<UiButton>() == null;
 
     static bool Within(GameObject go, GameObject root)
     {
