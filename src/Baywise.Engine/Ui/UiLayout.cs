@@ -43,7 +43,7 @@ public static class UiLayout
 
     static void PlaceCanvas(GameObject root, Canvas canvas, Vector2 screen, List<UiElement> into)
     {
-        float s = canvas.ScaleFor(screen);
+        float s = canvas.ScaleFor(screen, root.Scene.Runtime.InterfaceScale);
         var size = screen / s;
         var frame = new Frame(s, screen.Y, Vector2.One, Vector2.Zero);
         for (int i = 0; i < root.ChildCount; i++)

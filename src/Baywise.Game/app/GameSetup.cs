@@ -35,6 +35,7 @@ public static class GameSetup
         SoundVolumes.Follow(settings, runtime.Audio);
         GlobalScript.Check_Firebase = settings.Settings.AnalyticsOptIn;
         DisplaySettings.Follow(runtime, settings);
+        AccessSettings.Follow(runtime, settings);
         runtime.SceneLoaded += scene => FpsOverlay.Build(scene);
         if (services.Store is ISaveHealth health)
         {

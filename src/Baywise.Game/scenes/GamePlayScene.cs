@@ -40,6 +40,7 @@ public static class GamePlayScene
         level.VehicleCamera = scene.CreateObject("VehicleCamera");
         level.VehicleCamera.AddComponent(new Camera { FieldOfView = 55, Far = 400 });
         level.VehicleCamera.AddComponent(new FollowCamera { Enabled = false, Distance = 9, OrbitPitch = 25, MaxOrbitPitch = 90 });
+        level.VehicleCamera.AddComponent<SteadyCamera>();
 
         level.Lights = new[] { Lighting(scene, "DayLights"), Lighting(scene, "NightLights") };
         level.ground = Backdrop(scene, "ground", Rgba.FromHex(0x6F7A64), 0.06f);

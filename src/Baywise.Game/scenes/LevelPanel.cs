@@ -52,7 +52,7 @@ public static class LevelPanel
         var image = UiKit.Image(button, UiPalette.Amber, 32f, catchesTouches: true);
         image.BottomColor = UiPalette.AmberDeep;
         button.AddComponent(new UiButton { Interactable = false });
-        UiKit.Label(button, "Number", (level + 1).ToString(CultureInfo.InvariantCulture), 110, UiPalette.TextDark, UiKit.Centre, new Vector2(0, 20), new Vector2(220, 140), bold: true);
+        UiKit.Label(button, "Number", (level + 1).ToString(CultureInfo.InvariantCulture), 100, UiPalette.TextDark, UiKit.Centre, new Vector2(0, 12), new Vector2(220, 120), bold: true);
         UiKit.Label(button, "Caption", "Level", 36, UiPalette.TextDark, UiKit.Bottom, new Vector2(0, 34), new Vector2(220, 50));
         var overlay = UiKit.Stretch(button, "Lock");
         LevelButtonStars.Attach(button, level, overlay);

@@ -13,8 +13,9 @@ public static class TitlePanel
     public static GameObject Build(GameObject canvas, MainMenuHandler menu, ButtonsAnimations animations)
     {
         var panel = UiKit.Stretch(canvas, "MainMenuPannel");
-        StartScene.Title(panel, new Vector2(0, 250));
-        UiKit.Label(panel, "Tagline", "Pick a ride. Find the bay. Park it clean.", 44, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 90), new Vector2(1400, 70));
+        // Low enough that the title clears the corner buttons at the largest interface size.
+        StartScene.Title(panel, new Vector2(0, 210));
+        UiKit.Label(panel, "Tagline", "Pick a ride. Find the bay. Park it clean.", 44, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 50), new Vector2(1400, 70));
 
         var play = Slot(panel, "PlayButtonSlot", new Vector2(0, -90), new Vector2(560, 150));
         UiKit.Button(play, "PlayButton", "Play", ButtonStyle.Primary, UiKit.Centre, Vector2.Zero, new Vector2(560, 150), Icons.Play)
@@ -22,11 +23,11 @@ public static class TitlePanel
         play.GetChild(0).Bind(ButtonBinding.Call(animations, nameof(ButtonsAnimations.PlayButtonFun)));
         play.GetChild(0).Bind(ButtonBinding.SetActive(panel, false));
 
-        var rate = Slot(panel, "RateUsSlot", new Vector2(-225, -270), new Vector2(420, 110));
+        var rate = Slot(panel, "RateUsSlot", new Vector2(-225, -255), new Vector2(420, 110));
         UiKit.Button(rate, "RateUsButton", "Rate", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(420, 110), Icons.Star)
             .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.RateUsBt)));
 
-        var more = Slot(panel, "MoreGamesSlot", new Vector2(225, -270), new Vector2(420, 110));
+        var more = Slot(panel, "MoreGamesSlot", new Vector2(225, -255), new Vector2(420, 110));
         UiKit.Button(more, "MoreAppsButton", "More games", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(420, 110), Icons.Grid)
             .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.MoreGamesBt)));
 
