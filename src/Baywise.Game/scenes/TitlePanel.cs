@@ -23,12 +23,12 @@ public static class TitlePanel
         play.GetChild(0).Bind(ButtonBinding.Call(animations, nameof(ButtonsAnimations.PlayButtonFun)));
         play.GetChild(0).Bind(ButtonBinding.SetActive(panel, false));
 
-        var rate = Slot(panel, "RateUsSlot", new Vector2(-225, -255), new Vector2(420, 110));
-        UiKit.Button(rate, "RateUsButton", "Rate", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(420, 110), Icons.Star)
+        var rate = Slot(panel, "RateUsSlot", new Vector2(-400, -255), new Vector2(370, 110));
+        UiKit.Button(rate, "RateUsButton", "Rate", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(370, 110), Icons.Star)
             .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.RateUsBt)));
 
-        var more = Slot(panel, "MoreGamesSlot", new Vector2(225, -255), new Vector2(420, 110));
-        UiKit.Button(more, "MoreAppsButton", "More games", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(420, 110), Icons.Grid)
+        var more = Slot(panel, "MoreGamesSlot", new Vector2(400, -255), new Vector2(370, 110));
+        UiKit.Button(more, "MoreAppsButton", "More games", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(370, 110), Icons.Grid)
             .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.MoreGamesBt)));
 
         var privacy = UiKit.Slot(panel, "PrivacySlot", UiKit.BottomRight, new Vector2(-230, 90), new Vector2(380, 100));
@@ -38,8 +38,9 @@ public static class TitlePanel
         var exit = UiKit.Slot(panel, "ExitSlot", UiKit.BottomLeft, new Vector2(190, 90), new Vector2(300, 100));
         UiKit.Button(exit, "ExitButton", "Exit", ButtonStyle.Quiet, UiKit.Centre, Vector2.Zero, new Vector2(300, 100), Icons.Power)
             .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.ExitBt)));
-        var workshop = UiKit.Slot(panel, "WorkshopSlot", UiKit.Centre, new Vector2(0, -420), new Vector2(420, 100));
-        UiKit.Button(workshop, "WorkshopButton", "Workshop", ButtonStyle.Quiet, UiKit.Centre, Vector2.Zero, new Vector2(420, 100), Icons.TopView)
+        // In the row under Play, clear of the rides drawn along the foot of the screen.
+        var workshop = UiKit.Slot(panel, "WorkshopSlot", UiKit.Centre, new Vector2(0, -255), new Vector2(370, 110));
+        UiKit.Button(workshop, "WorkshopButton", "Workshop", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(370, 110), Icons.TopView)
             .Bind(ButtonBinding.Call(panel.AddComponent<WorkshopDoor>(), nameof(WorkshopDoor.OpenWorkshop)));
         var settings = UiKit.Slot(panel, "SettingsSlot", UiKit.TopLeft, new Vector2(210, -86), new Vector2(340, 100));
         UiKit.Button(settings, "SettingsButton", "Settings", ButtonStyle.Quiet, UiKit.Centre, Vector2.Zero, new Vector2(340, 100), Icons.Gear);
