@@ -15,6 +15,8 @@ public sealed class GuideLines : Behaviour
     public static readonly float[] Marks = { 1f, 2f, 3f };
     /// <summary>The lines are for manoeuvring: above this speed they go.</summary>
     public const float ShowBelowKmh = 15f;
+    /// <summary>A turn of the wheels smaller than this moves the lines' far end by under a centimetre: they stay as laid.</summary>
+    public const float SteerStepDegrees = 0.25f;
     const float Lift = 0.03f, Thickness = 0.02f, LineWidth = 0.09f, BarDepth = 0.1f;
 
     public CarController Car = null!;
@@ -76,7 +78,7 @@ public sealed class GuideLines : Behaviour
         _hull ??= GetComponent<BoxCollider2D>();
         var t = Transform;
         var shape = (Car.SteerAngle, Car.WheelbaseMetres, _hull?.Size.Z ?? 4f, _hull?.Size.X ?? 1.8f, Car.Gear < 0 ? -1 : 1);
-        if (shape != _laidFor)
+        if (Moved(shape, _laidFor))
         {
             _laidFor = shape;
             _shape.Predict(Vector3.Zero, 0f, shape.SteerAngle, shape.WheelbaseMetres, shape.Item3, shape.Item4, shape.Item5);
@@ -93,6 +95,13 @@ public sealed class GuideLines : Behaviour
         for (int i = 0; i < _bars.Length; i++)
             _barLook[i].Materials = Marks[i] >= blocked ? _blocked : _clear;
     }
+
+    /// <summary>
+    /// Whether the shape must be laid out again: steering moved by more than <see cref="SteerStepDegrees"/>, or the
+    /// gear or hull changed. The lines are cast along the shape as laid, so what turns red is what is shown.
+    /// </summary>
+    static bool Moved((float SteerAngle, float WheelbaseMetres, float, float, int) now, (float SteerAngle, float WheelbaseMetres, float, float, int) laid) =>
+        !(MathF.Abs(now.SteerAngle - laid.SteerAngle) <= SteerStepDegrees) || (now with { SteerAngle = 0f }) != (laid with { SteerAngle = 0f });
 
     static float BlockedAt(int leg, float along) => leg < 0 ? float.PositiveInfinity : GuidePath.DistanceAt(leg) + along;
 
@@ -125,10 +134,11 @@ public sealed class GuideLines : Behaviour
     static void Place(Transform piece, Vector3 a, Vector3 b, float thickness, bool cross)
     {
         var d = b - a;
-        float span = MathF.Max(d.Length(), 1e-3f);
-        float yaw = MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
-        piece.LocalPosition = new Vector3((a.X + b.X) / 2f, Lift, (a.Z + b.Z) / 2f);
-        piece.LocalRotation = GroundPlane.YawRotation(yaw);
-        piece.LocalScale = new Vector3(thickness, Thickness, cross ? span + LineWidth : span);
+        float length = d.Length(), span = MathF.Max(length, 1e-3f);
+        // The turn about the vertical that takes +Z onto d, from its half angle's cosine and sine.
+        float cos = length > 1e-6f ? d.Z / length : 1f;
+        float halfCos = MathF.Sqrt(MathF.Max(0f, (1f + cos) / 2f)), halfSin = MathF.CopySign(MathF.Sqrt(MathF.Max(0f, (1f - cos) / 2f)), d.X);
+        piece.SetLocalPose(new Vector3((a.X + b.X) / 2f, Lift, (a.Z + b.Z) / 2f), new Quaternion(0f, halfSin, 0f, halfCos),
+            new Vector3(thickness, Thickness, cross ? span + LineWidth : span));
     }
 }
