@@ -1,0 +1,95 @@
+using Baywise.Engine;
+using Baywise.Game.Platform;
+
+namespace Baywise.Tests.SaveStore;
+
+/// <summary>Painted pixels kept on disk come back exactly, and a copy that cannot be trusted is painted again.</summary>
+public class TextureDiskCacheTests : IDisposable
+{
+    readonly string _root = Path.Combine(Path.GetTempPath(), "bw-texcache-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_root, recursive: true);
+        }
+        catch (IOException)
+        {
+            // another test painting through the cache at this moment may still be writing there
+        }
+    }
+
+    static Texture Painted(string key, Func<float, float, Rgba> shade) =>
+        new Texture("test", 64, 32) { CacheKey = key }.Paint(shade);
+
+    [Fact]
+    public void A_second_run_reads_the_painting_the_first_kept_without_painting()
+    {
+        var cache = new TextureDiskCache(_root, new MemoryLog());
+        var first = Run(cache, "stripes", (u, v) => new Rgba(u, v, 0.5f, 1f), out int painted);
+        Assert.True(painted > 0);
+        var again = Run(new TextureDiskCache(_root, new MemoryLog()), "stripes", (u, v) => new Rgba(u, v, 0.5f, 1f), out painted);
+        Assert.Equal(0, painted);
+        Assert.Equal(first, again);
+    }
+
+    public static TheoryData<string> Damage => new() { "flipped pixel", "cut short", "another key's file", "empty" };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_file_is_not_trusted_the_texture_is_painted_and_the_file_mended(string damage)
+    {
+        var cache = new TextureDiskCache(_root, new MemoryLog());
+        var good = Run(cache, "sky", (u, v) => new Rgba(v, v, 1f, 1f), out _);
+        Run(cache, "grass", (u, v) => new Rgba(0f, u, 0f, 1f), out _);
+        var file = Directory.GetFiles(cache.Folder).Select(f => (f, File.ReadAllBytes(f))).First(x => x.Item2.AsSpan().IndexOf("sky"u8) >= 0).f;
+        var bytes = File.ReadAllBytes(file);
+        switch (damage)
+        {
+            case "flipped pixel": bytes[^5] ^= 0x40; break;
+            case "cut short": bytes = bytes[..^100]; break;
+            case "another key's file": bytes = File.ReadAllBytes(Directory.GetFiles(cache.Folder).First(f => f != file)); break;
+            case "empty": bytes = Array.Empty<byte>(); break;
+        }
+        File.WriteAllBytes(file, bytes);
+
+        var log = new MemoryLog();
+        var read = Run(new TextureDiskCache(_root, log), "sky", (u, v) => new Rgba(v, v, 1f, 1f), out int painted);
+        Assert.True(painted > 0, damage);
+        Assert.Equal(good, read);
+        Assert.Contains(log.Lines, l => l.Contains("painting it again"));
+        Run(new TextureDiskCache(_root, new MemoryLog()), "sky", (u, v) => new Rgba(v, v, 1f, 1f), out painted);
+        Assert.Equal(0, painted); // the file was written again whole
+    }
+
+    [Fact]
+    public void Another_build_s_paintings_are_removed_and_never_read()
+    {
+        var stale = Path.Combine(_root, "textures", "0000000000000000");
+        Directory.CreateDirectory(stale);
+        File.WriteAllBytes(Path.Combine(stale, "old.px"), new byte[10]);
+        var cache = new TextureDiskCache(_root, new MemoryLog());
+        Assert.False(Directory.Exists(stale));
+        Assert.True(Directory.Exists(cache.Folder));
+    }
+
+    /// <summary>Reads the texture's pixels through the cache, counting the painter's calls.</summary>
+    static byte[] Run(TextureDiskCache cache, string key, Func<float, float, Rgba> shade, out int painted)
+    {
+        int calls = 0;
+        var texture = Painted(key, (u, v) => { Interlocked.Increment(ref calls); return shade(u, v); });
+        var before = Texture.PixelCache;
+        Texture.PixelCache = cache;
+        try
+        {
+            var pixels = texture.Pixels.ToArray();
+            painted = calls;
+            return pixels;
+        }
+        finally
+        {
+            Texture.PixelCache = before;
+        }
+    }
+}
