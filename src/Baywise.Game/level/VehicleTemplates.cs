@@ -82,7 +82,7 @@ public static class VehicleTemplates
         return lean;
     }
 
-    /// <summary>A parking sensor volume reaching past the bumper; it never touches finish markers.</summary>
+    /// <summary>A parking sensor volume reaching past the bumper; it never touches finish markers or opening triggers.</summary>
     static void Sensor(GameObject bumper, float width, int direction)
     {
         bumper.AddComponent(new BoxCollider2D
@@ -90,7 +90,7 @@ public static class VehicleTemplates
             Size = new Vector3(width * 0.9f, 1, SensorReach),
             Offset = new Vector3(0, 0, direction * SensorReach / 2f),
             IsTrigger = true,
-            CollidesWith = CollisionLayers.All & ~LevelColliders.FinishLayer,
+            CollidesWith = CollisionLayers.All & ~LevelColliders.FinishLayer & ~LevelColliders.OpeningLayer,
         });
         bumper.AddComponent<AllVehicleController>();
     }
