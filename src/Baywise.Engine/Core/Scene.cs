@@ -12,6 +12,7 @@ public sealed class Scene
     readonly List<Behaviour> _behaviours = new();
     /// <summary>Registered behaviours that have not had Start yet, in registration order.</summary>
     readonly List<Behaviour> _unstarted = new();
+    bool _mayStart;
     /// <summary>For each frame step, the behaviours whose type has it, in registration order.</summary>
     readonly List<Behaviour>[] _stepping = { new(), new(), new() };
     readonly List<GameObject> _pendingDestroy = new();
@@ -207,6 +208,7 @@ public sealed class Scene
     void CallEnable(Behaviour b)
     {
         b.EnabledCalled = true;
+        _mayStart = true;
         Runtime.Guard(b, "OnEnable", static x => x.OnEnable());
     }
 
@@ -221,6 +223,11 @@ public sealed class Scene
     /// <summary>Runs Start for behaviours that have not had it yet, then a frame step for every live behaviour.</summary>
     internal void RunStarts()
     {
+        // Only a behaviour that was just enabled (or woken enabled) can be due its Start: until one is, the ones
+        // waiting on hidden objects or switched off are not looked at again.
+        if (!_mayStart)
+            return;
+        _mayStart = false;
         bool again = _unstarted.Count > 0;
         while (again)
         {
