@@ -251,13 +251,13 @@ public sealed class Scene
     /// <summary>One frame step (0 Update, 1 LateUpdate, 2 FixedUpdate) for the started, active behaviours that have it.</summary>
     internal void RunStep(int kind)
     {
+        // Behaviours leave the lists only when their objects are destroyed at the end of the frame; one added during
+        // the step is appended and waits for the next, so the list is walked as it stood when the step began.
         var list = _stepping[kind];
-        if (list.Count == 0)
-            return;
-        int n = Snapshot(list);
-        for (int i = 0; i < n; i++)
+        int n = list.Count;
+        for (int i = 0; i < n && i < list.Count; i++)
         {
-            var b = _buffer[i];
+            var b = list[i];
             if (!b.Started || !b.IsActiveAndEnabled)
                 continue;
             switch (kind)
@@ -267,7 +267,6 @@ public sealed class Scene
                 default: Runtime.Guard(b, "FixedUpdate", static x => x.FixedUpdate()); break;
             }
         }
-        Array.Clear(_buffer, 0, n);
     }
 
     int Snapshot(List<Behaviour> list)
