@@ -74,6 +74,20 @@ public class TextureDiskCacheTests : IDisposable
         Assert.True(Directory.Exists(cache.Folder));
     }
 
+    [Fact]
+    public void Every_icon_is_kept_under_a_key_of_its_own()
+    {
+        // Two icons under one key would show one icon's picture in the other's place from the second start on.
+        var icons = typeof(Baywise.Game.Art.Icons).GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(p => p.PropertyType == typeof(Texture))
+            .Select(p => (Texture)p.GetValue(null)!)
+            .Distinct()
+            .ToList();
+        Assert.True(icons.Count > 10);
+        Assert.All(icons, t => Assert.NotNull(t.CacheKey));
+        Assert.Equal(icons.Count, icons.Select(t => t.CacheKey).Distinct().Count());
+    }
+
     /// <summary>Reads the texture's pixels through the cache, counting the painter's calls.</summary>
     static byte[] Run(TextureDiskCache cache, string key, Func<float, float, Rgba> shade, out int painted)
     {
