@@ -45,6 +45,9 @@ public sealed class Texture
     /// <summary>The name this texture's painting is kept under in <see cref="PixelCache"/>; none, and it is always painted.</summary>
     public string? CacheKey { get; set; }
 
+    /// <summary>A cache for this texture alone, used instead of <see cref="PixelCache"/> (tests give each texture theirs).</summary>
+    public ITexturePixelCache? OwnCache { get; set; }
+
     /// <summary>Sample with bilinear filtering and wrapping when the host draws it.</summary>
     public bool Repeat { get; set; }
 
@@ -92,7 +95,7 @@ public sealed class Texture
         {
             if (_pendingShade is not { } shade)
                 return;
-            var cache = CacheKey == null ? null : PixelCache;
+            var cache = CacheKey == null ? null : OwnCache ?? PixelCache;
             if (cache == null || !cache.TryRead(CacheKey!, Width, Height, _pixels))
             {
                 if (Width * Height < ParallelFrom)

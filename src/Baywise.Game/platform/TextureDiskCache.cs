@@ -8,10 +8,10 @@ namespace Baywise.Game.Platform;
 /// <summary>
 /// Painted textures kept on disk in the user's cache folder, one file each. Guarantees: a file is only ever used by
 /// the build that wrote it (the folder is named after the game's and the engine's build ids, so changed painters
-/// paint afresh, and folders of other builds are removed); a file is used only when its header names the same key
-/// and size and its checksum matches its pixels, otherwise the texture is painted again and the file replaced; a
-/// file is written whole under a temporary name and renamed into place, so a crash leaves no half file; a cache
-/// that cannot be read or written costs a painting, never the game.
+/// paint afresh; of other builds' folders only the most recently used is kept); a file is used only when its header
+/// names the same key and size and its checksum matches its pixels, otherwise the texture is painted again and the
+/// file replaced; a file is written whole under a temporary name and renamed into place, so a crash leaves no half
+/// file; a cache that cannot be read or written costs a painting, never the game.
 /// </summary>
 public sealed class TextureDiskCache : ITexturePixelCache
 {
@@ -29,9 +29,15 @@ public sealed class TextureDiskCache : ITexturePixelCache
         try
         {
             Directory.CreateDirectory(_folder);
-            foreach (var other in Directory.GetDirectories(Path.Combine(root, "textures")))
-                if (Path.GetFileName(other) != Path.GetFileName(_folder))
-                    Directory.Delete(other, recursive: true);
+            Directory.SetLastWriteTimeUtc(_folder, DateTime.UtcNow);
+            // Another build's paintings are never read; the most recently used one is kept (two copies of the game
+            // started in turn each keep theirs), the rest are removed.
+            var others = Directory.GetDirectories(Path.Combine(root, "textures"))
+                .Where(other => Path.GetFileName(other) != Path.GetFileName(_folder))
+                .OrderByDescending(Directory.GetLastWriteTimeUtc)
+                .Skip(1);
+            foreach (var other in others)
+                Directory.Delete(other, recursive: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -10,14 +10,8 @@ public class TextureDiskCacheTests : IDisposable
 
     public void Dispose()
     {
-        try
-        {
+        if (Directory.Exists(_root))
             Directory.Delete(_root, recursive: true);
-        }
-        catch (IOException)
-        {
-            // another test painting through the cache at this moment may still be writing there
-        }
     }
 
     static Texture Painted(string key, Func<float, float, Rgba> shade) =>
@@ -64,14 +58,24 @@ public class TextureDiskCacheTests : IDisposable
     }
 
     [Fact]
-    public void Another_build_s_paintings_are_removed_and_never_read()
+    public void Of_other_builds_paintings_only_the_most_recently_used_is_kept()
     {
-        var stale = Path.Combine(_root, "textures", "0000000000000000");
-        Directory.CreateDirectory(stale);
-        File.WriteAllBytes(Path.Combine(stale, "old.px"), new byte[10]);
+        string Build(string id, int daysAgo)
+        {
+            var folder = Path.Combine(_root, "textures", id);
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(Path.Combine(folder, "old.px"), new byte[10]);
+            Directory.SetLastWriteTimeUtc(folder, DateTime.UtcNow.AddDays(-daysAgo));
+            return folder;
+        }
+        var older = Build("0000000000000001", 9);
+        var recent = Build("0000000000000002", 1);
+        var oldest = Build("0000000000000003", 30);
         var cache = new TextureDiskCache(_root, new MemoryLog());
-        Assert.False(Directory.Exists(stale));
         Assert.True(Directory.Exists(cache.Folder));
+        Assert.True(Directory.Exists(recent));
+        Assert.False(Directory.Exists(older));
+        Assert.False(Directory.Exists(oldest));
     }
 
     [Fact]
@@ -93,17 +97,9 @@ public class TextureDiskCacheTests : IDisposable
     {
         int calls = 0;
         var texture = Painted(key, (u, v) => { Interlocked.Increment(ref calls); return shade(u, v); });
-        var before = Texture.PixelCache;
-        Texture.PixelCache = cache;
-        try
-        {
-            var pixels = texture.Pixels.ToArray();
-            painted = calls;
-            return pixels;
-        }
-        finally
-        {
-            Texture.PixelCache = before;
-        }
+        texture.OwnCache = cache;
+        var pixels = texture.Pixels.ToArray();
+        painted = calls;
+        return pixels;
     }
 }
