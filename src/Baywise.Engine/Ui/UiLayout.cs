@@ -69,6 +69,25 @@ public static class UiLayout
             Place(go.GetChild(i), min, size, inner, into);
     }
 
+    /// <summary>How many elements the layout could hold if everything were shown: the interface objects under every canvas.</summary>
+    public static int CountAll(Scene scene)
+    {
+        int count = 0;
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            count += CountUnder(roots[i], inCanvas: false);
+        return count;
+    }
+
+    static int CountUnder(GameObject go, bool inCanvas)
+    {
+        inCanvas |= go.GetComponent<Canvas>() != null;
+        int count = inCanvas && go.GetComponent<RectTransform>() != null ? 1 : 0;
+        for (int i = 0; i < go.ChildCount; i++)
+            count += CountUnder(go.GetChild(i), inCanvas);
+        return count;
+    }
+
     /// <summary>Canvas-to-canvas mapping x → Scale·x + Offset accumulated from the ancestors' scales, plus the pixel factor.</summary>
     readonly record struct Frame(float Pixels, float ScreenHeight, Vector2 Scale, Vector2 Offset)
     {

@@ -144,6 +144,9 @@ public static class GameApp
     {
         var links = GameLinksFile.Load(Path.Combine(AppContext.BaseDirectory, GameLinksFile.FileName), log);
         IWindowBackend? window = options.Headless ? null : windows!.Open(options.Window, options.Fullscreen || settings.Settings.Fullscreen, settings.Settings.VSync, log);
+        // Only a run that draws paints; it keeps what it paints for the next start.
+        if (window != null && TextureDiskCache.DefaultRoot() is { } cacheRoot)
+            Texture.PixelCache = new TextureDiskCache(cacheRoot, log);
         try
         {
             IPageOpener pages = window == null ? new LoggingPageOpener(log) : new SystemPageOpener(log);
