@@ -34,6 +34,18 @@ public sealed class GameObject
     /// <summary>Whether the interface layout reads this object's transform (it has a rectangle or a canvas).</summary>
     internal bool InLayout { get; private set; }
 
+    /// <summary>
+    /// Whether something at or below this object has ever been in the layout: a change here must then be walked down
+    /// to tell the layout. Never cleared, so it may stay set after such a child has gone.
+    /// </summary>
+    internal bool LayoutAtOrBelow { get; private set; }
+
+    void MarkLayoutAtOrBelow()
+    {
+        for (var o = this; o != null && !o.LayoutAtOrBelow; o = o.Parent)
+            o.LayoutAtOrBelow = true;
+    }
+
     public GameObject GetChild(int index) => _children[index];
 
     /// <summary>Shows or hides the object; behaviours below it get their enable or disable step.</summary>
@@ -66,7 +78,10 @@ public sealed class GameObject
         component.Bind(this);
         _components.Add(component);
         if (component is RectTransform or Canvas)
+        {
             InLayout = true;
+            MarkLayoutAtOrBelow();
+        }
         Scene.LayoutChanged();
         Scene.OnComponentAdded(component);
     }
@@ -125,7 +140,11 @@ public sealed class GameObject
             Scene.RemoveRoot(this);
         Parent = parent;
         if (parent != null)
+        {
             parent._children.Add(this);
+            if (LayoutAtOrBelow)
+                parent.MarkLayoutAtOrBelow();
+        }
         else
             Scene.AddRoot(this);
         Transform.MarkDirty();

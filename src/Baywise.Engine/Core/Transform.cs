@@ -95,12 +95,19 @@ public sealed class Transform
         Rotation = q * Rotation;
     }
 
+    /// <summary>
+    /// Marks this transform changed. The objects below learn of it when they are next read (their parent's version
+    /// moved, see <see cref="Refresh"/>), so moving a vehicle of a hundred parts touches one; only a subtree with
+    /// interface objects in it is walked, since the layout must hear of every change that moves a rectangle.
+    /// </summary>
     internal void MarkDirty()
     {
         _dirty = true;
         _version++;
         if (_owner.InLayout)
             _owner.Scene.LayoutChanged();
+        if (!_owner.LayoutAtOrBelow)
+            return;
         var children = _owner.Children;
         for (int i = 0; i < children.Count; i++)
             children[i].Transform.MarkDirty();
@@ -115,7 +122,10 @@ public sealed class Transform
         if (parent != null)
         {
             _world = local * parent.WorldMatrix;
-            _parentVersion = parent.Version;
+            int parentVersion = parent.Version;
+            if (parentVersion != _parentVersion)
+                _version++;
+            _parentVersion = parentVersion;
         }
         else
             _world = local;
