@@ -35,8 +35,8 @@ public sealed class GameObject
     internal bool InLayout { get; private set; }
 
     /// <summary>
-    /// Whether something at or below this object has ever been in the layout: a change here must then be walked down
-    /// to tell the layout. Never cleared, so it may stay set after such a child has gone.
+    /// Whether something at or below this object has ever been in the layout: only then can showing, hiding, moving
+    /// or re-parenting it change the layout. Never cleared, so it may stay set after such a child has gone.
     /// </summary>
     internal bool LayoutAtOrBelow { get; private set; }
 
@@ -55,7 +55,9 @@ public sealed class GameObject
             return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = active;
-        Scene.LayoutChanged();
+        // Showing or hiding scenery (a lamp, the guide lines) changes no rectangle: the layout is kept.
+        if (LayoutAtOrBelow)
+            Scene.LayoutChanged();
         if (wasActive != ActiveInHierarchy)
             Scene.OnHierarchyActiveChanged(this, ActiveInHierarchy);
     }
@@ -82,7 +84,8 @@ public sealed class GameObject
             InLayout = true;
             MarkLayoutAtOrBelow();
         }
-        Scene.LayoutChanged();
+        if (LayoutAtOrBelow)
+            Scene.LayoutChanged();
         Scene.OnComponentAdded(component);
     }
 
@@ -148,7 +151,8 @@ public sealed class GameObject
         else
             Scene.AddRoot(this);
         Transform.MarkDirty();
-        Scene.LayoutChanged();
+        if (LayoutAtOrBelow)
+            Scene.LayoutChanged();
         if (wasActive != ActiveInHierarchy)
             Scene.OnHierarchyActiveChanged(this, ActiveInHierarchy);
     }
