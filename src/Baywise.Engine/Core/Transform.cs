@@ -21,9 +21,11 @@ public sealed class Transform
 
     public GameObject GameObject => _owner;
 
-    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
-    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkDirty(); } }
-    public Vector3 LocalScale { get => _localScale; set { _localScale = value; MarkDirty(); } }
+    // Setting what is already there changes nothing: the layout and the objects below are not told (a dial held
+    // still each frame would otherwise have the interface laid out again every frame).
+    public Vector3 LocalPosition { get => _localPosition; set { if (value == _localPosition) return; _localPosition = value; MarkDirty(); } }
+    public Quaternion LocalRotation { get => _localRotation; set { var q = Quaternion.Normalize(value); if (q == _localRotation) return; _localRotation = q; MarkDirty(); } }
+    public Vector3 LocalScale { get => _localScale; set { if (value == _localScale) return; _localScale = value; MarkDirty(); } }
 
     public Vector3 LocalEulerAngles
     {
@@ -75,8 +77,11 @@ public sealed class Transform
     /// <summary>Sets the local position, rotation and scale at once: one change for the layout and the children to see.</summary>
     public void SetLocalPose(Vector3 position, Quaternion rotation, Vector3 scale)
     {
+        var q = Quaternion.Normalize(rotation);
+        if (position == _localPosition && q == _localRotation && scale == _localScale)
+            return;
         _localPosition = position;
-        _localRotation = Quaternion.Normalize(rotation);
+        _localRotation = q;
         _localScale = scale;
         MarkDirty();
     }
