@@ -46,10 +46,12 @@ internal sealed unsafe class LitShaders : IDisposable
 
     /// <summary>
     /// The pass for a surface: lit per pixel or matte; textured or not; and, when textured, whether its texture has
-    /// texels to discard (or the surface is blended, where a nearly clear texel is left out as before).
+    /// texels to discard (or the surface is blended, where a nearly clear texel is left out as before). Matte
+    /// textured surfaces keep the discarding shader: measured in turns under software GL, dropping it there made a
+    /// level's frame slower, while dropping it where light is per pixel made the garage's faster.
     /// </summary>
     public Pass For(bool perPixel, bool textured, bool cutout) =>
-        _passes[(perPixel ? 0 : Kinds) + (!textured ? 0 : cutout ? 2 : 1)];
+        _passes[(perPixel ? 0 : Kinds) + (!textured ? 0 : cutout || !perPixel ? 2 : 1)];
 
     public void SetFrame(LightSet lights, Vector3 ambient, Vector3 viewPosition, Vector3 fogColor, float fogDensity)
     {
