@@ -16,8 +16,8 @@ internal static class LitShaderSource
     /// <summary>
     /// One shader's source for one kind of surface: only a textured surface samples its texture, and only one whose
     /// texture has see-through texels discards them. Under software GL both count by the pixel: a texture read with
-    /// trilinear filtering is a large part of a fragment, and a shader that may discard cannot have its hidden
-    /// pixels rejected by the depth test before it runs, so every overdrawn pixel would be lit in full.
+    /// trilinear filtering is a large part of a fragment, and whether a shader may discard changes when the driver
+    /// tests and writes depth (where leaving the discard out was measured to pay, see <see cref="LitShaders.For"/>).
     /// </summary>
     public static string Variant(string source, bool textured, bool cutout)
     {
