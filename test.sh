@@ -21,7 +21,10 @@ if [ "${#need[@]}" -gt 0 ] && command -v apt-get >/dev/null 2>&1; then
 fi
 
 log=$(mktemp)
-trap 'rm -f "$log"' EXIT
+# The tests paint into a cache folder of their own, never into the player's.
+cache=$(mktemp -d)
+trap 'rm -f "$log"; rm -rf "$cache"' EXIT
+export XDG_CACHE_HOME="$cache"
 set +e
 dotnet test Baywise.slnx -c Release --nologo 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}

@@ -44,22 +44,7 @@ internal sealed class FontSet : IDisposable
         return faces;
     }
 
-    /// <summary>ASCII, Latin-1 and the few symbols the interface uses (bullets, ellipsis, ticks, arrows, stars, dashes, quotes).</summary>
-    static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (int c = 32; c < 127; c++)
-            list.Add(c);
-        for (int c = 160; c < 256; c++)
-            list.Add(c);
-        list.AddRange(new[]
-        {
-            0x2022, 0x2026, 0x2713, 0x2714, 0x2715, 0x2717, 0x2190, 0x2191, 0x2192, 0x2193, 0x21BB,
-            0x2605, 0x2606, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x20AC, 0x2122,
-            0x25B6, 0x25C0, 0x25CF, 0x25CB, 0x2212, 0x221E, 0x2248, 0x2260, 0x2264, 0x2265,
-        });
-        return list.ToArray();
-    }
+    static int[] Codepoints() => UiFonts.Codepoints;
 
     public void Dispose()
     {

@@ -5,28 +5,30 @@ using Raylib_cs;
 namespace Baywise.Backend;
 
 /// <summary>
-/// Lays text out in a rectangle and draws it glyph by glyph through raylib's batch: hard line breaks, optional
-/// word wrap, horizontal and vertical alignment (for vertical, Left means top and Right bottom), and a drop shadow.
-/// Works on the string in place, so drawing a label allocates nothing.
+/// Draws a label glyph by glyph through raylib's batch, laid out by the engine's <see cref="TextLayout"/> (the
+/// rule that keeps text inside its box) and stepped by the engine's font widths, so the text drawn is exactly the
+/// text measured. Horizontal and vertical alignment (for vertical, Left means top and Right bottom), and a drop
+/// shadow. Works on the string in place, so drawing a label allocates nothing.
 /// </summary>
 internal sealed unsafe class TextDrawer
 {
-    const float LineSpacing = 1.12f;
+    const char Ellipsis = '\u2026';
 
-    readonly record struct Line(int Start, int End, float Width);
+    readonly TextLayout _layout;
 
-    readonly List<Line> _lines = new();
+    public TextDrawer(UiFonts fonts) => _layout = new TextLayout(fonts);
 
-    public void Draw(FontFace face, UiText text, Vector2 position, Vector2 size, float pixelSize)
+    public void Draw(FontSet fonts, UiText text, Vector2 position, Vector2 size, float scale)
     {
-        string s = text.Text;
-        if (s.Length == 0 || pixelSize < 0.5f)
+        if (text.Text.Length == 0 || text.FontSize * scale < 0.5f)
             return;
-        float scale = pixelSize / face.BaseSize;
-        Layout(face, s, scale, text.Wrap ? size.X : float.PositiveInfinity);
-
-        float lineStep = pixelSize * LineSpacing;
-        float blockHeight = pixelSize + lineStep * (_lines.Count - 1);
+        _layout.Fit(text, size, scale);
+        float pixelSize = _layout.PixelSize;
+        if (pixelSize < 0.5f)
+            return;
+        var face = fonts.Pick(text.Bold, pixelSize);
+        float lineStep = pixelSize * TextLayout.LineSpacing;
+        float blockHeight = _layout.BlockHeight;
         float top = text.VerticalAlign switch
         {
             TextAlign.Left => position.Y,
@@ -36,23 +38,26 @@ internal sealed unsafe class TextDrawer
         if (text.ShadowColor is { } shadow)
         {
             float offset = MathF.Max(1f, pixelSize * 0.06f);
-            DrawLines(face, s, text.Align, position.X + offset, top + offset, size.X, lineStep, scale, shadow);
+            DrawLines(face, text.Text, text.Align, position.X + offset, top + offset, size.X, lineStep, pixelSize, shadow);
         }
-        DrawLines(face, s, text.Align, position.X, top, size.X, lineStep, scale, text.Color);
+        DrawLines(face, text.Text, text.Align, position.X, top, size.X, lineStep, pixelSize, text.Color);
     }
 
-    void DrawLines(FontFace face, string s, TextAlign align, float left, float top, float width, float lineStep, float scale, Rgba color)
+    void DrawLines(FontFace face, string s, TextAlign align, float left, float top, float width, float lineStep, float pixelSize, Rgba color)
     {
         if (color.A <= 0)
             return;
         var c = color.ToColor();
         var font = face.Font;
+        var metrics = _layout.Metrics;
+        float scale = pixelSize / face.BaseSize;
         float texW = font.Texture.Width, texH = font.Texture.Height, pad = font.GlyphPadding;
         BatchTexture.Begin(DrawMode.Quads, font.Texture.Id);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        for (int l = 0; l < _lines.Count; l++)
+        var lines = _layout.Lines;
+        for (int l = 0; l < lines.Count; l++)
         {
-            var line = _lines[l];
+            var line = lines[l];
             float x = align switch
             {
                 TextAlign.Left => left,
@@ -63,75 +68,32 @@ internal sealed unsafe class TextDrawer
             x = MathF.Round(x);
             float y = MathF.Round(top + l * lineStep);
             for (int i = line.Start; i < line.End; i++)
-            {
-                if (s[i] == '\r')
-                    continue;
-                int glyph = face.GlyphIndex(s[i]);
-                var rec = font.Recs[glyph];
-                var info = font.Glyphs[glyph];
-                if (s[i] != ' ' && rec.Width > 0)
-                {
-                    float x0 = x + (info.OffsetX - pad) * scale, y0 = y + (info.OffsetY - pad) * scale;
-                    float x1 = x0 + (rec.Width + 2 * pad) * scale, y1 = y0 + (rec.Height + 2 * pad) * scale;
-                    float u0 = (rec.X - pad) / texW, v0 = (rec.Y - pad) / texH;
-                    float u1 = (rec.X + rec.Width + pad) / texW, v1 = (rec.Y + rec.Height + pad) / texH;
-                    Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(x0, y0);
-                    Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(x0, y1);
-                    Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(x1, y1);
-                    Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x1, y0);
-                }
-                x += face.Advance(glyph) * scale;
-            }
+                if (s[i] != '\r')
+                    x = Glyph(face, s[i], x, y, scale, pad, texW, texH, metrics.Advance(s[i]) * pixelSize);
+            if (line.Ellipsis)
+                Glyph(face, Ellipsis, x, y, scale, pad, texW, texH, 0);
         }
         BatchTexture.End();
     }
 
-    void Layout(FontFace face, string s, float scale, float maxWidth)
+    /// <summary>One glyph's quad with its top-left pen at (x, y); gives the pen moved on by <paramref name="advance"/>.</summary>
+    static float Glyph(FontFace face, char ch, float x, float y, float scale, float pad, float texW, float texH, float advance)
     {
-        _lines.Clear();
-        int start = 0, lastSpace = -1;
-        float width = 0;
-        for (int i = 0; i < s.Length; i++)
+        var font = face.Font;
+        int glyph = face.GlyphIndex(ch);
+        var rec = font.Recs[glyph];
+        var info = font.Glyphs[glyph];
+        if (ch != ' ' && rec.Width > 0)
         {
-            char ch = s[i];
-            if (ch == '\n')
-            {
-                AddLine(face, s, start, i, scale);
-                start = i + 1;
-                width = 0;
-                lastSpace = -1;
-                continue;
-            }
-            float advance = ch == '\r' ? 0 : face.Advance(face.GlyphIndex(ch)) * scale;
-            if (width + advance > maxWidth && ch != ' ' && i > start)
-            {
-                int end = lastSpace > start ? lastSpace : i;
-                AddLine(face, s, start, end, scale);
-                start = end == i ? i : lastSpace + 1;
-                width = Measure(face, s, start, i, scale);
-                lastSpace = -1;
-            }
-            if (ch == ' ')
-                lastSpace = i;
-            width += advance;
+            float x0 = x + (info.OffsetX - pad) * scale, y0 = y + (info.OffsetY - pad) * scale;
+            float x1 = x0 + (rec.Width + 2 * pad) * scale, y1 = y0 + (rec.Height + 2 * pad) * scale;
+            float u0 = (rec.X - pad) / texW, v0 = (rec.Y - pad) / texH;
+            float u1 = (rec.X + rec.Width + pad) / texW, v1 = (rec.Y + rec.Height + pad) / texH;
+            Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(x0, y0);
+            Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(x0, y1);
+            Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(x1, y1);
+            Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x1, y0);
         }
-        AddLine(face, s, start, s.Length, scale);
-    }
-
-    void AddLine(FontFace face, string s, int start, int end, float scale)
-    {
-        int visibleEnd = end;
-        while (visibleEnd > start && (s[visibleEnd - 1] == ' ' || s[visibleEnd - 1] == '\r'))
-            visibleEnd--;
-        _lines.Add(new Line(start, end, Measure(face, s, start, visibleEnd, scale)));
-    }
-
-    static float Measure(FontFace face, string s, int start, int end, float scale)
-    {
-        float width = 0;
-        for (int i = start; i < end; i++)
-            if (s[i] != '\r')
-                width += face.Advance(face.GlyphIndex(s[i])) * scale;
-        return width;
+        return x + advance;
     }
 }

@@ -10,7 +10,7 @@ internal sealed class UiRenderer : IDisposable
     readonly UiLayoutCache _cache = new();
     List<UiElement> _layout = new();
     readonly ShapeDrawer _shapes = new();
-    readonly TextDrawer _text = new();
+    readonly TextDrawer _text;
     readonly TextureCache _textures;
     readonly FontSet _fonts;
     readonly uint _white;
@@ -19,6 +19,10 @@ internal sealed class UiRenderer : IDisposable
     {
         _textures = textures;
         _fonts = new FontSet(fontFolder, log);
+        var widths = UiFonts.For(fontFolder, out string? fault);
+        if (fault != null)
+            log.Error(fault);
+        _text = new TextDrawer(widths);
         _white = Rlgl.GetTextureIdDefault();
     }
 
@@ -66,8 +70,7 @@ internal sealed class UiRenderer : IDisposable
             DrawImage(element, image, button?.State ?? ButtonState.Normal, frame);
         if (text != null)
         {
-            float pixels = text.FontSize * element.Scale;
-            _text.Draw(_fonts.Pick(text.Bold, pixels), text, element.Position, element.Size, pixels);
+            _text.Draw(_fonts, text, element.Position, element.Size, element.Scale);
         }
     }
 

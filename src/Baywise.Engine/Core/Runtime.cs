@@ -47,6 +47,28 @@ public sealed class Runtime
     /// <summary>The drawing surface in pixels; the interface scales to it.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>
+    /// How much larger than fitting the player wants the interface (1 to 2; large text for small handhelds and
+    /// far-off televisions). Canvases keep enough of their layout in the window (see <see cref="Canvas.ScaleFor(Vector2, float)"/>).
+    /// </summary>
+    public float InterfaceScale
+    {
+        get => _interfaceScale;
+        set
+        {
+            float scale = float.IsFinite(value) ? Math.Clamp(value, 1f, 2f) : 1f;
+            if (scale == _interfaceScale)
+                return;
+            _interfaceScale = scale;
+            Scenes.Current?.LayoutChanged();
+        }
+    }
+
+    float _interfaceScale = 1f;
+
+    /// <summary>The player asked for less motion: attention pulses and bobbing hold still, cameras follow without lag.</summary>
+    public bool ReduceMotion { get; set; }
+
     public Scene Scene => Scenes.Current ?? throw new InvalidOperationException("No scene is loaded yet.");
     public bool QuitRequested { get; private set; }
 

@@ -12,6 +12,7 @@ public sealed class Scene
     readonly List<Behaviour> _behaviours = new();
     /// <summary>Registered behaviours that have not had Start yet, in registration order.</summary>
     readonly List<Behaviour> _unstarted = new();
+    bool _mayStart;
     /// <summary>For each frame step, the behaviours whose type has it, in registration order.</summary>
     readonly List<Behaviour>[] _stepping = { new(), new(), new() };
     readonly List<GameObject> _pendingDestroy = new();
@@ -207,6 +208,7 @@ public sealed class Scene
     void CallEnable(Behaviour b)
     {
         b.EnabledCalled = true;
+        _mayStart = true;
         Runtime.Guard(b, "OnEnable", static x => x.OnEnable());
     }
 
@@ -221,6 +223,11 @@ public sealed class Scene
     /// <summary>Runs Start for behaviours that have not had it yet, then a frame step for every live behaviour.</summary>
     internal void RunStarts()
     {
+        // Only a behaviour that was just enabled (or woken enabled) can be due its Start: until one is, the ones
+        // waiting on hidden objects or switched off are not looked at again.
+        if (!_mayStart)
+            return;
+        _mayStart = false;
         bool again = _unstarted.Count > 0;
         while (again)
         {
@@ -244,13 +251,13 @@ public sealed class Scene
     /// <summary>One frame step (0 Update, 1 LateUpdate, 2 FixedUpdate) for the started, active behaviours that have it.</summary>
     internal void RunStep(int kind)
     {
+        // Behaviours leave the lists only when their objects are destroyed at the end of the frame; one added during
+        // the step is appended and waits for the next, so the list is walked as it stood when the step began.
         var list = _stepping[kind];
-        if (list.Count == 0)
-            return;
-        int n = Snapshot(list);
-        for (int i = 0; i < n; i++)
+        int n = list.Count;
+        for (int i = 0; i < n && i < list.Count; i++)
         {
-            var b = _buffer[i];
+            var b = list[i];
             if (!b.Started || !b.IsActiveAndEnabled)
                 continue;
             switch (kind)
@@ -260,7 +267,6 @@ public sealed class Scene
                 default: Runtime.Guard(b, "FixedUpdate", static x => x.FixedUpdate()); break;
             }
         }
-        Array.Clear(_buffer, 0, n);
     }
 
     int Snapshot(List<Behaviour> list)

@@ -39,6 +39,15 @@ public sealed class Texture
 
     public int Version { get; private set; }
 
+    /// <summary>Where painted pixels are kept between runs (none: every run paints).</summary>
+    public static ITexturePixelCache? PixelCache { get; set; }
+
+    /// <summary>The name this texture's painting is kept under in <see cref="PixelCache"/>; none, and it is always painted.</summary>
+    public string? CacheKey { get; set; }
+
+    /// <summary>A cache for this texture alone, used instead of <see cref="PixelCache"/> (tests give each texture theirs).</summary>
+    public ITexturePixelCache? OwnCache { get; set; }
+
     /// <summary>Sample with bilinear filtering and wrapping when the host draws it.</summary>
     public bool Repeat { get; set; }
 
@@ -86,11 +95,16 @@ public sealed class Texture
         {
             if (_pendingShade is not { } shade)
                 return;
-            if (Width * Height < ParallelFrom)
-                for (int y = 0; y < Height; y++)
-                    PaintRow(y, shade);
-            else
-                Parallel.For(0, Height, y => PaintRow(y, shade));
+            var cache = CacheKey == null ? null : OwnCache ?? PixelCache;
+            if (cache == null || !cache.TryRead(CacheKey!, Width, Height, _pixels))
+            {
+                if (Width * Height < ParallelFrom)
+                    for (int y = 0; y < Height; y++)
+                        PaintRow(y, shade);
+                else
+                    Parallel.For(0, Height, y => PaintRow(y, shade));
+                cache?.Write(CacheKey!, Width, Height, _pixels);
+            }
             Volatile.Write(ref _pendingShade, null);
         }
     }

@@ -30,6 +30,33 @@ public sealed class Canvas : Component
     /// </summary>
     public bool FitInside { get => _fitInside; set { _fitInside = value; Changed(); } }
 
+    /// <summary>
+    /// Whether the player's interface size applies. A canvas whose panel already fills the reference layout (the
+    /// settings, the controls help) keeps to fitting, as a larger one would run off the window.
+    /// </summary>
+    public bool Enlarges { get => _enlarges; set { _enlarges = value; Changed(); } }
+
+    bool _enlarges = true;
+
+    /// <summary>
+    /// The share of the reference layout that must still fit in the window however large the player asks the
+    /// interface to be, so that panels keep their room and edge buttons do not reach them.
+    /// </summary>
+    public const float LeastShown = 1f / 1.2f;
+
+    /// <summary>
+    /// The scale with the player's interface size applied: <paramref name="enlarge"/> times the fitting scale,
+    /// but never so large that less than <see cref="LeastShown"/> of the reference layout fits; never smaller than fitting.
+    /// </summary>
+    public float ScaleFor(Vector2 screen, float enlarge)
+    {
+        float fit = ScaleFor(screen);
+        if (!Enlarges || enlarge <= 1f || screen.X <= 0 || screen.Y <= 0)
+            return fit;
+        float most = MathF.Min(screen.X / (ReferenceResolution.X * LeastShown), screen.Y / (ReferenceResolution.Y * LeastShown));
+        return MathF.Max(fit, MathF.Min(fit * enlarge, most));
+    }
+
     public float ScaleFor(Vector2 screen)
     {
         if (screen.X <= 0 || screen.Y <= 0)

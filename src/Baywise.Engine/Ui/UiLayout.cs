@@ -43,7 +43,7 @@ public static class UiLayout
 
     static void PlaceCanvas(GameObject root, Canvas canvas, Vector2 screen, List<UiElement> into)
     {
-        float s = canvas.ScaleFor(screen);
+        float s = canvas.ScaleFor(screen, root.Scene.Runtime.InterfaceScale);
         var size = screen / s;
         var frame = new Frame(s, screen.Y, Vector2.One, Vector2.Zero);
         for (int i = 0; i < root.ChildCount; i++)
@@ -67,6 +67,25 @@ public static class UiLayout
         into.Add(new UiElement(go, topLeft, (hi - lo) * frame.Pixels, inner.Scale.Y * frame.Pixels, rotation));
         for (int i = 0; i < go.ChildCount; i++)
             Place(go.GetChild(i), min, size, inner, into);
+    }
+
+    /// <summary>How many elements the layout could hold if everything were shown: the interface objects under every canvas.</summary>
+    public static int CountAll(Scene scene)
+    {
+        int count = 0;
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            count += CountUnder(roots[i], inCanvas: false);
+        return count;
+    }
+
+    static int CountUnder(GameObject go, bool inCanvas)
+    {
+        inCanvas |= go.GetComponent<Canvas>() != null;
+        int count = inCanvas && go.GetComponent<RectTransform>() != null ? 1 : 0;
+        for (int i = 0; i < go.ChildCount; i++)
+            count += CountUnder(go.GetChild(i), inCanvas);
+        return count;
     }
 
     /// <summary>Canvas-to-canvas mapping x → Scale·x + Offset accumulated from the ancestors' scales, plus the pixel factor.</summary>

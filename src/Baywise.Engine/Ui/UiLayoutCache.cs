@@ -23,6 +23,10 @@ public sealed class UiLayoutCache
     {
         if (!ReferenceEquals(scene, _scene) || screen != _screen || scene.LayoutVersion != _version)
         {
+            // Room for every interface object the scene holds, hidden ones too, so that showing a panel later (the
+            // parking ring at the bay) fills the list rather than growing it in the middle of a drive.
+            if (!ReferenceEquals(scene, _scene))
+                _elements.EnsureCapacity(UiLayout.CountAll(scene));
             UiLayout.Build(scene, screen, _elements);
             _scene = scene;
             _screen = screen;

@@ -70,7 +70,7 @@ public sealed class UiPointerSystem
         for (int i = _layout.Count - 1; i >= 0; i--)
         {
             var e = _layout[i];
-            if (e.Object.GetComponent<UiImage>() is { CatchesTouches: true } && e.Contains(point))
+            if (e.Contains(point) && e.Object.GetComponent<UiImage>() is { CatchesTouches: true })
                 return e.Object;
         }
         return null;

@@ -1,6 +1,11 @@
 namespace Baywise.Engine;
 
-/// <summary>A text label drawn inside its rectangle; long text wraps at word breaks when <see cref="Wrap"/> is set.</summary>
+/// <summary>
+/// A text label drawn inside its rectangle. It never leaves it: text too big for the box is drawn smaller, down to
+/// <see cref="MinFontSize"/>, then wrapped onto more lines where the box is tall enough, and what still does not
+/// fit ends in an ellipsis (see <see cref="TextLayout"/>). Long text wraps at word breaks from the start when
+/// <see cref="Wrap"/> is set.
+/// </summary>
 public sealed class UiText : Component
 {
     public string Text { get; set; } = "";
@@ -11,4 +16,9 @@ public sealed class UiText : Component
     public TextAlign VerticalAlign { get; set; } = TextAlign.Center;
     public bool Wrap { get; set; }
     public Rgba? ShadowColor { get; set; }
+
+    /// <summary>The smallest size the text may shrink to; by default <see cref="TextLayout.DefaultMinShare"/> of its size.</summary>
+    public float? MinFontSize { get; set; }
+
+    public float SmallestSize => MathF.Min(FontSize, MinFontSize ?? FontSize * TextLayout.DefaultMinShare);
 }

@@ -11,6 +11,9 @@ public sealed class CommandLineOptions
     public bool Fullscreen { get; private set; }
     public bool PrintSave { get; private set; }
     public bool VerifyLevels { get; private set; }
+
+    /// <summary>The folder of level files <c>--verify-levels DIR</c> proves in place of the sixty; null for the sixty.</summary>
+    public string? VerifyLevelsDir { get; private set; }
     public bool Verbose { get; private set; }
     public string? DataDir { get; private set; }
     public string? Scene { get; private set; }
@@ -36,7 +39,8 @@ public sealed class CommandLineOptions
           --set-save KEY=VALUE   store a value before the game starts (repeatable)
           --scene NAME           start in this scene instead of the start scene
           --script FILE          drive the game with the timed actions in FILE
-          --verify-levels        drive every level's reference route headless and report each, then exit
+          --verify-levels [DIR]  drive every level's reference route headless and report each, then exit;
+                                 with DIR, the level files in DIR (DIR/modeM/ for category M, others as hatchbacks)
           --export-sounds DIR    write every sound of the game to DIR as a WAV file, print their levels, then exit
           --replay FILE          watch a recorded run in the replay viewer; with --headless, play it, print its
                                  outcome against the recorded one, then exit
@@ -63,7 +67,11 @@ public sealed class CommandLineOptions
                 case "--headless": o.Headless = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--print-save": o.PrintSave = true; break;
-                case "--verify-levels": o.VerifyLevels = true; break;
+                case "--verify-levels":
+                    o.VerifyLevels = true;
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        o.VerifyLevelsDir = Value();
+                    break;
                 case "--verbose": o.Verbose = true; break;
                 case "--data-dir": o.DataDir = Value(); break;
                 case "--scene": o.Scene = Value(); break;

@@ -73,7 +73,7 @@ public static class GameApp
         store.FlushNow();
 
         if (options.VerifyLevels)
-            return LevelVerifier.Run(stdout, log);
+            return options.VerifyLevelsDir is { } levelsDir ? LevelFolderVerifier.Run(levelsDir, stdout, stderr, log) : LevelVerifier.Run(stdout, log);
 
         if (options.PrintSave)
         {
@@ -89,7 +89,7 @@ public static class GameApp
                 kept.Level = settings.Settings.LogLevel;
             using var analytics = new FileAnalytics(Path.Combine(dataDir, FileAnalytics.FileName), log);
             var records = ParkRecords.Open(Path.Combine(dataDir, ParkRecords.FileName), log);
-            code = Play(options, script, windows, store, settings, analytics, records, ReplayShelf.Open(dataDir, log), log, stderr);
+            code = Play(options, script, windows, store, settings, analytics, records, ReplayShelf.Open(dataDir, log), new PlayerLevelShelf(dataDir, log), log, stderr);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or InvalidOperationException or ArgumentException)
         {
@@ -140,14 +140,17 @@ public static class GameApp
             stdout.WriteLine($"{Escape(key)}={value}");
     }
 
-    static int Play(CommandLineOptions options, GameScript? script, IWindowBackendFactory? windows, ISaveStore store, SettingsFile settings, IAnalytics analytics, ParkRecords records, ReplayShelf replays, ILog log, TextWriter stderr)
+    static int Play(CommandLineOptions options, GameScript? script, IWindowBackendFactory? windows, ISaveStore store, SettingsFile settings, IAnalytics analytics, ParkRecords records, ReplayShelf replays, PlayerLevelShelf playerLevels, ILog log, TextWriter stderr)
     {
         var links = GameLinksFile.Load(Path.Combine(AppContext.BaseDirectory, GameLinksFile.FileName), log);
         IWindowBackend? window = options.Headless ? null : windows!.Open(options.Window, options.Fullscreen || settings.Settings.Fullscreen, settings.Settings.VSync, log);
+        // Only a run that draws paints; it keeps what it paints for the next start.
+        if (window != null && TextureDiskCache.DefaultRoot() is { } cacheRoot)
+            Texture.PixelCache = new TextureDiskCache(cacheRoot, log);
         try
         {
             IPageOpener pages = window == null ? new LoggingPageOpener(log) : new SystemPageOpener(log);
-            var runtime = GameSetup.CreateRuntime(new GameServices(store, pages, analytics, links, settings, records, Drawn: window != null, Replays: replays), log, window?.Audio, options.Seed);
+            var runtime = GameSetup.CreateRuntime(new GameServices(store, pages, analytics, links, settings, records, Drawn: window != null, Replays: replays, PlayerLevels: playerLevels), log, window?.Audio, options.Seed);
             string first = options.Scene ?? SceneNames.Start;
             if (runtime.Scenes.IndexOf(first) < 0)
             {

@@ -30,9 +30,12 @@ public static class GameSetup
         var replays = services.Replays ?? ReplayShelf.InMemory(log);
         runtime.Services.Set(replays);
         runtime.Quitting += replays.Flush;
+        if (services.PlayerLevels is { } playerLevels)
+            runtime.Services.Set(playerLevels);
         SoundVolumes.Follow(settings, runtime.Audio);
         GlobalScript.Check_Firebase = settings.Settings.AnalyticsOptIn;
         DisplaySettings.Follow(runtime, settings);
+        AccessSettings.Follow(runtime, settings);
         runtime.SceneLoaded += scene => FpsOverlay.Build(scene);
         if (services.Store is ISaveHealth health)
         {

@@ -51,18 +51,32 @@ public static class LevelVerifier
 
     static (bool Ok, string Line) Verify(int mode, int index, ILog log)
     {
+        string label = string.Create(CultureInfo.InvariantCulture, $"mode {mode} level {index + 1,2}");
         if (LevelLibrary.Fault(mode, index) is { } fault)
-            return (false, $"mode {mode} level {index + 1,2}: BROKEN       {fault}");
+            return (false, Broken(label, fault));
+        return Drive(label, mode, LevelLibrary.ForMode(mode)[index], index, log);
+    }
+
+    /// <summary>The line of a level whose file cannot be read, in the column the outcome takes.</summary>
+    internal static string Broken(string label, string fault) => $"{label}: BROKEN       {fault}";
+
+    /// <summary>
+    /// Drives one level in a level scene of its own and says how it went, in the line the sixty print; a level that is
+    /// not one of the sixty (<paramref name="index"/> below 0) is handed over as a <see cref="CustomLevelRun"/>.
+    /// </summary>
+    internal static (bool Ok, string Line) Drive(string label, int mode, LevelData data, int index, ILog log)
+    {
         var store = new MemorySaveStore();
         var keys = SaveKeys.ForMode(mode)!;
         store.SetInt(SaveKeys.Mods, mode);
-        store.SetInt(keys.LevelChoice, index);
+        store.SetInt(keys.LevelChoice, Math.Max(0, index));
         var runtime = GameSetup.CreateRuntime(new GameServices(store, new LoggingPageOpener(log), new NullAnalytics(), GameLinks.Default, Drawn: false), log, seed: 1);
+        if (index < 0)
+            new CustomLevelRun(VehicleModes.Find(mode)!, data, SceneNames.MainMenu).HandTo(runtime);
         runtime.Start(SceneNames.GamePlay);
         var host = new HeadlessHost(runtime);
         host.RunFor(GameManagerClassical.CameraHandOverSeconds + 0.1);
         var level = GameManagerClassical.instance!;
-        var data = LevelLibrary.ForMode(mode)[index];
         var rules = level.Vehicle!.Rules;
         var pilot = level.Player.AddComponent<Autopilot>();
         pilot.Follow(data);
@@ -80,8 +94,8 @@ public static class LevelVerifier
         bool ok = level.CompletePannel.ActiveSelf && park != null && hits == 0 && runtime.Errors.Count == 0;
         string outcome = ok ? "parked" : pilot.Stuck ? "STUCK" : level.FailPannel.ActiveSelf ? "FAILED"
             : park != null && hits > 0 ? "HIT" : park == null ? "NOT PARKED (" + (watch?.State.ToString() ?? "no bay") + ")" : "NOT FINISHED";
-        var line = string.Format(CultureInfo.InvariantCulture, "mode {0} level {1,2}: {2,-12} {3} precision {4,3} %  hits {5}/{6}  shunts {7}  {8,5:0.0} s (par {9:0})  room {10}  {11}",
-            mode, index + 1, outcome, Stars(park?.Stars ?? 0), park?.Precision ?? 0, hits, data.AllowedHits, park?.Shunts ?? 0,
+        var line = string.Format(CultureInfo.InvariantCulture, "{0}: {1,-12} {2} precision {3,3} %  hits {4}/{5}  shunts {6}  {7,5:0.0} s (par {8:0})  room {9}  {10}",
+            label, outcome, Stars(park?.Stars ?? 0), park?.Precision ?? 0, hits, data.AllowedHits, park?.Shunts ?? 0,
             park?.Seconds ?? watch?.Seconds ?? 0, data.ParTime, Room(clearance.Tightest), data.Name);
         return (ok, line);
     }

@@ -141,7 +141,7 @@ public sealed class ScriptRunner
             Fail(c, "'autopilot' needs a level with its vehicle in place");
             return;
         }
-        var data = Level.LevelLibrary.ForMode(level.ModeCount)[level.LevelCount];
+        var data = level.PlayedLevel;
         (player.GetComponent<Level.Autopilot>() ?? player.AddComponent<Level.Autopilot>()).Follow(data);
     }
 

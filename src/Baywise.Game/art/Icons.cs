@@ -185,6 +185,7 @@ public static class Icons
     public static Texture Shape(string name, Func<Vector2, float> distance) =>
         Paint(name, p => Rgba.White.WithAlpha(Sdf.Fill(distance(p), Edge)));
 
+    /// <summary>Paints an icon; its name is also what its pixels are kept under between runs, so each icon has its own.</summary>
     static Texture Paint(string name, Func<Vector2, Rgba> shade) =>
-        new Texture(name, Size, Size).Paint((u, v) => shade(new Vector2(u, v)));
+        new Texture(name, Size, Size) { CacheKey = "Icons." + name }.Paint((u, v) => shade(new Vector2(u, v)));
 }

@@ -30,7 +30,7 @@ public static class Pictures
     }
 
     /// <summary>Sky, sea with a sun path, a quay with painted bays and a parked hatchback.</summary>
-    static Texture PaintHarbour(string name, float seed, Palette pal) => new Texture(name, 960, 540).Paint((u, v) =>
+    static Texture PaintHarbour(string name, float seed, Palette pal) => new Texture(name, 960, 540) { CacheKey = "Pictures." + name }.Paint((u, v) =>
     {
         const float horizon = 0.46f;
         var top = Rgba.FromHex(pal.SkyTop);

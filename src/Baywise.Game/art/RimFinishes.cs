@@ -23,14 +23,14 @@ public static class RimFinishes
         return h - MathF.Floor(h);
     }
 
-    static Texture Brushed(string name, Rgba light, Rgba dark) => new Texture(name, 64, 64) { Repeat = true }.Paint((u, v) =>
+    static Texture Brushed(string name, Rgba light, Rgba dark) => new Texture(name, 64, 64) { Repeat = true, CacheKey = "RimFinishes.brushed." + name }.Paint((u, v) =>
     {
         float streak = 0.5f + 0.5f * MathF.Sin(v * 40f + Grain((int)(u * 64), 0) * 3f);
         float t = 0.25f + 0.5f * v + 0.15f * streak;
         return Rgba.Lerp(light, dark, Math.Clamp(t, 0, 1));
     });
 
-    static Texture Striped(string name, Rgba body, Rgba stripe) => new Texture(name, 64, 64) { Repeat = true }.Paint((u, v) =>
+    static Texture Striped(string name, Rgba body, Rgba stripe) => new Texture(name, 64, 64) { Repeat = true, CacheKey = "RimFinishes.striped." + name }.Paint((u, v) =>
     {
         float band = MathF.Abs((v * 4f) % 1f - 0.5f);
         return band < 0.08f ? stripe : Rgba.Lerp(body.Scaled(1.3f), body, v);

@@ -94,6 +94,6 @@ public static class Silhouettes
     }
 
     static Texture Make(string name, Func<Vector2, float> shape) =>
-        new Texture("silhouette-" + name, Width, Height).Paint((u, v) =>
+        new Texture("silhouette-" + name, Width, Height) { CacheKey = "Silhouettes." + name }.Paint((u, v) =>
             Rgba.White.WithAlpha(Sdf.Fill(shape(new Vector2(u * 2f, v)), Edge)));
 }

@@ -71,7 +71,7 @@ public sealed class BayWatch : Behaviour
         _car = Vehicle.GetComponent<CarController>();
         _rules = Vehicle.GetComponent<AllVehicleController>();
         _lastHitCount = _rules?.NewHitCount ?? 0;
-        PreviousBest = Runtime.Services.TryGet<ParkRecords>()?.Best(Mode, LevelIndex);
+        PreviousBest = CustomLevelRun.Current(Runtime) is { } run ? run.PreviousBest : Runtime.Services.TryGet<ParkRecords>()?.Best(Mode, LevelIndex);
     }
 
     protected override void FixedUpdate()
@@ -129,7 +129,9 @@ public sealed class BayWatch : Behaviour
     void Reached(ParkResult result)
     {
         _recorded = true;
-        Runtime.Services.TryGet<ParkRecords>()?.Offer(Mode, LevelIndex, new ParkBest(result.Stars, result.Precision, result.Seconds));
+        // A level of the player's own keeps its best with the level (see CustomLevelRun.Finished), apart from the sixty's.
+        if (CustomLevelRun.Current(Runtime) == null)
+            Runtime.Services.TryGet<ParkRecords>()?.Offer(Mode, LevelIndex, new ParkBest(result.Stars, result.Precision, result.Seconds));
         Parked?.Invoke(result);
     }
 }

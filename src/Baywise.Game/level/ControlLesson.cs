@@ -39,6 +39,15 @@ public sealed record ControlLesson
         DrivingControls = true, Orbit = true,
     };
 
+    /// <summary>
+    /// A run the autopilot drives to prove a level: only the views are the player's, so nothing the player presses
+    /// can steer the proof.
+    /// </summary>
+    public static readonly ControlLesson Watching = new()
+    {
+        TopCamera = true, CameraViews = true, Line = "The autopilot drives the reference route: a park with no hit proves the level.",
+    };
+
     static readonly ControlLesson[] Lessons =
     {
         new() { Pedals = true, Hand = 0, Line = "Hold GO to drive: {Throttle}. STOP brakes: {Brake}." },

@@ -43,6 +43,8 @@ public sealed partial class GameManagerClassical
         Banner.SetActive(false);
         Player.SetActive(false);
         PlayerCameras()?.BackCamera?.SetActive(false);
+        if (Run != null)
+            return;
         CoinBalance.Add(Prefs, Reward);
         if (SaveKeys.ForMode(ModeCount) is { } keys && LevelCount >= 0 && LevelCount < LevelLibrary.LevelsPerMode - 1)
         {
@@ -56,6 +58,11 @@ public sealed partial class GameManagerClassical
 
     public void Next()
     {
+        if (Run != null)
+        {
+            Leave();
+            return;
+        }
         LogLevelEvent("NextMode_");
         int next = LevelCount;
         if (SaveKeys.ForMode(ModeCount) is { } keys)
@@ -90,6 +97,11 @@ public sealed partial class GameManagerClassical
 
     public void Home()
     {
+        if (Run != null)
+        {
+            Leave();
+            return;
+        }
         LogLevelEvent("HomeMode_");
         loadingPannel?.SetActive(true);
         Runtime.Scenes.LoadScene(SceneNames.MainMenu);
@@ -120,7 +132,18 @@ public sealed partial class GameManagerClassical
 
     AllVehicleController? PlayerCameras() => Vehicle?.Rules;
 
-    void LogLevelEvent(string prefix) => LogEvent(prefix + ModeCount + "Level_" + LevelCount);
+    /// <summary>The statistics name only the sixty; a level of the player's own is not counted as one of them.</summary>
+    void LogLevelEvent(string prefix)
+    {
+        if (Run == null)
+            LogEvent(prefix + ModeCount + "Level_" + LevelCount);
+    }
+
+    void Leave()
+    {
+        loadingPannel?.SetActive(true);
+        Run!.Leave(Runtime);
+    }
 
     static void SetAnimator(Engine.GameObject target, bool on)
     {

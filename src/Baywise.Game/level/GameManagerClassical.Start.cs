@@ -23,10 +23,17 @@ public sealed partial class GameManagerClassical
         LevelObjects(ModeCount)[LevelCount].SetActive(true);
         VehicleCount = choice.Vehicle;
         NewLevelCount = LevelCount + 1;
-        LevelText.Text = NewLevelCount.ToString(CultureInfo.InvariantCulture);
+        Run = choice.Run;
+        PlayedLevel = Run?.Level ?? LevelLibrary.Level(ModeCount, LevelCount);
+        // A level of the player's own has no number among the sixty.
+        LevelText.Text = Run != null ? "Own" : NewLevelCount.ToString(CultureInfo.InvariantCulture);
+        // Next leads back where the run came from, not on to another level: it says so.
+        if (Run != null && Scene.FindByName("CompletePannelNext")?.FindChild("Label")?.GetComponent<UiText>() is { } next)
+            next.Text = "Done";
         DebugLog("Levels", LevelCount);
         GamePlay();
-        LogEvent("StartedMode_" + ModeCount + "Level_" + LevelCount);
+        if (Run == null)
+            LogEvent("StartedMode_" + ModeCount + "Level_" + LevelCount);
     }
 
     /// <summary>
@@ -35,7 +42,7 @@ public sealed partial class GameManagerClassical
     /// </summary>
     LevelChoice? ChoiceIsPlayable()
     {
-        if (LevelChoice.Read(Prefs, out string fault) is { } choice)
+        if (LevelChoice.For(Runtime, Prefs, out string fault) is { } choice)
             return choice;
         Log.Warn(fault);
         if (Notice != null)
@@ -72,7 +79,7 @@ public sealed partial class GameManagerClassical
             GameObject.AddComponent<RunRecorder>();
             GetComponent<RunGhost>()?.Begin();
         }
-        if (ControlLesson.For(ModeCount, LevelCount) is { } lesson)
+        if ((Run is { Autopilot: true } ? ControlLesson.Watching : ControlLesson.For(ModeCount, LevelCount)) is { } lesson)
             ShowControls(lesson);
         StartCoroutine(Waitingtaregt());
         DebugLog("Game Play Levels", LevelCount);
@@ -97,6 +104,8 @@ public sealed partial class GameManagerClassical
         follow.Enabled = true;
         follow.Target = Vehicle?.Car;
         RememberedView.Restore(Runtime, this);
+        if (Run is { Autopilot: true } && Player != null)
+            (Player.GetComponent<Autopilot>() ?? Player.AddComponent<Autopilot>()).Follow(PlayedLevel);
     }
 
     public void SetControls()

@@ -1,4 +1,5 @@
 using Baywise.Engine;
+using Baywise.Game.Level.Data;
 using Baywise.Game.Platform;
 using Baywise.Vehicles;
 
@@ -60,6 +61,12 @@ public sealed partial class GameManagerClassical : GameBehaviour
     public GameObject RaceButton = null!;
     public GameObject? BrakeButton;
     public int NewLevelCount;
+
+    /// <summary>The level being played, as its file describes it.</summary>
+    public LevelData PlayedLevel { get; private set; } = null!;
+
+    /// <summary>Set when the level is not one of the sixty: no coins, no level opened, and the way out goes back to its scene.</summary>
+    public CustomLevelRun? Run { get; private set; }
     public int ControlIndex;
 
     /// <summary>One level of a mode: where the vehicle and the environment go, the overhead camera, the allowance.</summary>

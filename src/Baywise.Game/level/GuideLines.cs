@@ -15,12 +15,16 @@ public sealed class GuideLines : Behaviour
     public static readonly float[] Marks = { 1f, 2f, 3f };
     /// <summary>The lines are for manoeuvring: above this speed they go.</summary>
     public const float ShowBelowKmh = 15f;
+    /// <summary>A turn of the wheels smaller than this moves the lines' far end by under a centimetre: they stay as laid.</summary>
+    public const float SteerStepDegrees = 0.25f;
     const float Lift = 0.03f, Thickness = 0.02f, LineWidth = 0.09f, BarDepth = 0.1f;
 
     public CarController Car = null!;
     /// <summary>Whether the lines are wanted now (sensors fitted, or the setting that keeps them on).</summary>
     public Func<bool> Wanted = () => true;
-    readonly GuidePath _path = new();
+    /// <summary>The path on the ground, and its shape in the vehicle's frame with the steering and gear it was laid for.</summary>
+    readonly GuidePath _path = new(), _shape = new();
+    (float SteerAngle, float WheelbaseMetres, float, float, int) _laidFor = (float.NaN, 0f, 0f, 0f, 0);
     readonly Transform[] _left = new Transform[GuidePath.Steps], _right = new Transform[GuidePath.Steps], _bars = new Transform[3];
     readonly MeshRenderer[] _leftLook = new MeshRenderer[GuidePath.Steps], _rightLook = new MeshRenderer[GuidePath.Steps], _barLook = new MeshRenderer[3];
     Material[] _clear = null!, _blocked = null!;
@@ -64,56 +68,77 @@ public sealed class GuideLines : Behaviour
             Refresh();
     }
 
-    /// <summary>Predicts the path from the vehicle's pose now and lays the pieces along it.</summary>
+    /// <summary>
+    /// Predicts the path from the vehicle's pose now, finds where each line first meets something and colours the
+    /// pieces. The pieces ride on the vehicle, so they are laid out again only when the path's shape relative to the
+    /// vehicle changes (steering, gear or hull); the path on the ground is that shape turned and moved to the pose.
+    /// </summary>
     public void Refresh()
     {
         _hull ??= GetComponent<BoxCollider2D>();
         var t = Transform;
-        float length = _hull?.Size.Z ?? 4f, width = _hull?.Size.X ?? 1.8f;
-        _path.Predict(t.Position, GroundPlane.YawOf(t.Rotation), Car.SteerAngle, Car.WheelbaseMetres, length, width, Car.Gear < 0 ? -1 : 1);
+        var shape = (Car.SteerAngle, Car.WheelbaseMetres, _hull?.Size.Z ?? 4f, _hull?.Size.X ?? 1.8f, Car.Gear < 0 ? -1 : 1);
+        if (Moved(shape, _laidFor))
+        {
+            _laidFor = shape;
+            _shape.Predict(Vector3.Zero, 0f, shape.SteerAngle, shape.WheelbaseMetres, shape.Item3, shape.Item4, shape.Item5);
+            LayPieces();
+        }
+        _path.Place(_shape, t.Position, GroundPlane.YawOf(t.Rotation));
         var world = PhysicsWorld.For(Scene);
         var body = Car.RigidBody;
-        float y = t.Position.Y + Lift;
-        LeftBlockedAt = Lay(_path.Left, _left, _leftLook, world, body, y);
-        RightBlockedAt = Lay(_path.Right, _right, _rightLook, world, body, y);
+        LeftBlockedAt = BlockedAt(world.CastPath(_path.Left, out float left, ignore: body), left);
+        RightBlockedAt = BlockedAt(world.CastPath(_path.Right, out float right, ignore: body), right);
+        Colour(_leftLook, LeftBlockedAt);
+        Colour(_rightLook, RightBlockedAt);
         float blocked = MathF.Min(LeftBlockedAt, RightBlockedAt);
+        for (int i = 0; i < _bars.Length; i++)
+            _barLook[i].Materials = Marks[i] >= blocked ? _blocked : _clear;
+    }
+
+    /// <summary>
+    /// Whether the shape must be laid out again: steering moved by more than <see cref="SteerStepDegrees"/>, or the
+    /// gear or hull changed. The lines are cast along the shape as laid, so what turns red is what is shown.
+    /// </summary>
+    static bool Moved((float SteerAngle, float WheelbaseMetres, float, float, int) now, (float SteerAngle, float WheelbaseMetres, float, float, int) laid) =>
+        !(MathF.Abs(now.SteerAngle - laid.SteerAngle) <= SteerStepDegrees) || (now with { SteerAngle = 0f }) != (laid with { SteerAngle = 0f });
+
+    static float BlockedAt(int leg, float along) => leg < 0 ? float.PositiveInfinity : GuidePath.DistanceAt(leg) + along;
+
+    /// <summary>The dashes and bars along the path's shape, in the vehicle's own frame.</summary>
+    void LayPieces()
+    {
+        for (int i = 0; i < GuidePath.Steps; i++)
+        {
+            // Each piece covers the first part of its step only, so the line reads as dashes.
+            Place(_left[i], _shape.Left[i], Vector3.Lerp(_shape.Left[i], _shape.Left[i + 1], 0.6f), LineWidth, cross: false);
+            Place(_right[i], _shape.Right[i], Vector3.Lerp(_shape.Right[i], _shape.Right[i + 1], 0.6f), LineWidth, cross: false);
+        }
         for (int i = 0; i < _bars.Length; i++)
         {
             int s = GuidePath.StepAt(Marks[i]);
-            Place(_bars[i], _path.Left[s], _path.Right[s], y, BarDepth, cross: true);
-            _barLook[i].Materials = Marks[i] >= blocked ? _blocked : _clear;
+            Place(_bars[i], _shape.Left[s], _shape.Right[s], BarDepth, cross: true);
         }
     }
 
-    float Lay(Vector3[] points, Transform[] pieces, MeshRenderer[] looks, PhysicsWorld world, RigidBody2D? body, float y)
+    void Colour(MeshRenderer[] looks, float blockedAt)
     {
-        float blockedAt = float.PositiveInfinity;
-        for (int i = 0; i < pieces.Length; i++)
-        {
-            var from = points[i];
-            var step = points[i + 1] - from;
-            float span = step.Length();
-            if (float.IsPositiveInfinity(blockedAt) && span > 1e-4f)
-            {
-                float hit = world.CastDistance(from, step, span, ignore: body);
-                if (hit < span)
-                    blockedAt = GuidePath.DistanceAt(i) + hit;
-            }
-            // Each piece covers the first part of its step only, so the line reads as dashes.
-            Place(pieces[i], from, from + step * 0.6f, y, LineWidth, cross: false);
+        for (int i = 0; i < looks.Length; i++)
             looks[i].Materials = GuidePath.DistanceAt(i + 1) > blockedAt ? _blocked : _clear;
-        }
-        return blockedAt;
     }
 
-    /// <summary>Stretches a unit box from one ground point to another, or (cross) as a bar across between them.</summary>
-    static void Place(Transform piece, Vector3 a, Vector3 b, float y, float thickness, bool cross)
+    /// <summary>
+    /// Stretches a unit box from one ground point to another, or (cross) as a bar across between them, in the
+    /// vehicle's frame, just above the ground it stands on.
+    /// </summary>
+    static void Place(Transform piece, Vector3 a, Vector3 b, float thickness, bool cross)
     {
         var d = b - a;
-        float span = MathF.Max(d.Length(), 1e-3f);
-        float yaw = MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
-        piece.Position = new Vector3((a.X + b.X) / 2f, y, (a.Z + b.Z) / 2f);
-        piece.Rotation = GroundPlane.YawRotation(yaw);
-        piece.LocalScale = new Vector3(thickness, Thickness, cross ? span + LineWidth : span);
+        float length = d.Length(), span = MathF.Max(length, 1e-3f);
+        // The turn about the vertical that takes +Z onto d, from its half angle's cosine and sine.
+        float cos = length > 1e-6f ? d.Z / length : 1f;
+        float halfCos = MathF.Sqrt(MathF.Max(0f, (1f + cos) / 2f)), halfSin = MathF.CopySign(MathF.Sqrt(MathF.Max(0f, (1f - cos) / 2f)), d.X);
+        piece.SetLocalPose(new Vector3((a.X + b.X) / 2f, Lift, (a.Z + b.Z) / 2f), new Quaternion(0f, halfSin, 0f, halfCos),
+            new Vector3(thickness, Thickness, cross ? span + LineWidth : span));
     }
 }

@@ -60,6 +60,21 @@ public sealed class GuidePath
         }
     }
 
+    /// <summary>
+    /// Fills this path with <paramref name="shape"/>, predicted for a vehicle at the origin heading along +Z, turned
+    /// to <paramref name="yawDegrees"/> and moved to <paramref name="centre"/>: the same path <see cref="Predict"/>
+    /// would give from that pose, since the way the corners sweep does not depend on where the vehicle stands.
+    /// </summary>
+    public void Place(GuidePath shape, Vector3 centre, float yawDegrees)
+    {
+        var turn = Quaternion.CreateFromYawPitchRoll(yawDegrees * MathF.PI / 180f, 0f, 0f);
+        for (int i = 0; i <= Steps; i++)
+        {
+            Left[i] = centre + Vector3.Transform(shape.Left[i], turn);
+            Right[i] = centre + Vector3.Transform(shape.Right[i], turn);
+        }
+    }
+
     static Vector3 Forward(float yawDegrees)
     {
         float yaw = yawDegrees * MathF.PI / 180f;

@@ -10,6 +10,20 @@ namespace Baywise.Game.Level;
 /// </summary>
 public sealed record LevelChoice(VehicleMode Mode, int Level, int Vehicle)
 {
+    /// <summary>The level being played when it is not one of the sixty; null for the save's choice.</summary>
+    public CustomLevelRun? Run { get; init; }
+
+    /// <summary>What the level scene plays: a handed-over run (see <see cref="CustomLevelRun"/>) or the save's choice.</summary>
+    public static LevelChoice? For(Engine.Runtime runtime, ISaveStore store, out string fault)
+    {
+        if (CustomLevelRun.Current(runtime) is not { } run)
+            return Read(store, out fault);
+        fault = "";
+        int vehicle = store.GetInt(run.Mode.Keys.VehicleChoice);
+        // A chosen vehicle out of range (a damaged save) is no reason to refuse a run: the first is always owned.
+        return new LevelChoice(run.Mode, CustomLevelRun.Slot, vehicle >= 0 && vehicle < run.Mode.Vehicles.Count ? vehicle : 0) { Run = run };
+    }
+
     public static LevelChoice? Read(ISaveStore store, out string fault)
     {
         int mode = store.GetInt(SaveKeys.Mods);

@@ -17,6 +17,13 @@ public static class LevelColliders
     /// <summary>The layer of finish markers; parking sensor volumes leave it out of their mask.</summary>
     public const CollisionLayers FinishLayer = CollisionLayers.Layer2;
 
+    /// <summary>
+    /// The layer of the triggers that open barrier arms and doors; parking sensor volumes leave it out too. A sensor
+    /// overlapping a trigger tells the game nothing, yet the physics library tests the pair every step, at a
+    /// little garbage each time.
+    /// </summary>
+    public const CollisionLayers OpeningLayer = CollisionLayers.Layer3;
+
     /// <summary>The child of a barrier arm or garage door whose trigger starts it opening.</summary>
     public const string TriggerName = "Trigger";
 
@@ -83,7 +90,7 @@ public static class LevelColliders
     static void AddOpeningTrigger(GameObject prop, PropFootprint f)
     {
         var trigger = prop.Scene.CreateObject(TriggerName, prop);
-        trigger.AddComponent(new BoxCollider2D { Size = new Vector3(f.Width + 2 * TriggerDepth, 1, f.Length), IsTrigger = true });
+        trigger.AddComponent(new BoxCollider2D { Size = new Vector3(f.Width + 2 * TriggerDepth, 1, f.Length), IsTrigger = true, Layer = OpeningLayer });
         trigger.AddComponent(new WorkingObjects { AnimatingObject = prop });
     }
 

@@ -72,7 +72,7 @@ public sealed class ReplayViewer : Behaviour
     /// <summary>The kept best run's track, unless it is the run just driven (then "Watch replay" plays it).</summary>
     RunTrack? OtherBest()
     {
-        var shelf = Runtime.Services.TryGet<ReplayShelf>();
+        var shelf = CustomLevelRun.Current(Runtime) == null ? Runtime.Services.TryGet<ReplayShelf>() : null;
         var best = shelf?.Best(Level.ModeCount, Level.LevelCount);
         return best?.Track is { Count: > 1 } track && !ReferenceEquals(best, shelf!.Last) ? track : null;
     }

@@ -42,6 +42,9 @@ public sealed class RunGhost : Behaviour
             return;
         if (Runtime.Services.TryGet<ReplayRequest>() != null || Runtime.Services.TryGet<WatchRequest>() != null)
             return;
+        // The kept runs are the sixty's: a level of the player's own has none, whatever slot it is played in.
+        if (CustomLevelRun.Current(Runtime) != null)
+            return;
         if (!(Runtime.Services.TryGet<SettingsFile>()?.Settings.Ghost ?? new GameSettings().Ghost))
             return;
         if (Level.Vehicle is not { } vehicle || Runtime.Services.TryGet<ReplayShelf>()?.Best(Level.ModeCount, Level.LevelCount) is not { Track: { Count: > 0 } track } best)

@@ -115,7 +115,13 @@ public sealed class RunRecorder : Behaviour
         Track!.EndedOnAHit = failed;
         Recording.Track = Track;
         Recording.Outcome = RunOutcome.Of(_watch, failed);
-        if (_playing == null)
+        if (CustomLevelRun.Current(Runtime) is { } run)
+        {
+            run.End(Recording.Outcome);
+            if (run.ReturnAfterSeconds is { } seconds)
+                _level?.Invoke(nameof(GameManagerClassical.Home), seconds);
+        }
+        else if (_playing == null)
             Runtime.Services.TryGet<ReplayShelf>()?.Offer(Recording);
         Ended?.Invoke(Recording);
     }

@@ -87,7 +87,7 @@ public static class VehicleTemplates
     /// <summary>On a machine that leans far (the motorbike) the rider goes with it; on one that hardly leans (the quad) the rider leans further.</summary>
     static float RiderLeanShare(float maxLeanDegrees) => maxLeanDegrees >= 20f ? 0f : 1.5f;
 
-    /// <summary>A parking sensor volume reaching past the bumper; it never touches finish markers.</summary>
+    /// <summary>A parking sensor volume reaching past the bumper; it never touches finish markers or opening triggers.</summary>
     static void Sensor(GameObject bumper, float width, int direction)
     {
         bumper.AddComponent(new BoxCollider2D
@@ -95,7 +95,7 @@ public static class VehicleTemplates
             Size = new Vector3(width * 0.9f, 1, SensorReach),
             Offset = new Vector3(0, 0, direction * SensorReach / 2f),
             IsTrigger = true,
-            CollidesWith = CollisionLayers.All & ~LevelColliders.FinishLayer,
+            CollidesWith = CollisionLayers.All & ~LevelColliders.FinishLayer & ~LevelColliders.OpeningLayer,
         });
         bumper.AddComponent<AllVehicleController>();
     }

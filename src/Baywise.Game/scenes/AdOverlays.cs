@@ -43,6 +43,9 @@ public static class AdOverlays
         return new Parts(ads, video, inApp);
     }
 
+    /// <summary>A deep orange that still reads on the advert's cream.</summary>
+    static readonly Rgba CallInk = Rgba.FromHex(0xA34A06);
+
     /// <summary>A house advert: a ride's silhouette, its name and, on the bigger slot, a line about its levels.</summary>
     static AdFace Face(GameObject slot, float picture, float title, bool tagline)
     {
@@ -56,7 +59,7 @@ public static class AdOverlays
             var pic = UiKit.Icon(slot, "Picture", Silhouettes.ForMode(0), UiPalette.SlateDeep, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(picture * 1.6f, picture));
             var name = UiKit.Label(slot, "Title", "", title, UiPalette.TextDark, new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(330, 70), bold: true, align: TextAlign.Left);
             name.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0.5f);
-            UiKit.Label(slot, "Call", "Play now in Baywise", 28, UiPalette.AmberDeep, new Vector2(1, 0.5f), new Vector2(-20, -4), new Vector2(290, 60), bold: true, align: TextAlign.Right)
+            UiKit.Label(slot, "Call", "Play now in Baywise", 28, CallInk, new Vector2(1, 0.5f), new Vector2(-20, -4), new Vector2(290, 60), bold: true, align: TextAlign.Right)
                 .GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0.5f);
             return new AdFace { Picture = pic.GetComponent<UiImage>()!, Title = name };
         }
@@ -64,7 +67,7 @@ public static class AdOverlays
         var heading = UiKit.Label(slot, "Title", "", title, UiPalette.TextDark, UiKit.Bottom, new Vector2(0, 120), new Vector2(380, 56), bold: true);
         var line = UiKit.Label(slot, "Tagline", "", 26, UiPalette.TextDark.WithAlpha(0.8f), UiKit.Bottom, new Vector2(0, 60), new Vector2(370, 70));
         line.Wrap = true;
-        UiKit.Label(slot, "Call", "Play now in Baywise", 26, UiPalette.AmberDeep, UiKit.Bottom, new Vector2(0, 14), new Vector2(380, 40), bold: true);
+        UiKit.Label(slot, "Call", "Play now in Baywise", 26, CallInk, UiKit.Bottom, new Vector2(0, 14), new Vector2(380, 40), bold: true);
         return new AdFace { Picture = big.GetComponent<UiImage>()!, Title = heading, Tagline = line };
     }
 
@@ -121,7 +124,7 @@ public static class AdOverlays
 
         var screen = UiKit.Blocker(player.GameObject, "RewardedVideoPannel", Rgba.FromHex(0x070B14));
         // The film: dusk sky, a road and a glowing bay that a car drives into.
-        var sky = UiKit.Node(screen, "Sky", UiKit.Centre, new Vector2(0, 60), new Vector2(1500, 640));
+        var sky = UiKit.Node(screen, "Sky", UiKit.Centre, new Vector2(0, 10), new Vector2(1500, 540));
         var skyImage = UiKit.Image(sky, Rgba.FromHex(0x2B3F6E), 24f);
         skyImage.BottomColor = Rgba.FromHex(0xF08A5A);
         var road = UiKit.Node(sky, "Road", UiKit.Bottom, new Vector2(0, 0), new Vector2(1500, 180));
@@ -147,8 +150,9 @@ public static class AdOverlays
         var close = UiKit.Button(screen, "RewardedVideoClose", "Close", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-170, -70), new Vector2(260, 96), Icons.Back);
         close.Bind(ButtonBinding.Call(player, nameof(RewardedVideoPlayer.CloseVideo)));
         PadMenus.Walk(screen, close, close);
-        UiKit.Label(screen, "CloseHint", "Closing early forfeits the reward", 28, UiPalette.TextMuted, UiKit.TopRight, new Vector2(-40, -130), new Vector2(520, 40), align: TextAlign.Right)
-            .GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 1);
+        // Beside the close button, above the film, so it reads on the dark ground at any interface size.
+        UiKit.Label(screen, "CloseHint", "Closing early forfeits the reward", 28, UiPalette.TextMuted, UiKit.TopRight, new Vector2(-330, -70), new Vector2(520, 40), align: TextAlign.Right)
+            .GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0.5f);
         player.Screen = screen;
         screen.SetActive(false);
 

@@ -20,7 +20,7 @@ public sealed class BrokenLevelNotice : Behaviour
     public static string? ChosenFault(Scene scene)
     {
         var store = scene.Runtime.Services.TryGet<ISaveStore>();
-        if (store == null || SaveKeys.ForMode(store.GetInt(SaveKeys.Mods)) is not { } keys)
+        if (CustomLevelRun.Current(scene.Runtime) != null || store == null || SaveKeys.ForMode(store.GetInt(SaveKeys.Mods)) is not { } keys)
             return null;
         int index = store.GetInt(keys.LevelChoice);
         return index is >= 0 and < LevelLibrary.LevelsPerMode ? LevelLibrary.Fault(store.GetInt(SaveKeys.Mods), index) : null;

@@ -21,12 +21,12 @@ public static class CustomiseControls
 
     public static void Build(GameObject panel, GameObject bottomBar, MainMenuHandler menu)
     {
-        var column = UiKit.Node(panel, "SpecificationButton", UiKit.BottomRight, new Vector2(-40, 60), new Vector2(300, 400));
+        var column = UiKit.Node(panel, "SpecificationButton", UiKit.BottomRight, new Vector2(-24, 60), new Vector2(260, 400));
         menu.SpecificationButton = column;
         var done = new GameObject[3];
         for (int k = 0; k < 3; k++)
         {
-            var button = UiKit.Button(column, Kinds[k].Name, Kinds[k].Label, ButtonStyle.Secondary, UiKit.Top, new Vector2(0, -60 - k * 135), new Vector2(300, 115));
+            var button = UiKit.Button(column, Kinds[k].Name, Kinds[k].Label, ButtonStyle.Secondary, UiKit.Top, new Vector2(0, -60 - k * 135), new Vector2(260, 115));
             button.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.Sliders), k));
             button.Bind(ButtonBinding.Call(menu, Kinds[k].Refresh));
             button.Bind(ButtonBinding.SetActive(bottomBar, false));

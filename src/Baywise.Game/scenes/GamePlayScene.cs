@@ -40,6 +40,7 @@ public static class GamePlayScene
         level.VehicleCamera = scene.CreateObject("VehicleCamera");
         level.VehicleCamera.AddComponent(new Camera { FieldOfView = 55, Far = 400 });
         level.VehicleCamera.AddComponent(new FollowCamera { Enabled = false, Distance = 9, OrbitPitch = 25, MaxOrbitPitch = 90 });
+        level.VehicleCamera.AddComponent<SteadyCamera>();
 
         level.Lights = new[] { Lighting(scene, "DayLights"), Lighting(scene, "NightLights") };
         level.ground = Backdrop(scene, "ground", Rgba.FromHex(0x6F7A64), 0.06f);
@@ -52,7 +53,7 @@ public static class GamePlayScene
         var titles = UiKit.Stretch(canvas, "LevelTitles");
         // Only the level the save names is built; a choice that names none leaves every slot empty, and the
         // controller sends the player back to the menu.
-        if (LevelChoice.Read(scene.Runtime.Services.Get<ISaveStore>(), out _) is { } choice)
+        if (LevelChoice.For(scene.Runtime, scene.Runtime.Services.Get<ISaveStore>(), out _) is { } choice)
             ChosenLevel(scene, level, choice, titles);
         var panels = UiKit.Canvas(scene, "PanelCanvas", sortOrder: 1);
         LevelPanels.Build(panels, level, ads);
@@ -70,7 +71,7 @@ public static class GamePlayScene
     static void ChosenLevel(Scene scene, GameManagerClassical level, LevelChoice choice, GameObject titles)
     {
         int mode = choice.Mode.Index, i = choice.Level;
-        var data = LevelLibrary.Level(mode, i);
+        var data = choice.Run?.Level ?? LevelLibrary.Level(mode, i);
         var group = scene.CreateObject("Levels" + mode);
         var spawn = scene.CreateObject($"PlayerSpawn{mode}_{i}", group);
         spawn.Transform.SetPositionAndRotation(new Vector3(data.Start.X, 0.02f, data.Start.Z), EulerMath.FromEuler(0, data.Start.Heading, 0));

@@ -11,5 +11,7 @@ public static class GameScenes
         scenes.Register(new SceneDefinition(SceneNames.Start, StartScene.Build));
         scenes.Register(new SceneDefinition(SceneNames.MainMenu, MainMenuScene.Build));
         scenes.Register(new SceneDefinition(SceneNames.GamePlay, GamePlayScene.Build));
+        scenes.Register(new SceneDefinition(SceneNames.Workshop, WorkshopScene.Build));
+        scenes.Register(new SceneDefinition(SceneNames.MyLevels, MyLevelsScene.Build));
     }
 }

@@ -19,9 +19,9 @@ public static class GaragePanel
         menu.VehicleSelectionBack.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.VehicleSelectionBackFunction)));
 
         var bar = UiKit.Slot(panel, "GarageBottomBar", UiKit.Bottom, new Vector2(0, 170), new Vector2(1200, 300));
-        var previous = UiKit.Button(bar, "PreviousVehicle", "", ButtonStyle.Quiet, UiKit.Centre, new Vector2(-520, 30), new Vector2(130, 130), Icons.Back);
+        var previous = UiKit.Button(bar, "PreviousVehicle", "", ButtonStyle.Quiet, UiKit.Centre, new Vector2(-440, 30), new Vector2(130, 130), Icons.Back);
         previous.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.PreviousVehicle)));
-        var next = UiKit.Button(bar, "NextVehicle", "", ButtonStyle.Quiet, UiKit.Centre, new Vector2(520, 30), new Vector2(130, 130), Icons.Forward);
+        var next = UiKit.Button(bar, "NextVehicle", "", ButtonStyle.Quiet, UiKit.Centre, new Vector2(440, 30), new Vector2(130, 130), Icons.Forward);
         next.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.Nextvehicle)));
         menu.vehiclePreviousButton = previous;
         menu.vehicleNextButton = next;

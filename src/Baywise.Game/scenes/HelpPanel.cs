@@ -21,6 +21,7 @@ public static class HelpPanel
     public static HelpOverlay Build(Scene scene)
     {
         var canvas = UiKit.Canvas(scene, "HelpCanvas", SettingsPanel.SortOrder + 1);
+        canvas.GetComponent<Canvas>()!.Enlarges = false;
         var panel = UiKit.Blocker(canvas, "HelpPannel", UiPalette.Dim);
         var help = canvas.AddComponent(new HelpOverlay { Panel = panel });
         var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(1840, 960));

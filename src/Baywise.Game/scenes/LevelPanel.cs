@@ -30,6 +30,8 @@ public static class LevelPanel
         }
         var back = UiKit.Button(panel, "LevelSelectionBack", "Back", ButtonStyle.Quiet, UiKit.TopLeft, new Vector2(180, -80), new Vector2(280, 100), Icons.Back);
         back.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.LevelSelectionBack)));
+        var mine = UiKit.Button(panel, "MyLevelsButton", "My levels", ButtonStyle.Secondary, UiKit.TopRight, new Vector2(-210, -200), new Vector2(340, 90), Icons.Grid);
+        mine.Bind(ButtonBinding.Call(panel.AddComponent<MyLevelsDoor>(), nameof(MyLevelsDoor.Open)));
         PadMenus.Walk(panel, back: new[] { back });
 
         menu.MiniCooperLevelSelection = panel;
@@ -50,7 +52,7 @@ public static class LevelPanel
         var image = UiKit.Image(button, UiPalette.Amber, 32f, catchesTouches: true);
         image.BottomColor = UiPalette.AmberDeep;
         button.AddComponent(new UiButton { Interactable = false });
-        UiKit.Label(button, "Number", (level + 1).ToString(CultureInfo.InvariantCulture), 110, UiPalette.TextDark, UiKit.Centre, new Vector2(0, 20), new Vector2(220, 140), bold: true);
+        UiKit.Label(button, "Number", (level + 1).ToString(CultureInfo.InvariantCulture), 100, UiPalette.TextDark, UiKit.Centre, new Vector2(0, 12), new Vector2(220, 120), bold: true);
         UiKit.Label(button, "Caption", "Level", 36, UiPalette.TextDark, UiKit.Bottom, new Vector2(0, 34), new Vector2(220, 50));
         var overlay = UiKit.Stretch(button, "Lock");
         LevelButtonStars.Attach(button, level, overlay);

@@ -20,7 +20,9 @@ public static class LevelPanels
             (nameof(GameManagerClassical.Home), "Menu", ButtonStyle.Quiet, Icons.Grid))[0];
         PadMenus.Walk(level.PausePannel, resume, resume);
         // The card stands aside, a little smaller, so the still vehicle in the middle shows where the level was left.
-        pause.GetComponent<RectTransform>()!.AnchoredPosition = PauseCardAt;
+        var pauseRect = pause.GetComponent<RectTransform>()!;
+        pauseRect.AnchorMin = pauseRect.AnchorMax = new Vector2(0f, 0.5f);
+        pauseRect.AnchoredPosition = PauseCardAt;
         pause.Transform.LocalScale = new Vector3(PauseCardScale, PauseCardScale, 1f);
         level.PausePannel.AddComponent(new PausedVehicle { level = level });
 
@@ -133,7 +135,8 @@ public static class LevelPanels
 
     /// <summary>A dimmed full-screen panel with a card; the card's buttons go in <paramref name="card"/>.</summary>
     /// <summary>Where the pause card sits: left of the vehicle in the chase views and above the medium banner's corner.</summary>
-    static readonly Vector2 PauseCardAt = new(-520, 150);
+    /// Measured from the left edge, so a larger interface size keeps it inside the window.
+    static readonly Vector2 PauseCardAt = new(440, 150);
 
     const float PauseCardScale = 0.8f;
 
@@ -142,7 +145,7 @@ public static class LevelPanels
         var panel = UiKit.Blocker(canvas, name, UiPalette.Dim);
         card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(1000, 600));
         UiKit.Label(card, "Title", title, 80, UiPalette.Text, UiKit.Top, new Vector2(0, -70), new Vector2(940, 110), bold: true);
-        UiKit.Label(card, "Note", note, 42, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 40), new Vector2(940, 70));
+        UiKit.Label(card, "Note", note, 42, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 40), new Vector2(940, 70)).Wrap = true;
         panel.SetActive(false);
         return panel;
     }
@@ -150,7 +153,8 @@ public static class LevelPanels
     static GameObject[] Row(GameObject card, GameManagerClassical level, params (string Operation, string Label, ButtonStyle Style, Texture Icon)[] buttons)
     {
         var made = new GameObject[buttons.Length];
-        float width = 280, gap = 30, total = buttons.Length * width + (buttons.Length - 1) * gap;
+        // The row spans the card, so each label has the room the card can give it.
+        float gap = 24, width = MathF.Min(400, (940 - gap * (buttons.Length - 1)) / buttons.Length), total = buttons.Length * width + (buttons.Length - 1) * gap;
         for (int i = 0; i < buttons.Length; i++)
         {
             var b = buttons[i];

@@ -43,9 +43,10 @@ public static class MenuBackdrops
         var images = new UiImage[6];
         for (int i = 0; i < 6; i++)
         {
-            var plate = UiKit.Slot(backdrop, "Picture" + i, UiKit.Bottom, new Vector2((i - 2.5f) * 170f, 88f), new Vector2(150, 94));
+            // Narrow enough to stay between the title's corner buttons at the largest interface size.
+            var plate = UiKit.Slot(backdrop, "Picture" + i, UiKit.Bottom, new Vector2((i - 2.5f) * 124f, 88f), new Vector2(116, 80));
             var image = UiKit.Image(plate, Rgba.Clear);
-            UiKit.Icon(plate, "Silhouette", Silhouettes.ForMode(i), UiPalette.Text.WithAlpha(0.35f), UiKit.Centre, Vector2.Zero, new Vector2(122, 61));
+            UiKit.Icon(plate, "Silhouette", Silhouettes.ForMode(i), UiPalette.Text.WithAlpha(0.35f), UiKit.Centre, Vector2.Zero, new Vector2(106, 53));
             images[i] = image;
         }
         return images;

@@ -75,7 +75,7 @@ public static class ModePanel
         UiMotion.Pulse(card).Enabled = false;
 
         var face = UiKit.Stretch(card, "Face");
-        UiKit.Icon(face, "Picture", Silhouettes.For(mode.Body), UiPalette.Text, UiKit.Centre, new Vector2(0, 40), new Vector2(340, 170));
+        UiKit.Icon(face, "Picture", Silhouettes.For(mode.Body), UiPalette.Text, UiKit.Centre, new Vector2(0, 30), new Vector2(260, 130));
         UiKit.Label(face, "Name", mode.Name, 46, UiPalette.Text, UiKit.Bottom, new Vector2(0, 40), new Vector2(440, 70), bold: true);
 
         ModeStarsBadge.Attach(face, mode.Index);

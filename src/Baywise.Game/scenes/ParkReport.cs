@@ -40,21 +40,23 @@ public sealed class ParkReport : Behaviour
         Precision.Text = string.Create(CultureInfo.InvariantCulture, $"Precision {park.Precision} %  {park.Grade}");
         Numbers.Text = string.Create(CultureInfo.InvariantCulture,
             $"Time {park.Seconds:0.0} s (par {watch.Level.ParTime:0})   Hits {park.Hits}   Shunts {park.Shunts}");
-        Best.Text = BestLine(watch.PreviousBest, park);
+        Best.Text = BestLine(watch.PreviousBest, park, paid: CustomLevelRun.Current(Runtime) == null);
         bool pictured = watch.Picture is { Version: > 0 };
         Picture.Texture = pictured ? watch.Picture : null;
         Picture.GameObject.SetActive(pictured);
     }
 
     /// <summary>The line about the best on this level: new, beaten, or still standing.</summary>
-    public static string BestLine(ParkBest? before, ParkResult park)
+    public static string BestLine(ParkBest? before, ParkResult park, bool paid = true)
     {
+        // A level of the player's own pays nothing, and says nothing of coins.
+        string coins = paid ? "  +500 coins" : "";
         if (before == null)
-            return "First park here: +500 coins";
+            return paid ? "First park here: +500 coins" : "First park here";
         var now = new ParkBest(park.Stars, park.Precision, park.Seconds);
         if (before.With(now) != before)
-            return "New best!  +500 coins";
-        return string.Create(CultureInfo.InvariantCulture, $"Best: {before.Stars}/3 stars, {before.Precision} %, {before.Seconds:0.0} s   +500 coins");
+            return "New best!" + coins;
+        return string.Create(CultureInfo.InvariantCulture, $"Best: {before.Stars}/3 stars, {before.Precision} %, {before.Seconds:0.0} s ") + coins;
     }
 
     protected override void Update()

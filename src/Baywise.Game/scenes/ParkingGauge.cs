@@ -15,11 +15,15 @@ namespace Baywise.Game.Scenes;
 public sealed class ParkingGauge : Behaviour
 {
     public const int Dots = 16;
+    public const float UnlitScale = 0.6f;
     static readonly Rgba Unlit = UiPalette.Text.WithAlpha(0.28f), Filling = UiPalette.Amber, Done = Rgba.FromHex(0x8CFFA0);
 
     public GameObject Gauge = null!;
     public UiImage[] Ring = Array.Empty<UiImage>();
     public UiText Hint = null!;
+
+    /// <summary>The ring's middle: P while parking, ! while something is wrong, a tick once parked, so the state reads without its colour.</summary>
+    public UiText? Letter;
     BayWatch? _watch;
     ReplayViewer? _replay;
     bool _looked;
@@ -38,11 +42,11 @@ public sealed class ParkingGauge : Behaviour
             ring[i] = dot.GetComponent<UiImage>()!;
         }
         // The letter fills the disc it stands on, so it sits in the ring's middle.
-        var letter = UiKit.Icon(gauge, "Letter", Icons.Dot, UiPalette.Panel, UiKit.Top, new Vector2(0, -85), new Vector2(96, 96));
-        UiKit.FillLabel(letter, "P", "P", 64, UiPalette.Text, bold: true);
+        var disc = UiKit.Icon(gauge, "Letter", Icons.Dot, UiPalette.Panel, UiKit.Top, new Vector2(0, -85), new Vector2(96, 96));
+        var letter = UiKit.FillLabel(disc, "P", "P", 64, UiPalette.Text, bold: true);
         var hint = UiKit.Label(gauge, "Hint", "", 40, UiPalette.Text, UiKit.Bottom, new Vector2(0, 20), new Vector2(760, 60), bold: true);
         hint.ShadowColor = UiPalette.Shadow;
-        var behaviour = canvas.AddComponent(new ParkingGauge { Gauge = gauge, Ring = ring, Hint = hint });
+        var behaviour = canvas.AddComponent(new ParkingGauge { Gauge = gauge, Ring = ring, Hint = hint, Letter = letter });
         gauge.SetActive(false);
         return behaviour;
     }
@@ -57,6 +61,13 @@ public sealed class ParkingGauge : Behaviour
         ParkState.Holding => "Hold still...",
         ParkState.Parked => "Parked!",
         _ => "",
+    };
+
+    public static string LetterFor(ParkState state) => state switch
+    {
+        ParkState.Parked => "\u2713",
+        ParkState.WrongWay or ParkState.CornerOut or ParkState.Crooked => "!",
+        _ => "P",
     };
 
     protected override void Update()
@@ -81,13 +92,19 @@ public sealed class ParkingGauge : Behaviour
             _shown = state;
             Hint.Text = HintFor(state, BayFacings.Of(_watch.Level));
             Hint.Color = state is ParkState.Holding or ParkState.Parked ? Done : state == ParkState.Moving ? UiPalette.Text : UiPalette.Amber;
+            if (Letter != null)
+                Letter.Text = LetterFor(state);
             _lit = -1;
         }
         int lit = state == ParkState.Parked ? Dots : (int)MathF.Floor(_watch.Judge.HoldFraction * Dots);
         if (lit == _lit)
             return;
         _lit = lit;
+        // Lit dots are also larger, so the fill reads by shape as well as by colour.
         for (int i = 0; i < Dots; i++)
+        {
             Ring[i].Color = i < lit ? (state == ParkState.Parked ? Done : Filling) : Unlit;
+            Ring[i].Transform.LocalScale = new Vector3(i < lit ? 1f : UnlitScale);
+        }
     }
 }

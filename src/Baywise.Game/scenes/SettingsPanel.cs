@@ -28,6 +28,7 @@ public static class SettingsPanel
     public static SettingsMenu Build(Scene scene)
     {
         var canvas = UiKit.Canvas(scene, "SettingsCanvas", SortOrder);
+        canvas.GetComponent<Canvas>()!.Enlarges = false;
         var panel = UiKit.Blocker(canvas, "SettingsPannel", UiPalette.Dim);
         var menu = panel.AddComponent<SettingsMenu>();
         var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(1680, 960));
@@ -62,7 +63,7 @@ public static class SettingsPanel
         else
         {
             UiKit.Label(row, "Title", title, 38, UiPalette.Text, new Vector2(0, 0.5f), new Vector2(0, 14), new Vector2(430, 46), align: TextAlign.Left);
-            UiKit.Label(row, "Note", note, 25, UiPalette.TextMuted, new Vector2(0, 0.5f), new Vector2(0, -22), new Vector2(440, 34), align: TextAlign.Left);
+            UiKit.Label(row, "Note", note, 25, UiPalette.TextMuted, new Vector2(0, 0.5f), new Vector2(0, -22), new Vector2(440, 34), align: TextAlign.Left).MinFontSize = 16;
         }
         return row;
     }
@@ -93,17 +94,26 @@ public static class SettingsPanel
         var shadows = Row(column, "ShadowsRow", 9, GeneralRow, "Shadows", "Off runs fastest");
         menu.ShadowChoices = new[] { ShadowChoice(shadows, menu, "Off", 0, -340), ShadowChoice(shadows, menu, "Soft", 1, -175), ShadowChoice(shadows, menu, "Sharp", 2, -10) };
         menu.GeneralPage = column;
-        PageButton(column, menu, "AidsPage", "Parking aids", 1);
+        PageButton(column, menu, "AidsPage", "Aids and access", 1);
     }
 
     static void Aids(GameObject card, SettingsMenu menu)
     {
-        var column = Column(card, "Aids", -ColumnGap, "PARKING AIDS");
+        var column = Column(card, "Aids", -ColumnGap, "AIDS AND ACCESS");
         menu.SensorSound = Toggle(Row(column, "SensorSoundRow", 0, GeneralRow, "Sensor sound", "Beeps as a gap closes, a tone under 0.3 m"), menu, "SensorSoundToggle", nameof(SettingsMenu.ToggleSensorSound));
         menu.GuideLinesAlways = Toggle(Row(column, "GuideLinesRow", 1, GeneralRow, "Guide lines always", "Also for a vehicle without sensors"), menu, "GuideLinesToggle", nameof(SettingsMenu.ToggleGuideLines));
         menu.SwingWhenReversing = Toggle(Row(column, "SwingRow", 2, GeneralRow, "Look back in reverse", "The camera swings behind the tail"), menu, "SwingToggle", nameof(SettingsMenu.ToggleSwing));
         menu.RememberView = Toggle(Row(column, "RememberViewRow", 3, GeneralRow, "Remember the view", "The next level starts in the last view"), menu, "RememberViewToggle", nameof(SettingsMenu.ToggleRememberView));
         menu.Ghost = Toggle(Row(column, "GhostRow", 4, GeneralRow, "Ghost", "Race a see-through copy of your best park"), menu, "GhostToggle", nameof(SettingsMenu.ToggleGhost));
+        var size = Row(column, "InterfaceScaleRow", 5, GeneralRow, "Interface size", "For small or far screens");
+        // Three choices take the row's right half; the words keep to the left of them.
+        foreach (var part in new[] { "Title", "Note" })
+            size.FindChild(part)!.GetComponent<RectTransform>()!.SizeDelta = new Vector2(250, part == "Title" ? 46 : 34);
+        menu.InterfaceScaleChoices = new[]
+        {
+            InterfaceScaleChoice(size, menu, "100%", 0, -340), InterfaceScaleChoice(size, menu, "110%", 1, -175), InterfaceScaleChoice(size, menu, "120%", 2, -10),
+        };
+        menu.ReduceMotion = Toggle(Row(column, "ReduceMotionRow", 6, GeneralRow, "Reduce motion", "No pulsing or bobbing, a steady camera"), menu, "ReduceMotionToggle", nameof(SettingsMenu.ToggleReduceMotion));
         menu.AidsPage = column;
         PageButton(column, menu, "GeneralPage", "Sound and screen", 0);
         column.SetActive(false);
@@ -155,6 +165,14 @@ public static class SettingsPanel
     {
         var go = UiKit.Button(row, name + which, text, ButtonStyle.Secondary, new Vector2(1, 0.5f), new Vector2(rightEdge - 75, 0), new Vector2(150, 64));
         go.Bind(ButtonBinding.Call(menu, operation, which));
+        go.FindChild("Label")!.GetComponent<UiText>()!.FontSize = 32;
+        return go.GetComponent<UiImage>()!;
+    }
+
+    static UiImage InterfaceScaleChoice(GameObject row, SettingsMenu menu, string text, int which, float rightEdge)
+    {
+        var go = UiKit.Button(row, "InterfaceScale" + which, text, ButtonStyle.Secondary, new Vector2(1, 0.5f), new Vector2(rightEdge - 75, 0), new Vector2(150, 64));
+        go.Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.ChooseInterfaceScale), which));
         go.FindChild("Label")!.GetComponent<UiText>()!.FontSize = 32;
         return go.GetComponent<UiImage>()!;
     }

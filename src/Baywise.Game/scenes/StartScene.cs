@@ -50,7 +50,7 @@ public static class StartScene
     static GameObject BuildNotice(GameObject canvas, out StatisticsChoice statistics)
     {
         var notice = UiKit.Stretch(canvas, "PrivacyNotice");
-        Title(notice, new Vector2(0, 370));
+        Title(notice, new Vector2(0, 345));
         var card = UiKit.Card(notice, "Card", UiKit.Centre, new Vector2(0, -100), new Vector2(1240, 680));
         UiKit.Label(card, "Heading", "Before you start", 64, UiPalette.Text, UiKit.Top, new Vector2(0, -60), new Vector2(1100, 90), bold: true);
         var body = UiKit.Label(card, "Body",

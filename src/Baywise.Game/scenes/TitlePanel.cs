@@ -3,6 +3,7 @@ using Baywise.Engine;
 using Baywise.Game.Art;
 using Baywise.Game.Menu;
 using Baywise.Game.Ui;
+using Baywise.Game.Workshop;
 
 namespace Baywise.Game.Scenes;
 
@@ -12,8 +13,9 @@ public static class TitlePanel
     public static GameObject Build(GameObject canvas, MainMenuHandler menu, ButtonsAnimations animations)
     {
         var panel = UiKit.Stretch(canvas, "MainMenuPannel");
-        StartScene.Title(panel, new Vector2(0, 250));
-        UiKit.Label(panel, "Tagline", "Pick a ride. Find the bay. Park it clean.", 44, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 90), new Vector2(1400, 70));
+        // Low enough that the title clears the corner buttons at the largest interface size.
+        StartScene.Title(panel, new Vector2(0, 210));
+        UiKit.Label(panel, "Tagline", "Pick a ride. Find the bay. Park it clean.", 44, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 50), new Vector2(1400, 70));
 
         var play = Slot(panel, "PlayButtonSlot", new Vector2(0, -90), new Vector2(560, 150));
         UiKit.Button(play, "PlayButton", "Play", ButtonStyle.Primary, UiKit.Centre, Vector2.Zero, new Vector2(560, 150), Icons.Play)
@@ -21,12 +23,12 @@ public static class TitlePanel
         play.GetChild(0).Bind(ButtonBinding.Call(animations, nameof(ButtonsAnimations.PlayButtonFun)));
         play.GetChild(0).Bind(ButtonBinding.SetActive(panel, false));
 
-        var rate = Slot(panel, "RateUsSlot", new Vector2(-225, -270), new Vector2(420, 110));
-        UiKit.Button(rate, "RateUsButton", "Rate", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(420, 110), Icons.Star)
+        var rate = Slot(panel, "RateUsSlot", new Vector2(-400, -255), new Vector2(370, 110));
+        UiKit.Button(rate, "RateUsButton", "Rate", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(370, 110), Icons.Star)
             .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.RateUsBt)));
 
-        var more = Slot(panel, "MoreGamesSlot", new Vector2(225, -270), new Vector2(420, 110));
-        UiKit.Button(more, "MoreAppsButton", "More games", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(420, 110), Icons.Grid)
+        var more = Slot(panel, "MoreGamesSlot", new Vector2(400, -255), new Vector2(370, 110));
+        UiKit.Button(more, "MoreAppsButton", "More games", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(370, 110), Icons.Grid)
             .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.MoreGamesBt)));
 
         var privacy = UiKit.Slot(panel, "PrivacySlot", UiKit.BottomRight, new Vector2(-230, 90), new Vector2(380, 100));
@@ -36,6 +38,10 @@ public static class TitlePanel
         var exit = UiKit.Slot(panel, "ExitSlot", UiKit.BottomLeft, new Vector2(190, 90), new Vector2(300, 100));
         UiKit.Button(exit, "ExitButton", "Exit", ButtonStyle.Quiet, UiKit.Centre, Vector2.Zero, new Vector2(300, 100), Icons.Power)
             .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.ExitBt)));
+        // In the row under Play, clear of the rides drawn along the foot of the screen.
+        var workshop = UiKit.Slot(panel, "WorkshopSlot", UiKit.Centre, new Vector2(0, -255), new Vector2(370, 110));
+        UiKit.Button(workshop, "WorkshopButton", "Workshop", ButtonStyle.Secondary, UiKit.Centre, Vector2.Zero, new Vector2(370, 110), Icons.TopView)
+            .Bind(ButtonBinding.Call(panel.AddComponent<WorkshopDoor>(), nameof(WorkshopDoor.OpenWorkshop)));
         var settings = UiKit.Slot(panel, "SettingsSlot", UiKit.TopLeft, new Vector2(210, -86), new Vector2(340, 100));
         UiKit.Button(settings, "SettingsButton", "Settings", ButtonStyle.Quiet, UiKit.Centre, Vector2.Zero, new Vector2(340, 100), Icons.Gear);
         // The buttons wait off their resting places; the menu start slides them in.
@@ -45,6 +51,7 @@ public static class TitlePanel
         animations.PrivacyPolicyButton = Rest(privacy, new Vector2(676, 0));
         animations.ExitButton = Rest(exit, new Vector2(-676, 0));
         animations.SettingsButton = Rest(settings, new Vector2(-676, 0));
+        animations.WorkshopButton = Rest(workshop, new Vector2(0, -412));
         PadMenus.Walk(panel, play.GetChild(0));
         return panel;
     }

@@ -4,7 +4,11 @@ using Baywise.Game.Ui;
 
 namespace Baywise.Game.Settings;
 
-/// <summary>The frame counter at the top of every scene, shown while the settings ask for it.</summary>
+/// <summary>
+/// The frame counter of every scene, shown while the settings ask for it: a small strip in the very top-left
+/// corner, above the level's top-left boxes and the menus' back buttons, clear of the rear view, the banners and
+/// the middle of the view.
+/// </summary>
 public sealed class FpsOverlay : Behaviour
 {
     public const int SortOrder = 10;
@@ -15,10 +19,9 @@ public sealed class FpsOverlay : Behaviour
     public static FpsOverlay Build(Scene scene)
     {
         var canvas = UiKit.Canvas(scene, "FpsCanvas", SortOrder);
-        // Under the small banner's place at the top, so the two never overlap.
-        var counter = UiKit.Node(canvas, "FpsCounter", UiKit.Top, new Vector2(0, -92), new Vector2(190, 56));
-        UiKit.Image(counter, UiPalette.Night.WithAlpha(0.7f), 28f);
-        var label = UiKit.FillLabel(counter, "Text", "", 32, UiPalette.Teal, bold: true);
+        var counter = UiKit.Node(canvas, "FpsCounter", UiKit.TopLeft, new Vector2(6, -2), new Vector2(126, 26));
+        UiKit.Image(counter, UiPalette.Night.WithAlpha(0.7f), 12f);
+        var label = UiKit.FillLabel(counter, "Text", "", 20, UiPalette.Teal, bold: true);
         counter.AddComponent(new FpsCounter { Label = label });
         return canvas.AddComponent(new FpsOverlay { Counter = counter });
     }

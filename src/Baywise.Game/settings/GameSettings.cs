@@ -49,6 +49,14 @@ public sealed class GameSettings
     /// <summary>The view last chosen with the view button.</summary>
     public int LastView { get; set; }
 
+    /// <summary>How much larger than fitting the interface is drawn: one of <see cref="InterfaceScales"/>.</summary>
+    public float InterfaceScale { get; set; } = 1f;
+
+    public static readonly float[] InterfaceScales = { 1f, 1.1f, 1.2f };
+
+    /// <summary>Attention pulses and bobbing hands hold still and the chase camera follows without lag.</summary>
+    public bool ReduceMotion { get; set; }
+
     /// <summary>How much goes into baywise.log: "info" by default, "debug" for every line; warnings and errors always.</summary>
     public LogLevel LogLevel { get; set; } = LogLevel.Info;
 

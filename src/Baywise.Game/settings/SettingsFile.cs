@@ -104,6 +104,8 @@ public sealed class SettingsFile
         o["guideLinesAlways"] = s.GuideLinesAlways;
         o["swingWhenReversing"] = s.SwingWhenReversing;
         o["rememberView"] = s.RememberView;
+        o["interfaceScale"] = Round(s.InterfaceScale);
+        o["reduceMotion"] = s.ReduceMotion;
         o["lastView"] = s.LastView;
         o["ghost"] = s.Ghost;
         o["controls"] = s.ControlType == MobileControlType.SteeringWheel ? "wheel" : "buttons";
@@ -158,6 +160,8 @@ public sealed class SettingsFile
         s.GuideLinesAlways = ReadBool(root, "guideLinesAlways", s.GuideLinesAlways);
         s.SwingWhenReversing = ReadBool(root, "swingWhenReversing", s.SwingWhenReversing);
         s.RememberView = ReadBool(root, "rememberView", s.RememberView);
+        s.InterfaceScale = ReadInterfaceScale(root, s.InterfaceScale);
+        s.ReduceMotion = ReadBool(root, "reduceMotion", s.ReduceMotion);
         s.LastView = ReadView(root, s.LastView);
         s.Ghost = ReadBool(root, "ghost", s.Ghost);
         s.RenderScale = Math.Max(0.5f, ReadVolume(root, "renderScale", s.RenderScale));
@@ -258,6 +262,19 @@ public sealed class SettingsFile
 
     static string? ReadString(JsonObject root, string name) =>
         root[name] is JsonValue v && v.TryGetValue(out string? s) ? s : root[name]?.ToJsonString();
+
+    /// <summary>One of the offered sizes; anything else (a hand-edited 3, a string) is reported and the size kept.</summary>
+    float ReadInterfaceScale(JsonObject root, float fallback)
+    {
+        if (root["interfaceScale"] is not { } node)
+            return fallback;
+        if (node is JsonValue v && v.TryGetValue(out double d))
+            foreach (float offered in GameSettings.InterfaceScales)
+                if (Math.Abs(d - offered) < 0.001)
+                    return offered;
+        Bad("interfaceScale", node.ToJsonString(), fallback.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return fallback;
+    }
 
     void Bad(string name, string value, string used) =>
         _log.Warn($"Settings file {FilePath}: {name} = {value} is not valid; using {used}");

@@ -25,6 +25,9 @@ public sealed class ButtonsAnimations : Behaviour
     /// <summary>Slides like the exit button; both sit at the left edge.</summary>
     public RectTransform? SettingsButton;
 
+    /// <summary>Slides like the rate button, below it.</summary>
+    public RectTransform? WorkshopButton;
+
     protected override void Start()
     {
         Slide((0, 0, 0.75f), (0, 0, 1f), (0, 0, 1f), (0, 0, 1.25f), (0, 0, 1.25f));
@@ -51,6 +54,8 @@ public sealed class ButtonsAnimations : Behaviour
         tweens.MoveAnchored(ExitButton, new Vector2(exit.X, exit.Y), exit.T);
         if (SettingsButton != null)
             tweens.MoveAnchored(SettingsButton, new Vector2(exit.X, exit.Y), exit.T);
+        if (WorkshopButton != null)
+            tweens.MoveAnchored(WorkshopButton, new Vector2(rate.X, rate.Y), rate.T);
     }
 
     void ScaleTo(UiImage image, float scale) => Runtime.Tweens.Scale(image.Transform, scale, ScaleSeconds);

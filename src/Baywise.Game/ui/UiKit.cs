@@ -108,13 +108,17 @@ public static class UiKit
         }
         else if (icon != null)
         {
-            // Icon and text are centred together; the text's width is estimated from its length.
+            // Icon and text are centred together, the text measured in the font it is drawn in; text too wide for
+            // the room beside the icon is left to the label rule (smaller, then two lines).
             float iconSize = size.Y * 0.55f;
             float gap = size.Y * 0.15f;
-            float textWidth = MathF.Min(text.Length * fontSize * 0.62f, size.X - iconSize - gap - size.Y * 0.4f);
-            float left = MathF.Max(size.Y * 0.2f, (size.X - iconSize - gap - textWidth) / 2f);
+            float pad = size.Y * 0.2f;
+            float room = size.X - 2 * pad - iconSize - gap;
+            float textWidth = MathF.Min(UiFonts.Shared.Bold.Width(text, 0, text.Length) * fontSize, room);
+            float left = pad + (room - textWidth) / 2f;
+            float textLeft = left + iconSize + gap;
             Icon(go, "Icon", icon, ink, new Vector2(0f, 0.5f), new Vector2(left + iconSize / 2f, 0), new Vector2(iconSize, iconSize));
-            var label = Label(go, "Label", text, fontSize, ink, new Vector2(0f, 0.5f), new Vector2(left + iconSize + gap, 0), new Vector2(size.X - left - iconSize - gap - size.Y * 0.15f, size.Y), bold: true, align: TextAlign.Left);
+            var label = Label(go, "Label", text, fontSize, ink, new Vector2(0f, 0.5f), new Vector2(textLeft, 0), new Vector2(size.X - pad - textLeft, size.Y), bold: true, align: TextAlign.Left);
             label.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 0.5f);
         }
         else

@@ -3,7 +3,7 @@ using Baywise.Engine;
 
 namespace Baywise.Game.Ui;
 
-/// <summary>Small looping animations for interface objects, as animator states.</summary>
+/// <summary>Small looping animations for interface objects, as animator states; they hold still while the player asks for reduced motion.</summary>
 public static class UiMotion
 {
     /// <summary>A gentle grow-and-shrink, for a control that wants attention.</summary>
@@ -12,7 +12,7 @@ public static class UiMotion
         var t = go.Transform;
         var animator = go.AddComponent<Animator>();
         animator.Add(new AnimationState("Pulse", period, true, time =>
-            t.LocalScale = new Vector3(1f + amount * 0.5f * (1f - MathF.Cos(time / period * MathF.Tau)))));
+            t.LocalScale = go.Runtime.ReduceMotion ? Vector3.One : new Vector3(1f + amount * 0.5f * (1f - MathF.Cos(time / period * MathF.Tau)))));
         return animator;
     }
 
@@ -24,7 +24,7 @@ public static class UiMotion
         var way = along ?? Vector2.UnitY;
         var animator = go.AddComponent<Animator>();
         animator.Add(new AnimationState("Bob", period, true, time =>
-            rect.AnchoredPosition = rest + way * (distance * MathF.Sin(time / period * MathF.Tau))));
+            rect.AnchoredPosition = go.Runtime.ReduceMotion ? rest : rest + way * (distance * MathF.Sin(time / period * MathF.Tau))));
         return animator;
     }
 

@@ -78,4 +78,26 @@ public class LayoutCacheTests
         }
         Assert.Equal(builds, f.Runtime.Ui.LayoutBuilds);
     }
+
+    [Fact]
+    public void Showing_a_panel_hidden_since_the_scene_was_built_lays_it_out_without_growing_the_layout()
+    {
+        var f = new EngineFixture();
+        f.Runtime.ScreenSize = new Vector2(1280, 720);
+        var canvas = f.Scene.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<RectTransform>().Fill();
+        var panel = f.Scene.CreateObject("Ring", canvas);
+        panel.AddComponent<RectTransform>().Fill();
+        for (int i = 0; i < 40; i++)
+            f.Scene.CreateObject("Dot" + i, panel).AddComponent<RectTransform>().At(new Vector2(0.5f, 0.5f), new Vector2(i, 0), new Vector2(8, 8));
+        panel.SetActive(false);
+        f.Frame();
+        f.Runtime.Ui.Refresh();
+        panel.SetActive(true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int shown = f.Runtime.Ui.Refresh().Count;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(41, shown);
+    }
 }

@@ -65,19 +65,19 @@ public class OrbitAndTitleMotionTests
         var game = new TestGame().Start(SceneNames.MainMenu);
         var a = game.Find<ButtonsAnimations>();
         var tweens = game.Runtime.Tweens.Active.Where(t => t.Kind == "anchor").ToList();
-        var buttons = new[] { a.PlayButton, a.MoreAppsButtons, a.RateUsButton, a.PrivacyPolicyButton, a.ExitButton, a.SettingsButton! };
-        Assert.Equal(new[] { 0.75f, 1f, 1f, 1.25f, 1.25f, 1.25f }, tweens.Select(t => t.Duration));
+        var buttons = new[] { a.PlayButton, a.MoreAppsButtons, a.RateUsButton, a.PrivacyPolicyButton, a.ExitButton, a.SettingsButton!, a.WorkshopButton! };
+        Assert.Equal(new[] { 0.75f, 1f, 1f, 1.25f, 1.25f, 1.25f, 1f }, tweens.Select(t => t.Duration));
         Assert.Equal(buttons.Select(r => r.GameObject), tweens.Select(t => t.Target));
         game.Run(1.3);
         Assert.All(buttons, r => Assert.Equal(Vector2.Zero, r.AnchoredPosition));
 
         a.PlayButtonFun();
         game.Run(0.15);
-        Assert.Equal(new[] { new Vector2(0, -312), new(0, -437), new(0, -412), new(676, 0), new(-676, 0), new(-676, 0) },
+        Assert.Equal(new[] { new Vector2(0, -312), new(0, -437), new(0, -412), new(676, 0), new(-676, 0), new(-676, 0), new(0, -412) },
             buttons.Select(r => r.AnchoredPosition));
 
         a.ModeBackButtonFun();
-        Assert.Equal(new[] { 0.75f, 0.95f, 0.95f, 1.25f, 1.25f, 1.25f }, game.Runtime.Tweens.Active.Where(t => t.Kind == "anchor").Select(t => t.Duration));
+        Assert.Equal(new[] { 0.75f, 0.95f, 0.95f, 1.25f, 1.25f, 1.25f, 0.95f }, game.Runtime.Tweens.Active.Where(t => t.Kind == "anchor").Select(t => t.Duration));
     }
 
     [Fact]

@@ -62,4 +62,29 @@ public class GuidePathTests
         Assert.Equal(left, lines.LeftBlockedAt, 0.05f);
         Assert.Equal(right, lines.RightBlockedAt, 0.05f);
     }
+
+    [Theory]
+    [InlineData(1f, +1)]
+    [InlineData(-0.6f, -1)]
+    public void Wherever_the_vehicle_stands_the_dashes_lie_on_the_path_predicted_from_its_pose(float steer, int direction)
+    {
+        var rig = new VehicleRig(fit: car => car.AddComponent(new GuideLines { Car = car.GetComponent<CarController>()! }));
+        rig.Drive(2.0, throttle: 0.6f, steer: steer); // somewhere off the origin, turned
+        if (direction < 0)
+            rig.Car.Gear = -1;
+        rig.Drive(1.5, steer: steer, brake: 1f);
+        var lines = rig.Root.GetComponent<GuideLines>()!;
+        lines.Refresh();
+        var hull = rig.Root.GetComponent<BoxCollider2D>()!.Size;
+        var expected = new GuidePath();
+        expected.Predict(rig.Position, rig.Yaw, rig.Car.SteerAngle, rig.Car.WheelbaseMetres, hull.Z, hull.X, direction);
+        var pieces = rig.Root.FindChild("GuideLines")!;
+        for (int i = 0; i < GuidePath.Steps; i++)
+        {
+            Assert.True(Vector3.Distance(expected.Left[i], lines.Path.Left[i]) < 1e-3f, $"ground path at {i}");
+            var dash = pieces.FindChild("L" + i)!.Transform.Position;
+            var middle = Vector3.Lerp(expected.Left[i], expected.Left[i + 1], 0.3f);
+            Assert.True(Vector3.Distance(dash with { Y = 0f }, middle with { Y = 0f }) < 1e-3f, $"dash {i} at {dash}, its path at {middle}");
+        }
+    }
 }

@@ -46,7 +46,7 @@ public class LevelLayoutFaultTests
     [InlineData("\"topViewHeight\": 30", "\"topViewHeight\": 201", "topViewHeight 201 is outside 5 to 200")]
     [InlineData("\"allowedHits\": 3", "\"allowedHits\": 100", "allowedHits 100 is outside 0 to 99")]
     [InlineData("\"width\": 30", "\"width\": 9", "the ground 9 x 40 m is outside 10 to 400 m")]
-    [InlineData("\"props\": [", "\"props\": null, \"unused\": [", "its props or route is null")]
+    [InlineData("\"props\": [", "\"props\": null, \"unused\": [", "unknown field 'unused' at $.unused")]
     // geometry
     [InlineData("\"x\": 3, \"z\": 0", "\"x\": 1, \"z\": -12", "prop 1 (cone) overlaps the start")]
     [InlineData("\"x\": 3, \"z\": 0", "\"x\": 0.9, \"z\": -14", "prop 1 (cone) overlaps the start")]

@@ -51,6 +51,7 @@ public sealed class SettingsFileTests : IDisposable
         s.ControlType = MobileControlType.SteeringWheel;
         s.AnalyticsOptIn = true;
         (s.SensorSound, s.GuideLinesAlways, s.SwingWhenReversing, s.RememberView, s.LastView) = (false, true, true, false, 4);
+        (s.InterfaceScale, s.ReduceMotion) = (1.2f, true);
         s.Keys.Rebind(DrivingAction.Throttle, Key.I);
         s.Keys.Rebind(DrivingAction.Pause, Key.P);
         file.MarkChanged();
@@ -62,6 +63,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal((true, false, true, MobileControlType.SteeringWheel, true), (again.Fullscreen, again.VSync, again.ShowFps, again.ControlType, again.AnalyticsOptIn));
         Assert.Equal((0.75f, 2), (again.RenderScale, again.Shadows));
         Assert.Equal((false, true, true, false, 4), (again.SensorSound, again.GuideLinesAlways, again.SwingWhenReversing, again.RememberView, again.LastView));
+        Assert.Equal((1.2f, true), (again.InterfaceScale, again.ReduceMotion));
         foreach (var action in KeyBindings.Actions)
             Assert.Equal(s.Keys[action], again.Keys[action]);
         Assert.DoesNotContain(_log.Lines, l => l.StartsWith("warning", StringComparison.Ordinal));
@@ -256,5 +258,16 @@ public sealed class SettingsFileTests : IDisposable
         blocked.Flush();
         Assert.True(_log.Contains("Could not write the settings file"));
         Assert.True(blocked.Settings.ShowFps);
+    }
+
+    [Theory]
+    [InlineData("3")]
+    [InlineData("0.5")]
+    [InlineData("\"big\"")]
+    public void An_interface_size_not_offered_is_reported_and_the_default_kept(string value)
+    {
+        var s = LoadText("{ \"interfaceScale\": " + value + ", \"musicVolume\": 0.3 }").Settings;
+        Assert.Equal((1f, 0.3f), (s.InterfaceScale, s.MusicVolume));
+        Assert.Contains(_log.Lines, l => l.Contains("interfaceScale", StringComparison.Ordinal));
     }
 }

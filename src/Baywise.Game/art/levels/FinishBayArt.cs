@@ -11,7 +11,10 @@ namespace Baywise.Game.Art;
 internal static class FinishBayArt
 {
     public const string PulseState = "Pulse";
-    public const float PaintLift = 0.018f, PuckHeight = 0.05f, PulseSeconds = 1.6f, ArrowHeight = 1.4f;
+    public const float PaintLift = 0.018f, PuckHeight = 0.05f, PulseSeconds = 1.6f;
+
+    /// <summary>Where the arrow's tip floats: clear of the tallest roof (the off-roader's rack, about 2 m) parked under it.</summary>
+    public const float ArrowHeight = 2.35f;
 
     /// <summary>The width of the glowing puck at the bay's centre.</summary>
     public const float PuckSize = 0.7f;

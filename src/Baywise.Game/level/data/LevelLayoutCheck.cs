@@ -22,17 +22,22 @@ public static class LevelLayoutCheck
     /// Adds the faults of <paramref name="d"/> to <paramref name="faults"/>. <paramref name="hull"/> is the length and
     /// width of the largest vehicle that may start the level; zero checks the start as a point.
     /// </summary>
-    public static void Check(LevelData d, (float Length, float Width) hull, List<string> faults)
+    public static void Check(LevelData d, (float Length, float Width) hull, List<string> faults) =>
+        faults.AddRange(Locate(d, hull).Select(f => f.Message));
+
+    /// <summary>The faults of <paramref name="d"/>, in the loader's order and words, each with where on the ground it is.</summary>
+    public static List<LevelFault> Locate(LevelData d, (float Length, float Width) hull)
     {
+        var faults = new List<LevelFault>();
         var start = GroundBox.Of(d.Start, hull.Length, hull.Width).Grown(StartClearance);
         var bay = GroundBox.Of(d.Finish);
 
         float halfW = d.Width / 2, halfD = d.Depth / 2;
         float edge = Corners(start).Min(c => MathF.Min(halfW - MathF.Abs(c.X), halfD - MathF.Abs(c.Y))) + StartClearance;
         if (edge < EdgeClearance - 0.001f)
-            faults.Add($"the start is {MathF.Max(0, edge):0.0} m from the ground's edge, less than {EdgeClearance:0} m");
+            faults.Add(new($"the start is {MathF.Max(0, edge):0.0} m from the ground's edge, less than {EdgeClearance:0} m", new Vector2(d.Start.X, d.Start.Z)));
         if (Corners(bay).Any(c => MathF.Abs(c.X) > halfW || MathF.Abs(c.Y) > halfD))
-            faults.Add("the finish bay is not wholly on the ground");
+            faults.Add(new("the finish bay is not wholly on the ground", bay.Centre));
 
         for (int i = 0; i < d.Props.Count; i++)
         {
@@ -41,16 +46,21 @@ public static class LevelLayoutCheck
                 continue;
             var rect = GroundBox.Of(p);
             string name = $"prop {i + 1} ({p.Kind})";
+            var at = new Vector2(p.X, p.Z);
             if (rect.Overlaps(start))
-                faults.Add($"{name} overlaps the start");
+                faults.Add(new($"{name} overlaps the start", at));
             if (rect.Overlaps(bay))
-                faults.Add($"{name} overlaps the finish bay");
+                faults.Add(new($"{name} overlaps the finish bay", at));
             if (p.Kind == "building" && BlocksTheCamera(d, rect.Grown(0.5f)))
-                faults.Add($"{name} stands behind the start, between the follow camera and the vehicle");
+                faults.Add(new($"{name} stands behind the start, between the follow camera and the vehicle", at));
             for (int r = 0; r < d.Route.Count; r++)
-                if (rect.Contains(new Vector2(d.Route[r].X, d.Route[r].Z)))
-                    faults.Add($"route point {r + 1} is inside {name}");
+            {
+                var point = new Vector2(d.Route[r].X, d.Route[r].Z);
+                if (rect.Contains(point))
+                    faults.Add(new($"route point {r + 1} is inside {name}", point));
+            }
         }
+        return faults;
     }
 
     /// <summary>Whether <paramref name="box"/> stands on the ground between the start and where the follow camera begins behind it.</summary>

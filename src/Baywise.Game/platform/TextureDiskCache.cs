@@ -1,0 +1,147 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+using Baywise.Engine;
+
+namespace Baywise.Game.Platform;
+
+/// <summary>
+/// Painted textures kept on disk in the user's cache folder, one file each. Guarantees: a file is only ever used by
+/// the build that wrote it (the folder is named after the game's and the engine's build ids, so changed painters
+/// paint afresh; of other builds' folders only the most recently used is kept); a file is used only when its header
+/// names the same key and size and its checksum matches its pixels, otherwise the texture is painted again and the
+/// file replaced; a file is written whole under a temporary name and renamed into place, so a crash leaves no half
+/// file; a cache that cannot be read or written costs a painting, never the game.
+/// </summary>
+public sealed class TextureDiskCache : ITexturePixelCache
+{
+    static readonly byte[] Magic = "BWPX1\n"u8.ToArray();
+    const int HashBytes = 32;
+
+    readonly string _folder;
+    readonly ILog _log;
+    int _writeFailures;
+
+    public TextureDiskCache(string root, ILog log)
+    {
+        _log = log;
+        _folder = Path.Combine(root, "textures", BuildId());
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            Directory.SetLastWriteTimeUtc(_folder, DateTime.UtcNow);
+            // Another build's paintings are never read; the most recently used one is kept (two copies of the game
+            // started in turn each keep theirs), the rest are removed.
+            var others = Directory.GetDirectories(Path.Combine(root, "textures"))
+                .Where(other => Path.GetFileName(other) != Path.GetFileName(_folder))
+                .OrderByDescending(Directory.GetLastWriteTimeUtc)
+                .Skip(1);
+            foreach (var other in others)
+                Directory.Delete(other, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Info($"texture cache {_folder}: {e.Message}");
+        }
+    }
+
+    public string Folder => _folder;
+
+    /// <summary>
+    /// The per-user cache folder: $XDG_CACHE_HOME or ~/.cache on Linux, ~/Library/Caches on macOS,
+    /// %LOCALAPPDATA%\Baywise\Cache on Windows; null without a home folder.
+    /// </summary>
+    public static string? DefaultRoot()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            return string.IsNullOrEmpty(local) ? null : Path.Combine(local, "Baywise", "Cache");
+        }
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        if (OperatingSystem.IsMacOS())
+            return string.IsNullOrEmpty(home) ? null : Path.Combine(home, "Library", "Caches", "Baywise");
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
+            return Path.Combine(xdg, "Baywise");
+        return string.IsNullOrEmpty(home) ? null : Path.Combine(home, ".cache", "Baywise");
+    }
+
+    static string BuildId() =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(
+            typeof(TextureDiskCache).Module.ModuleVersionId + "/" + typeof(Texture).Module.ModuleVersionId)))[..16].ToLowerInvariant();
+
+    string FileFor(string key) => Path.Combine(_folder, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key)))[..24].ToLowerInvariant() + ".px");
+
+    static byte[] Header(string key, int width, int height)
+    {
+        var name = Encoding.UTF8.GetBytes(key);
+        var header = new byte[Magic.Length + 12 + name.Length];
+        Magic.CopyTo(header, 0);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(Magic.Length), width);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(Magic.Length + 4), height);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(Magic.Length + 8), name.Length);
+        name.CopyTo(header, Magic.Length + 12);
+        return header;
+    }
+
+    public bool TryRead(string key, int width, int height, byte[] into)
+    {
+        var path = FileFor(key);
+        try
+        {
+            if (!File.Exists(path))
+                return false;
+            var header = Header(key, width, height);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            if (file.Length != header.Length + HashBytes + into.Length)
+                return Distrust(path, "its length is wrong");
+            var head = new byte[header.Length + HashBytes];
+            file.ReadExactly(head);
+            if (!head.AsSpan(0, header.Length).SequenceEqual(header))
+                return Distrust(path, "it was written for another texture");
+            file.ReadExactly(into);
+            if (!SHA256.HashData(into).AsSpan().SequenceEqual(head.AsSpan(header.Length)))
+                return Distrust(path, "its checksum does not match");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Distrust(path, e.Message);
+        }
+    }
+
+    bool Distrust(string path, string why)
+    {
+        _log.Info($"texture cache: {Path.GetFileName(path)} is not used ({why}); painting it again");
+        return false;
+    }
+
+    public void Write(string key, int width, int height, byte[] pixels)
+    {
+        var path = FileFor(key);
+        var temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        try
+        {
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
+            {
+                file.Write(Header(key, width, height));
+                file.Write(SHA256.HashData(pixels));
+                file.Write(pixels);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+            }
+            if (Interlocked.Increment(ref _writeFailures) == 1)
+                _log.Info($"texture cache {_folder} cannot be written ({e.Message}); textures are painted each run");
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Baywise.Game.Workshop;
+
+public enum DraftItemKind
+{
+    Start,
+    Bay,
+    Prop,
+    RoutePoint,
+}

@@ -1,0 +1,205 @@
+using System.Numerics;
+using Baywise.Engine;
+
+namespace Baywise.Tests.Ui;
+
+/// <summary>
+/// Looks at what a scene shows at one window size as a player would and lists what is wrong with it: a label
+/// whose text the fitting rule had to cut, a label sticking out of the button it belongs to, an icon lying on a
+/// label's text, and two buttons a player could press that lie on each other.
+/// </summary>
+public sealed class PanelCheck
+{
+    const float Tolerance = 1.5f;
+
+    readonly TextLayout _layout = new(UiFonts.Shared);
+    readonly List<UiElement> _elements = new();
+
+    public List<string> Faults { get; } = new();
+
+    /// <param name="overlays">
+    /// The view as the scene itself shows it (not a panel the walk showed, which may still wait off its place to slide
+    /// in): then also the corner overlays against the scene, buttons on pictures, and text running off the window.
+    /// </param>
+    public void Look(Runtime runtime, Vector2 screen, string where, bool overlays = false)
+    {
+        runtime.ScreenSize = screen;
+        runtime.Ui.Refresh();
+        UiLayout.Build(runtime.Scene, screen, _elements);
+        var boxes = new Dictionary<GameObject, UiElement>();
+        foreach (var e in _elements)
+            boxes[e.Object] = e;
+        string at = $"{where} at {screen.X}x{screen.Y}";
+        var inks = new List<(UiElement Element, Vector2 Min, Vector2 Max)>();
+        foreach (var e in _elements)
+        {
+            if (e.Object.GetComponent<UiText>() is not { } text || text.Text.Trim().Length == 0 || text.Color.A <= 0.05f || e.Scale <= 0)
+                continue;
+            _layout.Fit(text, e.Size, e.Scale);
+            if (_layout.Cut)
+                Faults.Add($"{at}: '{Path(e.Object)}' cannot show \"{Flat(text.Text)}\" in its {e.Size.X:0}x{e.Size.Y:0} box even at its smallest size ({_layout.PixelSize:0.0} px)");
+            var (min, max) = Ink(text, e);
+            inks.Add((e, min, max));
+            // Text in a strip the player drags through may wait beyond the edge.
+            if (overlays && e.Object.GetComponentInParent<UiScrollView>() == null && (min.X < -Tolerance || min.Y < -Tolerance || max.X > screen.X + Tolerance || max.Y > screen.Y + Tolerance))
+                Faults.Add($"{at}: the text \"{Flat(text.Text)}\" ('{Path(e.Object)}') runs off the window");
+            // A label placed on its button must keep to it; a caption placed beside or under it is its own box.
+            if (e.Object.GetComponentInParent<UiButton>() is { } button && button.GameObject != e.Object && boxes.TryGetValue(button.GameObject, out var b)
+                && b.Contains(e.Centre)
+                && (min.X < b.Position.X - Tolerance || max.X > b.Position.X + b.Size.X + Tolerance || min.Y < b.Position.Y - Tolerance || max.Y > b.Position.Y + b.Size.Y + Tolerance))
+                Faults.Add($"{at}: the text \"{Flat(text.Text)}\" leaves its button '{button.GameObject.Name}'");
+        }
+        for (int i = 0; i < _elements.Count; i++)
+        {
+            var e = _elements[i];
+            if (e.Object.GetComponent<UiImage>() is not { Texture: { } picture, CatchesTouches: false } icon || e.Object.GetComponent<UiText>() != null)
+                continue;
+            var (iconMin, iconMax) = icon.PreserveAspect ? Fitted(e, picture.Width / (float)picture.Height) : (e.Position, e.Position + e.Size);
+            foreach (var (label, min, max) in inks)
+                if (Overlap(iconMin, iconMax, min, max) > Tolerance && Shares(e.Object, label.Object) && !CoveredBetween(label, e, min, max))
+                    Faults.Add($"{at}: the icon '{Path(e.Object)}' lies on the text [{iconMin}-{iconMax} on {min}-{max}] \"{Flat(label.Object.GetComponent<UiText>()!.Text)}\"");
+        }
+        foreach (var (label, min, max) in inks)
+        {
+            var text = label.Object.GetComponent<UiText>()!;
+            if (Beneath(label, (min + max) / 2f) is { } ground && Contrast(text.Color, ground) < MinContrast)
+                Faults.Add($"{at}: the text \"{Flat(text.Text)}\" ('{Path(label.Object)}') is hard to read on its ground (contrast {Contrast(text.Color, ground):0.0}:1)");
+        }
+        foreach (var e in _elements)
+        {
+            if (!overlays || !Overlays.Contains(e.Object.Name))
+                continue;
+            foreach (var other in _elements)
+                if (other.Object.GetComponent<UiButton>() != null && !Within(other.Object, e.Object)
+                    && Overlap(e.Position, e.Position + e.Size, other.Position, other.Position + other.Size) > Tolerance && !Hidden(runtime, other, e.Object))
+                    Faults.Add($"{at}: '{e.Object.Name}' lies on '{Path(other.Object)}'");
+            foreach (var (label, min, max) in inks)
+                if (!Within(label.Object, e.Object) && Overlap(e.Position, e.Position + e.Size, min, max) > Tolerance && !Hidden(runtime, label, e.Object))
+                    Faults.Add($"{at}: '{e.Object.Name}' lies on the text \"{Flat(label.Object.GetComponent<UiText>()!.Text)}\"");
+        }
+        var pressable = new List<UiElement>();
+        foreach (var e in _elements)
+            if (e.Object.GetComponent<UiButton>() is { } button && runtime.Ui.CanPress(button))
+                pressable.Add(e);
+        foreach (var (label, min, max) in inks)
+            foreach (var p in pressable)
+                if (label.Object.GetComponentInParent<UiButton>() == null && Overlap(p.Position, p.Position + p.Size, min, max) > Tolerance
+                    && label.Object.GetComponentInParent<Canvas>() == p.Object.GetComponentInParent<Canvas>() && !Hidden(runtime, label, p.Object))
+                    Faults.Add($"{at}: the button '{Path(p.Object)}' lies on the text \"{Flat(label.Object.GetComponent<UiText>()!.Text)}\"");
+        foreach (var e in _elements)
+        {
+            // Icons only (a backdrop lies behind everything by design), and not the teaching hands, which point at their buttons.
+            if (!overlays || e.Object.GetComponent<UiImage>() is not { Texture: { } picture, CatchesTouches: false, PreserveAspect: true } icon || icon.Color.A <= 0.05f
+                || e.Size.X > screen.X / 2 || e.Object.GetComponentInParent<UiButton>() != null || e.Object.Name.Contains("Hand", StringComparison.Ordinal) || UnderPanel(runtime, e))
+                continue;
+            var (iconMin, iconMax) = icon.PreserveAspect ? Fitted(e, picture.Width / (float)picture.Height) : (e.Position, e.Position + e.Size);
+            foreach (var p in pressable)
+                if (Overlap(p.Position, p.Position + p.Size, iconMin, iconMax) > Tolerance)
+                    Faults.Add($"{at}: the button '{Path(p.Object)}' lies on the picture '{Path(e.Object)}'");
+        }
+        for (int i = 0; i < pressable.Count; i++)
+            for (int j = i + 1; j < pressable.Count; j++)
+                if (Overlap(pressable[i].Position, pressable[i].Position + pressable[i].Size, pressable[j].Position, pressable[j].Position + pressable[j].Size) > Tolerance)
+                    Faults.Add($"{at}: the buttons '{Path(pressable[i].Object)}' and '{Path(pressable[j].Object)}' overlap");
+    }
+
+    /// <summary>What sits in a corner over every scene and must keep clear of the scene's own text and buttons.</summary>
+    static readonly HashSet<string> Overlays = new() { "FpsCounter", "SmallBanner", "MediumBanner" };
+
+    /// <summary>Under something else that catches the pointer (a dimmed panel), so neither seen nor pressed; the overlay itself does not count.</summary>
+    static bool Hidden(Runtime runtime, in UiElement e, GameObject overlay) =>
+        runtime.Ui.HitTest(e.Centre) is { } top && !Within(e.Object, top) && !Within(top, overlay);
+
+    /// <summary>Under a panel that catches the pointer (a dimmed cover, a card), rather than under a button or in the open.</summary>
+    static bool UnderPanel(Runtime runtime, in UiElement e) =>
+        runtime.Ui.HitTest(e.Centre) is { } top && !Within(e.Object, top) && top.GetComponentInParent<UiButton>() == null;
+
+    static bool Within(GameObject go, GameObject root)
+    {
+        for (var g = go; g != null; g = g.Parent)
+            if (g == root)
+                return true;
+        return false;
+    }
+
+    /// <summary>Below this the text is hard to read (the usual floor for large text).</summary>
+    const float MinContrast = 3f;
+
+    /// <summary>The plain colour drawn right under a label's middle, if the ground there is a flat opaque fill.</summary>
+    Rgba? Beneath(in UiElement label, Vector2 point)
+    {
+        int index = _elements.IndexOf(label);
+        for (int k = index - 1; k >= 0; k--)
+        {
+            var e = _elements[k];
+            if (e.Object.GetComponent<UiImage>() is not { } image || !e.Contains(point) || image.Color.A < 0.9f)
+                continue;
+            if (image.Texture != null || image.BottomColor is { A: < 0.9f })
+                return null;
+            var bottom = image.BottomColor ?? image.Color;
+            return Rgba.Lerp(image.Color, bottom, 0.5f);
+        }
+        return null;
+    }
+
+    static float Contrast(Rgba a, Rgba b)
+    {
+        static float Channel(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Rgba c) => 0.2126f * Channel(c.R) + 0.7152f * Channel(c.G) + 0.0722f * Channel(c.B);
+        float la = Luminance(a), lb = Luminance(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    /// <summary>An opaque fill drawn between the two that hides the lower one where they meet (a lock over a number).</summary>
+    bool CoveredBetween(in UiElement a, in UiElement b, Vector2 min, Vector2 max)
+    {
+        int i = _elements.IndexOf(a), j = _elements.IndexOf(b);
+        var (lo, hi) = i < j ? (i, j) : (j, i);
+        for (int k = lo + 1; k < hi; k++)
+        {
+            var e = _elements[k];
+            if (e.Object.GetComponent<UiImage>() is { Texture: null, Color.A: >= 0.95f } && e.Position.X <= min.X && e.Position.Y <= min.Y
+                && e.Position.X + e.Size.X >= max.X && e.Position.Y + e.Size.Y >= max.Y)
+                return true;
+        }
+        return false;
+    }
+
+    static (Vector2, Vector2) Fitted(in UiElement e, float aspect)
+    {
+        var size = e.Size.X / e.Size.Y > aspect ? new Vector2(e.Size.Y * aspect, e.Size.Y) : new Vector2(e.Size.X, e.Size.X / aspect);
+        var min = e.Position + (e.Size - size) * 0.5f;
+        return (min, min + size);
+    }
+
+    /// <summary>Both lie in the same button (an icon beside a button's text is fine; on it, not).</summary>
+    static bool Shares(GameObject icon, GameObject label) =>
+        icon.GetComponentInParent<UiButton>() is { } b && label.GetComponentInParent<UiButton>() == b;
+
+    /// <summary>The rectangle the drawn text covers, laid out as the backend lays it.</summary>
+    (Vector2 Min, Vector2 Max) Ink(UiText text, in UiElement e)
+    {
+        float top = text.VerticalAlign switch
+        {
+            TextAlign.Left => e.Position.Y,
+            TextAlign.Right => e.Position.Y + e.Size.Y - _layout.BlockHeight,
+            _ => e.Position.Y + (e.Size.Y - _layout.BlockHeight) * 0.5f,
+        };
+        float widest = _layout.WidestLine;
+        float left = text.Align switch
+        {
+            TextAlign.Left => e.Position.X,
+            TextAlign.Right => e.Position.X + e.Size.X - widest,
+            _ => e.Position.X + (e.Size.X - widest) * 0.5f,
+        };
+        return (new Vector2(left, top), new Vector2(left + widest, top + _layout.BlockHeight));
+    }
+
+    /// <summary>How far two rectangles lie on each other along the shorter way, zero when apart.</summary>
+    static float Overlap(Vector2 aMin, Vector2 aMax, Vector2 bMin, Vector2 bMax) =>
+        MathF.Max(0f, MathF.Min(MathF.Min(aMax.X, bMax.X) - MathF.Max(aMin.X, bMin.X), MathF.Min(aMax.Y, bMax.Y) - MathF.Max(aMin.Y, bMin.Y)));
+
+    static string Flat(string s) => s.Replace("\n", " / ");
+
+    public static string Path(GameObject go) => go.Parent == null ? go.Name : Path(go.Parent) + "/" + go.Name;
+}

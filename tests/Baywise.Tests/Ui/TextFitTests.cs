@@ -1,0 +1,130 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Platform;
+using Baywise.Game.Settings;
+using Baywise.Tests.Game;
+using Baywise.Tests.Level;
+
+namespace Baywise.Tests.Ui;
+
+/// <summary>
+/// Every panel of every scene at the window shapes players use: each scene is reached as a player reaches it,
+/// then each of its hidden panels is shown in turn (and the panels inside it), and each view is looked at.
+/// </summary>
+[Collection(GameCollection.Name)]
+public class TextFitTests
+{
+    static readonly Vector2[] Screens = { new(1280, 720), new(1024, 768), new(2560, 1080), new(800, 600) };
+
+    const int Depth = 3;
+
+    public static TheoryData<string> Places => new() { "start", "title", "garage", "level", "teaching level", "paused", "complete", "failed", "replay" };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void No_label_leaves_its_box_and_no_buttons_overlap(string place)
+    {
+        var game = Reach(place);
+        game.Settings.Settings.ShowFps = true;
+        game.Settings.MarkChanged();
+        var check = new PanelCheck();
+        foreach (float scale in new[] { 1f, GameSettings.InterfaceScales[^1] })
+        foreach (var screen in Screens)
+        {
+            game.Runtime.InterfaceScale = scale;
+            check.Look(game.Runtime, screen, place, overlays: true);
+            // The replay shows only what the viewer shows; its hidden panels are the level's, walked there.
+            foreach (var root in place == "replay" ? new List<GameObject>() : game.Scene.Roots.ToList())
+                Walk(game.Runtime, root, screen, place, 0, check);
+        }
+        Assert.True(check.Faults.Count == 0, $"{check.Faults.Count} faults:\n" + string.Join("\n", check.Faults.Distinct()));
+    }
+
+    static TestGame Reach(string place)
+    {
+        switch (place)
+        {
+            case "start":
+                return new TestGame().Start(SceneNames.Start);
+            case "title":
+                var title = new TestGame().Start(SceneNames.MainMenu);
+                title.Run(1.3);
+                return title;
+            case "garage":
+                return TestGame.Garage(0).Game;
+            case "level":
+                var level = new LevelGame(1, 5);
+                level.Run(1.5);
+                return level.Game;
+            case "paused":
+                var paused = new LevelGame(1, 5);
+                paused.Run(1.5);
+                paused.Press("PauseButton");
+                paused.Run(1);
+                return paused.Game;
+            case "complete":
+                var complete = new LevelGame(2, 3);
+                complete.Run(1);
+                complete.Level.SuccessGame();
+                complete.Run(3);
+                return complete.Game;
+            case "replay":
+                var replay = new LevelGame(2, 3);
+                replay.Run(1);
+                replay.Level.SuccessGame();
+                replay.Run(3);
+                replay.Press("CompletePannelWatchReplay");
+                replay.Run(1);
+                return replay.Game;
+            case "failed":
+                var failed = new LevelGame(3, 6);
+                failed.Run(1);
+                failed.Level.FailGame();
+                failed.Run(3.1);
+                return failed.Game;
+            default:
+                var teaching = new LevelGame(0, 0);
+                teaching.Run(1.5);
+                return teaching.Game;
+        }
+    }
+
+    /// <summary>Shows each hidden panel under <paramref name="go"/> in turn, looks, and hides it again.</summary>
+    static void Walk(Runtime runtime, GameObject go, Vector2 screen, string place, int depth, PanelCheck check)
+    {
+        foreach (var child in go.Children.ToList())
+        {
+            if (child.IsDestroyed)
+                continue;
+            if (child.ActiveSelf)
+            {
+                Walk(runtime, child, screen, place, depth, check);
+                continue;
+            }
+            // The replay bar comes only with the replay viewer, which also puts the driving controls away: it is
+            // looked at where the viewer shows it.
+            if (depth >= Depth || !ShowsSomething(child) || child.Name == "ReplayBar")
+                continue;
+            // Panels side by side under one parent take turns (pages, the menu's panels): show this one alone.
+            var turns = go.Children.Where(c => c.ActiveSelf && c.GetComponent<Canvas>() == null && HasButton(c)).ToList();
+            turns.ForEach(c => c.SetActive(false));
+            child.SetActive(true);
+            check.Look(runtime, screen, $"{place}, {PanelCheck.Path(child)} shown");
+            Walk(runtime, child, screen, place, depth + 1, check);
+            child.SetActive(false);
+            turns.ForEach(c => c.SetActive(true));
+        }
+    }
+
+    static bool HasButton(GameObject go) => go.GetComponent<UiButton>() != null || go.Children.Any(HasButton);
+
+    static bool ShowsSomething(GameObject go)
+    {
+        if (go.GetComponent<UiText>() != null || go.GetComponent<UiButton>() != null)
+            return true;
+        foreach (var child in go.Children)
+            if (ShowsSomething(child))
+                return true;
+        return false;
+    }
+}
