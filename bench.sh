@@ -8,10 +8,19 @@ if ! command -v dotnet >/dev/null 2>&1; then
   exit 2
 fi
 # Ahead-of-time compiled (ReadyToRun) as the game's published builds and ./run.sh are, so that the start-up
-# children start as the player's game does; the plain Release build where that cannot be made here.
+# children start as the player's game does; the plain Release build where that cannot be made here. With --aot
+# first, the bench is built with Native AOT, as ./run.sh builds the game where it can, and its start-up figures
+# are named *.aot (e.g. ./bench.sh --aot --only startup --out FILE).
 bench=()
 case "$(uname -s)-$(uname -m)" in Linux-x86_64) rid=linux-x64 ;; Linux-aarch64) rid=linux-arm64 ;; *) rid="" ;; esac
-if [ -n "$rid" ] && dotnet publish bench/Baywise.Bench -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true \
+if [ "${1:-}" = --aot ]; then
+  shift
+  source ./native-aot.sh
+  options=$(aot_options) || { echo "bench.sh: --aot: no Native AOT build can be made here" >&2; exit 2; }
+  # shellcheck disable=SC2086 # the options are separate words
+  dotnet publish bench/Baywise.Bench -c Release -r "$rid" $options -o out/bench-aot --nologo -v quiet >/dev/null
+  bench=(out/bench-aot/Baywise.Bench "$@")
+elif [ -n "$rid" ] && dotnet publish bench/Baywise.Bench -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true \
     -o out/bench --nologo -v quiet >/dev/null 2>&1; then
   bench=(out/bench/Baywise.Bench "$@")
 else

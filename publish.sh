@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Builds self-contained, ahead-of-time compiled (ReadyToRun) copies of Baywise, which need no .NET on the
-# player's machine, into dist/<rid>/ with an archive of each beside them: linux-x64, win-x64, osx-x64 and
-# osx-arm64 unless others are named. (ReadyToRun rather than Native AOT: see the README's benchmark section.)
+# Builds self-contained, ahead-of-time compiled copies of Baywise, which need no .NET on the player's machine,
+# into dist/<rid>/ with an archive of each beside them: linux-x64, win-x64, osx-x64 and osx-arm64 unless others
+# are named. The build for this machine's own platform is Native AOT where its toolchain is here (see
+# native-aot.sh); the others, which Native AOT cannot cross-compile, are ReadyToRun.
 #
 #   ./publish.sh [--check] [RID...]
 #
@@ -9,6 +10,7 @@
 # screenshot, quit) and fails unless it ran and wrote the picture.
 set -euo pipefail
 cd "$(dirname "$0")"
+source ./native-aot.sh
 
 check=false
 rids=()
@@ -33,6 +35,9 @@ fi
 program() { case "$1" in win-*) echo baywise.exe ;; *) echo baywise ;; esac; }
 native() { case "$1" in win-*) echo raylib.dll ;; osx-*) echo libraylib.dylib ;; *) echo libraylib.so ;; esac; }
 
+# The platform this machine builds natively for, the one a Native AOT build can be made for.
+case "$(uname -s)-$(uname -m)" in Linux-x86_64) host=linux-x64 ;; *) host="" ;; esac
+
 mkdir -p dist
 failed=()
 for rid in "${rids[@]}"; do
@@ -40,7 +45,17 @@ for rid in "${rids[@]}"; do
   rm -rf "$out" "dist/baywise-$rid.tar.gz" "dist/baywise-$rid.zip"
   echo "publish.sh: building $rid"
   log="dist/publish-$rid.log"
-  if ! dotnet publish src/Baywise.Desktop -c Release -r "$rid" --self-contained true -p:PublishReadyToRun=true -o "$out" --nologo >"$log" 2>&1; then
+  compile=(-p:PublishReadyToRun=true)
+  kind=ReadyToRun
+  if [ "$rid" = "$host" ]; then
+    if options=$(aot_options 2>"$log"); then
+      read -ra compile <<<"$options"
+      kind="Native AOT"
+    else
+      echo "publish.sh: $rid as ReadyToRun, not Native AOT: $(cat "$log")"
+    fi
+  fi
+  if ! dotnet publish src/Baywise.Desktop -c Release -r "$rid" --self-contained true "${compile[@]}" -o "$out" --nologo >"$log" 2>&1; then
     echo "publish.sh: $rid could NOT be built on this machine (a runtime pack that cannot be restored here stops it); see $log:" >&2
     grep -E "error" "$log" | sort -u | head -5 >&2 || true
     failed+=("$rid")
@@ -55,7 +70,7 @@ for rid in "${rids[@]}"; do
     failed+=("$rid")
     continue
   fi
-  rm -f "$log"
+  rm -f "$log" "$out"/*.dbg
   case "$rid" in
     win-*)
       if command -v zip >/dev/null 2>&1; then
@@ -65,7 +80,7 @@ for rid in "${rids[@]}"; do
       fi ;;
     *) tar -czf "dist/baywise-$rid.tar.gz" -C dist "$rid" ;;
   esac
-  echo "publish.sh: $rid ready in $out ($(du -sh "$out" | cut -f1))"
+  echo "publish.sh: $rid ready in $out ($(du -sh "$out" | cut -f1), $kind)"
   if [[ "$rid" == osx-arm64 ]]; then
     echo "publish.sh: note: built off a Mac, dist/$rid/baywise carries no signature; on Apple silicon sign it once with 'codesign --force --sign - baywise' before starting it."
   fi

@@ -1,11 +1,13 @@
 #!/usr/bin/env bash
 # Builds and starts Baywise in a window. Options after the command go to the game, e.g. ./run.sh --window 1600x900
 #
-# It starts the fastest build this machine can make: a ReadyToRun (ahead-of-time compiled) build for this platform
-# in out/run/, made again only when a source, level or asset file is newer than it; where that cannot be built
-# (no runtime pack for this platform here), the plain Release build.
+# It starts the fastest build this machine can make, in out/run/, made again only when a source, level or asset
+# file is newer than it: a Native AOT build where the native toolchain is here (see native-aot.sh), else a
+# ReadyToRun (ahead-of-time compiled) one; where neither can be built (no runtime pack for this platform here),
+# the plain Release build.
 set -euo pipefail
 cd "$(dirname "$0")"
+source ./native-aot.sh
 if ! command -v dotnet >/dev/null 2>&1; then
   echo "run.sh: the .NET 10 SDK is needed (dotnet was not found on PATH)." >&2
   exit 2
@@ -29,10 +31,24 @@ stale() {
       -not -path '*/bin/*' -not -path '*/obj/*' -print -quit 2>/dev/null)" ]
 }
 
-if r=$(rid) && { ! stale || {
-    rm -rf "$out" && mkdir -p "$out" &&
-    dotnet publish src/Baywise.Desktop -c Release -r "$r" --self-contained false -p:PublishReadyToRun=true \
-      -o "$out" --nologo -v quiet >"$out/publish.log" 2>&1 && touch "$stamp"; }; } && [ -x "$program" ]; then
+# Publishes the fastest build there is a toolchain for into $out.
+build() {
+  local r=$1 options why
+  rm -rf "$out" && mkdir -p "$out"
+  if options=$(aot_options 2>"$out/why"); then
+    # shellcheck disable=SC2086 # the options are separate words
+    dotnet publish src/Baywise.Desktop -c Release -r "$r" $options -o "$out" --nologo -v quiet >"$out/publish.log" 2>&1 && rm -f "$out/why" && return 0
+    why="the Native AOT build failed (see $out/publish.log)"
+  else
+    why=$(cat "$out/why")
+  fi
+  echo "run.sh: $why; building with ReadyToRun instead" >&2
+  rm -rf "$out" && mkdir -p "$out"
+  dotnet publish src/Baywise.Desktop -c Release -r "$r" --self-contained false -p:PublishReadyToRun=true \
+    -o "$out" --nologo -v quiet >"$out/publish.log" 2>&1
+}
+
+if r=$(rid) && { ! stale || { build "$r" && touch "$stamp"; }; } && [ -x "$program" ]; then
   exec "$program" "$@"
 fi
 echo "run.sh: no ahead-of-time build could be made here (see $out/publish.log); starting the plain build" >&2

@@ -11,7 +11,7 @@ public static class Children
         var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         string name = Path.GetFileName(self);
         if (!name.Equals("Baywise.Bench", StringComparison.OrdinalIgnoreCase) && !name.Equals("Baywise.Bench.exe", StringComparison.OrdinalIgnoreCase))
-            info.ArgumentList.Add(typeof(Children).Assembly.Location);
+            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Baywise.Bench.dll"));
         info.ArgumentList.Add("--child");
         info.ArgumentList.Add(role);
         info.ArgumentList.Add(dir);

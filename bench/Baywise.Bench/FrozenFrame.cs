@@ -2,7 +2,6 @@ using System.Numerics;
 using Baywise.Backend;
 using Baywise.Engine;
 using Raylib_cs;
-using RlMaterial = Raylib_cs.Material;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace Baywise.Bench;
@@ -15,7 +14,7 @@ namespace Baywise.Bench;
 /// </summary>
 internal sealed unsafe class FrozenFrame : IDisposable
 {
-    readonly record struct Draw(RlMesh Mesh, Matrix4x4 World, Texture2D Texture, Color Color, float Emission, float Shininess, bool Mirrored, bool PerPixel, int Points);
+    readonly record struct Draw(RlMesh Mesh, Matrix4x4 World, Texture2D Texture, Color Color, float Emission, float Shininess, bool Mirrored, LitShaders.Pass Pass, int Points);
 
     sealed class View
     {
@@ -32,25 +31,14 @@ internal sealed unsafe class FrozenFrame : IDisposable
     readonly List<View> _views = new();
     readonly List<RlMesh> _uploaded = new();
     readonly TextureCache _textures = new();
-    readonly LitShader _shader = new();
-    readonly LitShader _matteShader = new(LitShaderSource.MatteVertex, LitShaderSource.MatteFragment);
-    RlMaterial _material;
-    RlMaterial _matte;
-    Texture2D _white;
+    readonly LitShaders _shaders = new();
     readonly ShadowMap _shadow = new();
     readonly MeshCache _casterMeshes = new();
     readonly List<DrawItem> _casters = new();
     ShadowView _shadowView;
     bool _shadows;
 
-    FrozenFrame()
-    {
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
-        _matte = Raylib.LoadMaterialDefault();
-        _matte.Shader = _matteShader.Shader;
-        _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-    }
+    FrozenFrame() { }
 
     public int DrawCount => _views.Sum(v => v.Draws.Count);
 
@@ -96,7 +84,7 @@ internal sealed unsafe class FrozenFrame : IDisposable
             _casters.AddRange(gatherer.Casters);
         }
         var frustum = matrices.Frustum;
-        foreach (var list in new[] { gatherer.Opaque, gatherer.Transparent })
+        foreach (var (list, blended) in new[] { (gatherer.Opaque, false), (gatherer.Transparent, true) })
             foreach (var item in list)
             {
                 var mesh = item.Renderer.Mesh!;
@@ -108,8 +96,9 @@ internal sealed unsafe class FrozenFrame : IDisposable
                     _uploaded.AddRange(pieces.Select(p => p.Gpu));
                 }
                 var material = item.Renderer.Material;
-                var texture = material?.MainTexture is { } t ? _textures.Get(t, 0) : _white;
-                bool perPixel = (material?.Shininess ?? 0.2f) >= SceneRenderer.PerPixelShininess;
+                bool cutout = false;
+                var texture = material?.MainTexture is { } t ? _textures.Get(t, 0, out cutout) : _shaders.White;
+                var pass = _shaders.For((material?.Shininess ?? 0.2f) >= SceneRenderer.PerPixelShininess, material?.MainTexture != null, cutout || blended);
                 float scale = item.Radius / MathF.Max((mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f, 1e-6f);
                 foreach (var piece in pieces)
                 {
@@ -118,7 +107,7 @@ internal sealed unsafe class FrozenFrame : IDisposable
                     if (pieces.Length > 1 && !frustum.Overlaps(centre, radius))
                         continue;
                     view.Draws.Add(new Draw(piece.Gpu, Matrix4x4.Transpose(item.World), texture, (material?.Color ?? Rgba.White).ToColor(),
-                        material?.Emission ?? 0f, material?.Shininess ?? 0.2f, item.World.GetDeterminant() < 0, perPixel, view.Lights.Reaching(centre, radius)));
+                        material?.Emission ?? 0f, material?.Shininess ?? 0.2f, item.World.GetDeterminant() < 0, pass, view.Lights.Reaching(centre, radius)));
                 }
             }
         _views.Add(view);
@@ -133,21 +122,17 @@ internal sealed unsafe class FrozenFrame : IDisposable
         if (_shadows)
             _shadow.Render(_shadowView, _casters, _casterMeshes, 0, screen);
         var shadow = _shadows ? _shadow : null;
-        _shader.SetShadow(shadow);
-        _matteShader.SetShadow(shadow);
-        _material.Maps[(int)LitShader.ShadowSlot].Texture = shadow?.Texture ?? default;
-        _matte.Maps[(int)LitShader.ShadowSlot].Texture = shadow?.Texture ?? default;
+        _shaders.SetShadow(shadow);
         foreach (var view in _views)
         {
-            _shader.SetFrame(view.Lights, view.Ambient, view.Position, view.Fog, view.FogDensity);
-            _matteShader.SetFrame(view.Lights, view.Ambient, view.Position, view.Fog, view.FogDensity);
+            _shaders.SetFrame(view.Lights, view.Ambient, view.Position, view.Fog, view.FogDensity);
             ViewPass.Begin(view.Area, view.Inset, view.Background, screen, view.Projection, view.ViewMatrix);
             var draws = view.Draws;
             for (int i = 0; i < draws.Count; i++)
             {
                 var d = draws[i];
-                var shader = d.PerPixel ? _shader : _matteShader;
-                var material = d.PerPixel ? _material : _matte;
+                var shader = d.Pass.Shader;
+                var material = d.Pass.Material;
                 var map = &material.Maps[(int)MaterialMapIndex.Albedo];
                 map->Texture = d.Texture;
                 map->Color = d.Color;
@@ -175,9 +160,6 @@ internal sealed unsafe class FrozenFrame : IDisposable
         _textures.Dispose();
         _casterMeshes.Dispose();
         _shadow.Dispose();
-        _shader.Dispose();
-        _matteShader.Dispose();
-        Raylib.MemFree(_material.Maps);
-        Raylib.MemFree(_matte.Maps);
+        _shaders.Dispose();
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 
 namespace Baywise.Bench;
@@ -50,6 +51,8 @@ public static partial class LevelCheckBench
         walls.Sort();
         double wall = walls[Runs / 2];
         progress.WriteLine($"  level check: {driven / 60:0.0} minutes of driving in {wall:0.00} s (median of {string.Join(", ", walls.Select(w => w.ToString("0.00", CultureInfo.InvariantCulture)))})");
-        return [Figure.AtLeast("levels.verify.speed", driven / wall, 1, "x realtime", 1000)];
+        // The bench built with Native AOT (./bench.sh --aot) times the check as the game's Native AOT build runs it.
+        string variant = RuntimeFeature.IsDynamicCodeSupported ? "" : ".aot";
+        return [Figure.AtLeast("levels.verify.speed" + variant, driven / wall, 1, "x realtime", 1000)];
     }
 }

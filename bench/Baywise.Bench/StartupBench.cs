@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Baywise.Bench;
 
@@ -32,12 +33,14 @@ public static class StartupBench
         }
         Directory.Delete(dump, true);
         double floor = FrameSamples.Median(empty), levelMs = FrameSamples.Median(level), levelFloorMs = FrameSamples.Median(levelFloor);
-        progress.WriteLine($"  start-up: empty window {floor:0} ms, game {FrameSamples.Median(game):0} ms; menu to level {levelMs:0} ms, "
+        // The bench built with Native AOT (./bench.sh --aot) times the game as its Native AOT build starts.
+        string variant = RuntimeFeature.IsDynamicCodeSupported ? "" : ".aot";
+        progress.WriteLine($"  start-up{variant}: empty window {floor:0} ms, game {FrameSamples.Median(game):0} ms; menu to level {levelMs:0} ms, "
             + $"its floor {levelFloorMs:0} ms (medians of {Runs})");
         return
         [
-            Figure.AtMost("startup.first-frame", FrameSamples.Median(game), floor, "ms", 1.5),
-            Figure.AtMost("startup.menu-to-level", levelMs, levelFloorMs, "ms", 1.5),
+            Figure.AtMost("startup.first-frame" + variant, FrameSamples.Median(game), floor, "ms", 1.5),
+            Figure.AtMost("startup.menu-to-level" + variant, levelMs, levelFloorMs, "ms", 1.5),
         ];
     }
 

@@ -22,8 +22,6 @@ internal sealed unsafe class LitShader : IDisposable
     readonly Vector3[] _pointColors = new Vector3[LitShaderSource.MaxPoint];
     readonly float[] _pointRanges = new float[LitShaderSource.MaxPoint];
 
-    public LitShader() : this(LitShaderSource.Vertex, LitShaderSource.Fragment) { }
-
     public LitShader(string vertex, string fragment)
     {
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);

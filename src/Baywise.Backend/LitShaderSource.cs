@@ -14,6 +14,20 @@ internal static class LitShaderSource
     public const int MaxPoint = 8;
 
     /// <summary>
+    /// One shader's source for one kind of surface: only a textured surface samples its texture, and only one whose
+    /// texture has see-through texels discards them. Under software GL both count by the pixel: a texture read with
+    /// trilinear filtering is a large part of a fragment, and whether a shader may discard changes when the driver
+    /// tests and writes depth (where leaving the discard out was measured to pay, see <see cref="LitShaders.For"/>).
+    /// </summary>
+    public static string Variant(string source, bool textured, bool cutout)
+    {
+        const string version = "#version 330\n";
+        if (!source.StartsWith(version, StringComparison.Ordinal))
+            throw new ArgumentException("A lighting shader starts with its version line.", nameof(source));
+        return version + (textured ? "#define TEXTURED\n" : "") + (cutout ? "#define CUTOUT\n" : "") + source[version.Length..];
+    }
+
+    /// <summary>
     /// Where a vertex lands in the shadow map: moved off its surface by a texel and a half, more where the light
     /// grazes it, so that a face does not shade itself. The map's projection is flat (orthographic), so the
     /// coordinate is exact anywhere across a triangle however it is interpolated.
@@ -120,8 +134,14 @@ internal static class LitShaderSource
 
         void main()
         {
+        #ifdef TEXTURED
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+        #else
+            vec4 albedo = colDiffuse;
+        #endif
+        #ifdef CUTOUT
             if (albedo.a < 0.01) discard;
+        #endif
             vec3 n = normalize(fragNormal);
             vec3 v = normalize(viewPosition - fragPosition);
             float power = mix(6.0, 90.0, shininess);
@@ -209,8 +229,14 @@ internal static class LitShaderSource
 
         void main()
         {
+        #ifdef TEXTURED
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+        #else
+            vec4 albedo = colDiffuse;
+        #endif
+        #ifdef CUTOUT
             if (albedo.a < 0.01) discard;
+        #endif
             vec3 diffuse = fragDiffuse;
             if (fragSun.r + fragSun.g + fragSun.b > 0.0)
                 diffuse += fragSun * sunVisible();

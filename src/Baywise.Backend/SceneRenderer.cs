@@ -2,7 +2,6 @@ using System.Numerics;
 using Baywise.Engine;
 using Raylib_cs;
 using EngineMaterial = Baywise.Engine.Material;
-using RlMaterial = Raylib_cs.Material;
 
 namespace Baywise.Backend;
 
@@ -19,15 +18,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     readonly TextureCache _textures;
     readonly MeshCache _meshes = new();
-    readonly LitShader _shader = new();
-    readonly LitShader _matteShader = new(LitShaderSource.MatteVertex, LitShaderSource.MatteFragment);
+    readonly LitShaders _shaders = new();
     readonly LightSet _lights = new();
     readonly SceneGatherer _gatherer = new();
     readonly ShadowMap _shadow = new();
     ShadowMap? _shadowShown;
-    readonly Texture2D _white;
-    RlMaterial _material;
-    RlMaterial _matte;
     bool _mirrored;
     Frustum _frustum;
 
@@ -37,11 +32,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(TextureCache textures)
     {
         _textures = textures;
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
-        _matte = Raylib.LoadMaterialDefault();
-        _matte.Shader = _matteShader.Shader;
-        _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
     /// <summary>How thick the distance fog is; 1 hides about three quarters of what lies at the camera's far distance.</summary>
@@ -104,36 +94,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         _frustum = view.Frustum;
         float fog = 1.2f * FogAmount / view.Far;
-        _shader.SetFrame(_lights, scene.AmbientLight.ToVector3(), view.Position, scene.BackgroundColor.ToVector3(), fog);
-        _matteShader.SetFrame(_lights, scene.AmbientLight.ToVector3(), view.Position, scene.BackgroundColor.ToVector3(), fog);
+        _shaders.SetFrame(_lights, scene.AmbientLight.ToVector3(), view.Position, scene.BackgroundColor.ToVector3(), fog);
         // The insets read the main view's map; without a main view there is none.
         if (main || _shadowShown == null)
-            SetShadow(_shadowShown);
+            _shaders.SetShadow(_shadowShown);
 
         Raylib.BeginMode3D(new Camera3D(new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
-        DrawAll(_gatherer.Opaque, frame);
+        DrawAll(_gatherer.Opaque, frame, blended: false);
         Rlgl.DisableDepthMask();
-        DrawAll(_gatherer.Transparent, frame);
+        DrawAll(_gatherer.Transparent, frame, blended: true);
         Rlgl.EnableDepthMask();
         SetMirrored(false);
         Raylib.EndMode3D();
     }
 
-    void SetShadow(ShadowMap? map)
-    {
-        _shader.SetShadow(map);
-        _matteShader.SetShadow(map);
-        var texture = map?.Texture ?? default;
-        _material.Maps[(int)LitShader.ShadowSlot].Texture = texture;
-        _matte.Maps[(int)LitShader.ShadowSlot].Texture = texture;
-    }
-
     /// <summary>Frees meshes no frame has drawn for a while: those of scenes that are gone.</summary>
     public void Evict(int frame, int unusedFrames) => _meshes.Evict(frame, unusedFrames);
 
-    void DrawAll(List<DrawItem> items, int frame)
+    void DrawAll(List<DrawItem> items, int frame, bool blended)
     {
         for (int i = 0; i < items.Count; i++)
         {
@@ -142,11 +122,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (pieces.Length == 0)
                 continue;
             var material = item.Renderer.Material ?? Plain;
-            bool perPixel = material.Shininess >= PerPixelShininess;
-            var shader = perPixel ? _shader : _matteShader;
-            ref var target = ref perPixel ? ref _material : ref _matte;
+            bool cutout = false;
+            var texture = material.MainTexture is { } t ? _textures.Get(t, frame, out cutout) : _shaders.White;
+            var pass = _shaders.For(material.Shininess >= PerPixelShininess, material.MainTexture != null, cutout || blended);
+            var shader = pass.Shader;
+            ref var target = ref pass.Material;
             var map = &target.Maps[(int)MaterialMapIndex.Albedo];
-            map->Texture = material.MainTexture is { } texture ? _textures.Get(texture, frame) : _white;
+            map->Texture = texture;
             map->Color = material.Color.ToColor();
             shader.SetMaterial(material.Emission, material.Shininess);
             SetMirrored(item.World.GetDeterminant() < 0);
@@ -186,9 +168,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         _shadow.Dispose();
-        _shader.Dispose();
-        _matteShader.Dispose();
-        Raylib.MemFree(_material.Maps);
-        Raylib.MemFree(_matte.Maps);
+        _shaders.Dispose();
     }
 }

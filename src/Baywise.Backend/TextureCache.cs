@@ -15,6 +15,7 @@ internal sealed class TextureCache : IDisposable
         public Texture2D Gpu;
         public int Version;
         public int LastUsed;
+        public bool Cutout;
     }
 
     readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
@@ -26,12 +27,15 @@ internal sealed class TextureCache : IDisposable
 
     public int Count => _entries.Count;
 
-    public Texture2D Get(EngineTexture texture, int frame)
+    public Texture2D Get(EngineTexture texture, int frame) => Get(texture, frame, out _);
+
+    /// <summary>The GPU copy, and whether any texel is clear enough for the lighting shaders to discard.</summary>
+    public Texture2D Get(EngineTexture texture, int frame, out bool cutout)
     {
         Entry? entry = ReferenceEquals(texture, _lastKey) ? _lastEntry : null;
         if (entry == null && !_entries.TryGetValue(texture, out entry))
         {
-            entry = new Entry { Gpu = Upload(texture), Version = texture.Version };
+            entry = new Entry { Gpu = Upload(texture), Version = texture.Version, Cutout = HasClearTexels(texture) };
             _entries.Add(texture, entry);
         }
         else if (entry.Version != texture.Version)
@@ -39,11 +43,23 @@ internal sealed class TextureCache : IDisposable
             Raylib.UnloadTexture(entry.Gpu);
             entry.Gpu = Upload(texture);
             entry.Version = texture.Version;
+            entry.Cutout = HasClearTexels(texture);
         }
         entry.LastUsed = frame;
         _lastKey = texture;
         _lastEntry = entry;
+        cutout = entry.Cutout;
         return entry.Gpu;
+    }
+
+    /// <summary>Whether a texel's alpha is below the lighting shaders' discard threshold (0.01).</summary>
+    internal static bool HasClearTexels(EngineTexture texture)
+    {
+        var pixels = texture.Pixels;
+        for (int i = 3; i < pixels.Length; i += 4)
+            if (pixels[i] < 3)
+                return true;
+        return false;
     }
 
     /// <summary>Frees textures no frame has drawn for a while (those of scenes that are gone).</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Baywise.Engine;
 
 /// <summary>
@@ -5,6 +7,11 @@ namespace Baywise.Engine;
 /// <see cref="OnDisable"/>, <see cref="Start"/> before its first frame, <see cref="Update"/> every frame,
 /// <see cref="FixedUpdate"/> every physics step, <see cref="OnDestroy"/> when its object goes.
 /// </summary>
+/// <remarks>
+/// Buttons and delayed calls find a behaviour's operations by name, and the scene asks which steps a type overrides;
+/// the annotation keeps every behaviour's methods for that reflection in a trimmed, ahead-of-time compiled build.
+/// </remarks>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : Component
 {
     bool _enabled = true;

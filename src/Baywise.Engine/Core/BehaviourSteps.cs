@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Baywise.Engine;
@@ -15,9 +16,19 @@ internal static class BehaviourSteps
     static readonly string[] Names = { "Update", "LateUpdate", "FixedUpdate" };
     static readonly ConcurrentDictionary<Type, int> Masks = new();
 
-    public static bool Has(Behaviour b, int step) => (MaskOf(b.GetType()) & (1 << step)) != 0;
+    public static bool Has(Behaviour b, int step) => (MaskOf(b) & (1 << step)) != 0;
 
-    static int MaskOf(Type type) => Masks.GetOrAdd(type, static t =>
+    static int MaskOf(Behaviour b)
+    {
+        var type = b.GetType();
+        if (!Masks.TryGetValue(type, out int mask))
+            Masks.TryAdd(type, mask = Find(type));
+        return mask;
+    }
+
+    const DynamicallyAccessedMemberTypes Methods = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
+    static int Find([DynamicallyAccessedMembers(Methods)] Type t)
     {
         int mask = 0;
         for (int step = 0; step < Count; step++)
@@ -27,5 +38,5 @@ internal static class BehaviourSteps
                 mask |= 1 << step;
         }
         return mask;
-    });
+    }
 }

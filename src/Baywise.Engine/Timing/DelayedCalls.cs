@@ -23,7 +23,7 @@ public sealed class DelayedCalls
 
     internal void Schedule(Behaviour owner, string methodName, float delay)
     {
-        var method = Resolve(owner.GetType(), methodName)
+        var method = Resolve(owner, methodName)
             ?? throw new ArgumentException($"{owner.GetType().Name} has no parameterless operation named '{methodName}' to call later.");
         _entries.Add(new Entry(owner, methodName, method, _runtime.Clock.Now + Math.Max(0, delay), _runtime.Clock.FrameCount, _sequence++));
     }
@@ -58,9 +58,13 @@ public sealed class DelayedCalls
         _due.Clear();
     }
 
-    static MethodInfo? Resolve(Type type, string name) =>
-        Methods.GetOrAdd((type, name), static key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+    static MethodInfo? Resolve(Behaviour owner, string name)
+    {
+        var type = owner.GetType();
+        if (!Methods.TryGetValue((type, name), out var method))
+            Methods.TryAdd((type, name), method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+        return method;
+    }
 
     internal sealed record Entry(Behaviour Owner, string Name, MethodInfo Method, double Due, long Frame, long Sequence);
 }

@@ -31,9 +31,11 @@ public sealed class ButtonBinding
 
     public static ButtonBinding Call(Behaviour target, string operation, int? argument = null)
     {
-        var method = Cache.GetOrAdd((target.GetType(), operation, argument.HasValue), static key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public,
-                key.Item3 ? new[] { typeof(int) } : Type.EmptyTypes));
+        var type = target.GetType();
+        var key = (type, operation, argument.HasValue);
+        if (!Cache.TryGetValue(key, out var method))
+            Cache.TryAdd(key, method = type.GetMethod(operation, BindingFlags.Instance | BindingFlags.Public,
+                argument.HasValue ? new[] { typeof(int) } : Type.EmptyTypes));
         if (method is null)
         {
             string shape = argument.HasValue ? "one integer" : "no argument";

@@ -15,17 +15,15 @@ public sealed record PlayerLevelState(string? ProvenDigest, ParkBest? Best)
 
     public static readonly PlayerLevelState None = new(null, null);
 
-    static readonly JsonSerializerOptions Options = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
-
     public static string Digest(byte[] levelBytes) => Convert.ToHexString(SHA256.HashData(levelBytes));
 
-    public byte[] Encode() => JsonSerializer.SerializeToUtf8Bytes(this, Options);
+    public byte[] Encode() => JsonSerializer.SerializeToUtf8Bytes(this, PlayerLevelJson.Default.PlayerLevelState);
 
     public static PlayerLevelState Decode(byte[] bytes)
     {
         try
         {
-            var state = bytes.Length <= MaxBytes ? JsonSerializer.Deserialize<PlayerLevelState>(bytes, Options) : null;
+            var state = bytes.Length <= MaxBytes ? JsonSerializer.Deserialize(bytes, PlayerLevelJson.Default.PlayerLevelState) : null;
             if (state?.Best is { } b && !(b.Stars is >= 1 and <= 3 && b.Precision is >= 0 and <= 100 && b.Seconds is >= 0 and <= ParkRecordsFile.MaxSeconds))
                 state = state with { Best = null };
             return state ?? None;

@@ -1,5 +1,5 @@
 using System.Text;
-using System.Text.Json;
+using System.Text.Json.Nodes;
 using Baywise.Engine;
 
 namespace Baywise.Game.Platform;
@@ -29,9 +29,11 @@ public sealed class FileAnalytics : IAnalytics, IDisposable
 
     public void LogEvent(string name)
     {
-        _pending.Append("{\"time\":").Append(JsonSerializer.Serialize(_now().UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture)))
-            .Append(",\"event\":").Append(JsonSerializer.Serialize(name)).Append("}\n");
+        _pending.Append("{\"time\":").Append(Quoted(_now().UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture)))
+            .Append(",\"event\":").Append(Quoted(name)).Append("}\n");
     }
+
+    static string Quoted(string text) => JsonValue.Create(text).ToJsonString();
 
     /// <summary>Appends the buffered lines. A failure is logged once and the lines are kept for the next try.</summary>
     public void Flush()

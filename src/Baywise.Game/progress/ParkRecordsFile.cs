@@ -20,7 +20,8 @@ public static class ParkRecordsFile
     {
         var levels = new JsonArray();
         foreach (var ((mode, level), best) in Sorted(entries))
-            levels.Add(new JsonObject
+            // As a node: the generic Add would serialize by reflection, which a trimmed build cannot.
+            levels.Add((JsonNode)new JsonObject
             {
                 ["mode"] = mode,
                 ["level"] = level,

@@ -102,27 +102,26 @@ public static class DraftEdits
 
     static void EditProp(LevelDraft draft, int index, Func<LevelProp, LevelProp> edit)
     {
-        var props = draft.Level.Props;
-        if (index < 0 || index >= props.Count)
-            return;
-        var list = props.ToArray();
-        var edited = edit(list[index]);
-        if (edited == list[index])
-            return;
-        list[index] = edited;
-        draft.Apply(draft.Level with { Props = list });
+        if (Edited(draft.Level.Props, index, edit) is { } props)
+            draft.Apply(draft.Level with { Props = props });
     }
 
     static void EditRoute(LevelDraft draft, int index, Func<RoutePoint, RoutePoint> edit)
     {
-        var route = draft.Level.Route;
-        if (index < 0 || index >= route.Count)
-            return;
-        var list = route.ToArray();
+        if (Edited(draft.Level.Route, index, edit) is { } route)
+            draft.Apply(draft.Level with { Route = route });
+    }
+
+    /// <summary>The list with one item edited, or null when the index is outside it or the edit changes nothing (no step for the history).</summary>
+    static T[]? Edited<T>(IReadOnlyList<T> items, int index, Func<T, T> edit) where T : class
+    {
+        if (index < 0 || index >= items.Count)
+            return null;
+        var list = items.ToArray();
         var edited = edit(list[index]);
-        if (edited == list[index])
-            return;
+        if (edited.Equals(list[index]))
+            return null;
         list[index] = edited;
-        draft.Apply(draft.Level with { Route = list });
+        return list;
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Baywise.Game.Level.Data;
 
@@ -10,14 +11,17 @@ public static class LevelFile
 {
     public static readonly string[] Themes = { "waterfront", "yard", "farm", "market", "hotel", "carpark" };
 
-    static readonly JsonSerializerOptions Options = new()
+    internal static readonly JsonSerializerOptions Options = new()
     {
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         // A field the game does not know is a typo or a file from elsewhere: refused, never silently dropped.
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+        TypeInfoResolver = LevelJson.Default,
     };
+
+    static readonly JsonTypeInfo<LevelData> Reader = (JsonTypeInfo<LevelData>)Options.GetTypeInfo(typeof(LevelData));
 
     public static string PathFor(string root, int mode, int level) => Path.Combine(root, $"mode{mode}", $"level{level + 1:00}.json");
 
@@ -43,7 +47,7 @@ public static class LevelFile
         LevelData? data;
         try
         {
-            data = JsonSerializer.Deserialize<LevelData>(json, Options);
+            data = JsonSerializer.Deserialize(json, Reader);
         }
         catch (JsonException e)
         {
@@ -51,6 +55,7 @@ public static class LevelFile
         }
         if (data == null)
             throw new InvalidDataException($"{source}: the file is empty");
+        data = LevelFileGaps.Fill(data, json);
         // "props": null and the like: a list the file names but leaves out.
         if (data.Props is null || data.Route is null)
             throw new InvalidDataException($"{source}: its props or route is null, not a list");
