@@ -11,14 +11,14 @@ public static class Program
 {
     const string Usage = """
         Usage: Baywise.Bench [options]
-          --only NAME[,NAME]   run only these: frame, sim, replay, startup, save, soak, kills
+          --only NAME[,NAME]   run only these: frame, sim, levels, replay, startup, save, soak, kills
           --soak-rounds N      passes of all sixty levels in the soak (default 1)
           --kills N            kills of the playing game in the durability run (default 50)
           --frames N           measured frames per scene in the frame benchmark (default 600)
           --out FILE           where the JSON goes (default bench/results/latest.json)
         """;
 
-    static readonly string[] All = ["frame", "sim", "replay", "startup", "save", "soak", "kills"];
+    static readonly string[] All = ["frame", "sim", "levels", "replay", "startup", "save", "soak", "kills"];
 
     public static int Main(string[] args)
     {
@@ -72,6 +72,7 @@ public static class Program
         }
         Part("frame", "Frame cost and allocations (windows 1280x720 and 1920x1080)", () => FrameBench.Run(frames, progress));
         Part("sim", "Simulation (headless)", () => SimulationBench.Run(progress));
+        Part("levels", "Level check", () => LevelCheckBench.Run(progress));
         Part("replay", "Recording runs", () => ReplayBench.Run(progress));
         Part("startup", "Start-up", () => StartupBench.Run(progress));
         Part("save", "Save store", () => SaveBench.Run(progress));
@@ -93,6 +94,7 @@ public static class Program
         "game-start" => GameApp.Run(["--data-dir", dir], new StartupWindows(toLevel: false), Console.Out, Console.Error),
         "menu-to-level" => GameApp.Run(["--data-dir", dir, "--scene", "MainMenu", "--set-save", "Mods=" + FrameBench.BusyMode,
             "--set-save", PlayDriver.Keys(FrameBench.BusyMode).LevelChoice + "=" + FrameBench.BusyLevel], new StartupWindows(toLevel: true), Console.Out, Console.Error),
+        "verify-levels" => GameApp.Run(["--data-dir", dir, "--verify-levels"], null, Console.Out, Console.Error),
         "kill-play" => KillChild.Run(dir, int.Parse(extra ?? "1", CultureInfo.InvariantCulture)),
         _ => 2,
     };

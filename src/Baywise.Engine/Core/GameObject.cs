@@ -34,6 +34,18 @@ public sealed class GameObject
     /// <summary>Whether the interface layout reads this object's transform (it has a rectangle or a canvas).</summary>
     internal bool InLayout { get; private set; }
 
+    /// <summary>
+    /// Whether something at or below this object has ever been in the layout: only then can showing, hiding, moving
+    /// or re-parenting it change the layout. Never cleared, so it may stay set after such a child has gone.
+    /// </summary>
+    internal bool LayoutAtOrBelow { get; private set; }
+
+    void MarkLayoutAtOrBelow()
+    {
+        for (var o = this; o != null && !o.LayoutAtOrBelow; o = o.Parent)
+            o.LayoutAtOrBelow = true;
+    }
+
     public GameObject GetChild(int index) => _children[index];
 
     /// <summary>Shows or hides the object; behaviours below it get their enable or disable step.</summary>
@@ -43,7 +55,9 @@ public sealed class GameObject
             return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = active;
-        Scene.LayoutChanged();
+        // Showing or hiding scenery (a lamp, the guide lines) changes no rectangle: the layout is kept.
+        if (LayoutAtOrBelow)
+            Scene.LayoutChanged();
         if (wasActive != ActiveInHierarchy)
             Scene.OnHierarchyActiveChanged(this, ActiveInHierarchy);
     }
@@ -66,8 +80,12 @@ public sealed class GameObject
         component.Bind(this);
         _components.Add(component);
         if (component is RectTransform or Canvas)
+        {
             InLayout = true;
-        Scene.LayoutChanged();
+            MarkLayoutAtOrBelow();
+        }
+        if (LayoutAtOrBelow)
+            Scene.LayoutChanged();
         Scene.OnComponentAdded(component);
     }
 
@@ -125,11 +143,16 @@ public sealed class GameObject
             Scene.RemoveRoot(this);
         Parent = parent;
         if (parent != null)
+        {
             parent._children.Add(this);
+            if (LayoutAtOrBelow)
+                parent.MarkLayoutAtOrBelow();
+        }
         else
             Scene.AddRoot(this);
         Transform.MarkDirty();
-        Scene.LayoutChanged();
+        if (LayoutAtOrBelow)
+            Scene.LayoutChanged();
         if (wasActive != ActiveInHierarchy)
             Scene.OnHierarchyActiveChanged(this, ActiveInHierarchy);
     }

@@ -21,9 +21,11 @@ public sealed class Transform
 
     public GameObject GameObject => _owner;
 
-    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
-    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkDirty(); } }
-    public Vector3 LocalScale { get => _localScale; set { _localScale = value; MarkDirty(); } }
+    // Setting what is already there changes nothing: the layout and the objects below are not told (a dial held
+    // still each frame would otherwise have the interface laid out again every frame).
+    public Vector3 LocalPosition { get => _localPosition; set { if (value == _localPosition) return; _localPosition = value; MarkDirty(); } }
+    public Quaternion LocalRotation { get => _localRotation; set { var q = Quaternion.Normalize(value); if (q == _localRotation) return; _localRotation = q; MarkDirty(); } }
+    public Vector3 LocalScale { get => _localScale; set { if (value == _localScale) return; _localScale = value; MarkDirty(); } }
 
     public Vector3 LocalEulerAngles
     {
@@ -75,8 +77,11 @@ public sealed class Transform
     /// <summary>Sets the local position, rotation and scale at once: one change for the layout and the children to see.</summary>
     public void SetLocalPose(Vector3 position, Quaternion rotation, Vector3 scale)
     {
+        var q = Quaternion.Normalize(rotation);
+        if (position == _localPosition && q == _localRotation && scale == _localScale)
+            return;
         _localPosition = position;
-        _localRotation = Quaternion.Normalize(rotation);
+        _localRotation = q;
         _localScale = scale;
         MarkDirty();
     }
@@ -95,12 +100,19 @@ public sealed class Transform
         Rotation = q * Rotation;
     }
 
+    /// <summary>
+    /// Marks this transform changed. The objects below learn of it when they are next read (their parent's version
+    /// moved, see <see cref="Refresh"/>), so moving a vehicle of a hundred parts touches one; only a subtree with
+    /// interface objects in it is walked, since the layout must hear of every change that moves a rectangle.
+    /// </summary>
     internal void MarkDirty()
     {
         _dirty = true;
         _version++;
         if (_owner.InLayout)
             _owner.Scene.LayoutChanged();
+        if (!_owner.LayoutAtOrBelow)
+            return;
         var children = _owner.Children;
         for (int i = 0; i < children.Count; i++)
             children[i].Transform.MarkDirty();
@@ -115,7 +127,10 @@ public sealed class Transform
         if (parent != null)
         {
             _world = local * parent.WorldMatrix;
-            _parentVersion = parent.Version;
+            int parentVersion = parent.Version;
+            if (parentVersion != _parentVersion)
+                _version++;
+            _parentVersion = parentVersion;
         }
         else
             _world = local;

@@ -15,6 +15,8 @@ public sealed class UiFocusSystem
     readonly Runtime _runtime;
     readonly List<UiElement> _candidates = new();
     UiMenu? _menu;
+    UiMenu? _topMenu;
+    int _topMenuBuild = -1;
     bool _stickOut;
 
     internal UiFocusSystem(Runtime runtime) => _runtime = runtime;
@@ -34,7 +36,14 @@ public sealed class UiFocusSystem
         if (input.PointerDelta != Vector2.Zero || input.PointerPressed)
             Shown = false;
         var layout = _runtime.Ui.Layout;
-        var menu = TopMenu(layout);
+        // The topmost panel only changes with the layout, which is built again after any change that could show,
+        // hide or add one; a drive with no panel shown would otherwise look through every element each frame.
+        if (_topMenuBuild != _runtime.Ui.LayoutBuilds)
+        {
+            _topMenu = TopMenu(layout);
+            _topMenuBuild = _runtime.Ui.LayoutBuilds;
+        }
+        var menu = _topMenu;
         if (menu != _menu)
         {
             _menu = menu;

@@ -65,14 +65,16 @@ public class LayoutCacheTests
     }
 
     [Fact]
-    public void Frames_that_change_nothing_of_the_interface_keep_the_layout_even_while_the_world_moves()
+    public void Frames_that_change_nothing_of_the_interface_keep_the_layout_even_while_the_world_moves_and_shows_or_hides()
     {
         var (f, _, button, world) = Screen();
         int builds = f.Runtime.Ui.LayoutBuilds;
         for (int i = 0; i < 10; i++)
         {
             world.Transform.Position = new Vector3(i, 0, i);
+            world.SetActive(i % 2 == 0); // scenery shown and hidden
             button.GetComponent<RectTransform>()!.SizeDelta = new Vector2(400, 200); // the same value again
+            button.Transform.LocalScale = button.Transform.LocalScale;
             f.Frame();
             f.Runtime.Ui.Refresh();
         }

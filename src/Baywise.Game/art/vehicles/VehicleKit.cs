@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Baywise.Engine;
 
@@ -10,6 +11,13 @@ namespace Baywise.Game.Art;
 /// </summary>
 internal sealed class VehicleKit
 {
+    /// <summary>
+    /// Every vehicle's wheels, turned once for the process (the catalogue holds a few dozen): turning the tyres and
+    /// rims is the largest part of building a vehicle, which the garage, each level and the level check's sixty
+    /// levels do again and again. Meshes are never changed once built, and the renderer uploads each one it meets.
+    /// </summary>
+    static readonly ConcurrentDictionary<(WheelDesign, int, string), (Mesh Tyre, Mesh Rim)> TurnedWheels = new();
+
     readonly List<GameObject> _wheels = new();
     readonly List<GameObject> _pivots = new();
     readonly Dictionary<(WheelDesign, int), (Mesh Tyre, Mesh Rim)> _wheelMeshes = new();
@@ -72,7 +80,7 @@ internal sealed class VehicleKit
     {
         int side = MathF.Abs(centre.X) < 0.05f ? 0 : MathF.Sign(centre.X);
         if (!_wheelMeshes.TryGetValue((design, side), out var meshes))
-            _wheelMeshes[(design, side)] = meshes = WheelMeshes.Build(design, side, Root.Name + " " + name);
+            _wheelMeshes[(design, side)] = meshes = WheelMeshesFor(design, side, Root.Name + " " + name);
         var wheel = Scene.CreateObject(name, pivot ?? Root);
         if (pivot == null)
             wheel.Transform.LocalPosition = centre;
@@ -89,6 +97,9 @@ internal sealed class VehicleKit
         _wheels.Add(wheel);
         return wheel;
     }
+
+    static (Mesh Tyre, Mesh Rim) WheelMeshesFor(WheelDesign design, int side, string name) =>
+        TurnedWheels.GetOrAdd((design, side, name), key => WheelMeshes.Build(key.Item1, key.Item2, key.Item3));
 
     /// <summary>A wheel fixed to the body (a spare on a tail door); its rim still takes the rim paint.</summary>
     public void SpareWheel(WheelDesign design, Vector3 centre, Vector3 rotationDegrees)

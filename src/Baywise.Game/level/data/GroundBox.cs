@@ -21,7 +21,10 @@ public readonly record struct GroundBox(Vector2 Centre, float Heading, float Len
 
     public Vector2 Forward => new(MathF.Sin(Heading * MathF.PI / 180f), MathF.Cos(Heading * MathF.PI / 180f));
 
-    public Vector2 Right => new(Forward.Y, -Forward.X);
+    public Vector2 Right => RightOf(Forward);
+
+    /// <summary>Right from a forward already worked out: the level check measures gaps every step, and each heading's sine and cosine is its cost.</summary>
+    static Vector2 RightOf(Vector2 forward) => new(forward.Y, -forward.X);
 
     public float Radius => MathF.Max(Length, Width) / 2f;
 
@@ -33,7 +36,8 @@ public readonly record struct GroundBox(Vector2 Centre, float Heading, float Len
     {
         float along = index is 0 or 3 ? Length / 2f : -Length / 2f;
         float across = index is 0 or 1 ? Width / 2f : -Width / 2f;
-        return Centre + Forward * along + Right * across;
+        var forward = Forward;
+        return Centre + forward * along + RightOf(forward) * across;
     }
 
     public bool Contains(Vector2 point)
@@ -41,7 +45,8 @@ public readonly record struct GroundBox(Vector2 Centre, float Heading, float Len
         var d = point - Centre;
         if (Round)
             return d.LengthSquared() <= Radius * Radius;
-        return MathF.Abs(Vector2.Dot(d, Forward)) <= Length / 2f && MathF.Abs(Vector2.Dot(d, Right)) <= Width / 2f;
+        var forward = Forward;
+        return MathF.Abs(Vector2.Dot(d, forward)) <= Length / 2f && MathF.Abs(Vector2.Dot(d, RightOf(forward))) <= Width / 2f;
     }
 
     public bool Overlaps(GroundBox other)
@@ -52,13 +57,16 @@ public readonly record struct GroundBox(Vector2 Centre, float Heading, float Len
         {
             var (box, circle) = Round ? (other, this) : (this, other);
             var d = circle.Centre - box.Centre;
-            float along = Math.Clamp(Vector2.Dot(d, box.Forward), -box.Length / 2f, box.Length / 2f);
-            float across = Math.Clamp(Vector2.Dot(d, box.Right), -box.Width / 2f, box.Width / 2f);
-            var nearest = box.Centre + box.Forward * along + box.Right * across;
+            var forward = box.Forward;
+            var right = RightOf(forward);
+            float along = Math.Clamp(Vector2.Dot(d, forward), -box.Length / 2f, box.Length / 2f);
+            float across = Math.Clamp(Vector2.Dot(d, right), -box.Width / 2f, box.Width / 2f);
+            var nearest = box.Centre + forward * along + right * across;
             return Vector2.Distance(nearest, circle.Centre) < circle.Radius;
         }
-        return !Separated(this, other, Forward) && !Separated(this, other, Right)
-            && !Separated(this, other, other.Forward) && !Separated(this, other, other.Right);
+        var (f, of) = (Forward, other.Forward);
+        return !Separated(this, other, f) && !Separated(this, other, RightOf(f))
+            && !Separated(this, other, of) && !Separated(this, other, RightOf(of));
     }
 
     /// <summary>The gap between the two on the ground, in metres; 0 where they touch or overlap.</summary>
@@ -86,15 +94,19 @@ public readonly record struct GroundBox(Vector2 Centre, float Heading, float Len
         var d = point - Centre;
         if (Round)
             return MathF.Max(0f, d.Length() - Radius);
-        float along = MathF.Max(0f, MathF.Abs(Vector2.Dot(d, Forward)) - Length / 2f);
-        float across = MathF.Max(0f, MathF.Abs(Vector2.Dot(d, Right)) - Width / 2f);
+        var forward = Forward;
+        float along = MathF.Max(0f, MathF.Abs(Vector2.Dot(d, forward)) - Length / 2f);
+        float across = MathF.Max(0f, MathF.Abs(Vector2.Dot(d, RightOf(forward))) - Width / 2f);
         return MathF.Sqrt(along * along + across * across);
     }
 
     static bool Separated(GroundBox a, GroundBox b, Vector2 axis)
     {
-        float Reach(GroundBox box) =>
-            MathF.Abs(Vector2.Dot(box.Forward, axis)) * box.Length / 2f + MathF.Abs(Vector2.Dot(box.Right, axis)) * box.Width / 2f;
+        float Reach(GroundBox box)
+        {
+            var forward = box.Forward;
+            return MathF.Abs(Vector2.Dot(forward, axis)) * box.Length / 2f + MathF.Abs(Vector2.Dot(RightOf(forward), axis)) * box.Width / 2f;
+        }
         return MathF.Abs(Vector2.Dot(b.Centre - a.Centre, axis)) >= Reach(a) + Reach(b);
     }
 }
