@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 
 namespace Baywise.Vehicles;
@@ -12,6 +13,8 @@ public sealed partial class PhysicsWorld
     {
         if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b)
             return true;
+        if (TouchedBeforeOff(contact.FixtureA, contact.FixtureB) || TouchedBeforeOff(contact.FixtureB, contact.FixtureA))
+            return true;
         bool trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
         var bodyA = BodyObject(contact.FixtureA.Body.Tag, a);
         var bodyB = BodyObject(contact.FixtureB.Body.Tag, b);
@@ -20,6 +23,9 @@ public sealed partial class PhysicsWorld
             : new ContactEvent(b, bodyB, a, bodyA, trigger));
         return true;
     }
+
+    static bool TouchedBeforeOff(Fixture self, Fixture other) =>
+        self.Body.Tag is RigidBody2D { ComingBack: true } body && body.TouchedWhenOff(other);
 
     static GameObject BodyObject(object? bodyTag, Collider2D collider) =>
         bodyTag is RigidBody2D rigidBody ? rigidBody.GameObject : collider.GameObject;

@@ -78,6 +78,15 @@ public sealed partial class PhysicsWorld : Behaviour
 
     internal void Track(RigidBody2D body) => _bodies.Add(body);
     internal void Untrack(RigidBody2D body) => _bodies.Remove(body);
+
+    readonly List<RigidBody2D> _comingBack = new(2);
+
+    /// <summary>A body switched on again with things it touched when it went off: the next step does not report them as new.</summary>
+    internal void NoteComingBack(RigidBody2D body)
+    {
+        if (!_comingBack.Contains(body))
+            _comingBack.Add(body);
+    }
     internal void Track(Collider2D staticCollider) => _staticColliders.Add(staticCollider);
     internal void Untrack(Collider2D staticCollider) => _staticColliders.Remove(staticCollider);
 
@@ -89,6 +98,10 @@ public sealed partial class PhysicsWorld : Behaviour
             _staticColliders[i].PushPoseIfMoved();
 
         World.Step(seconds);
+        // The step has met again what bodies switched back on were touching; it was kept from counting as new.
+        for (int i = 0; i < _comingBack.Count; i++)
+            _comingBack[i].ForgetTouchingWhenOff();
+        _comingBack.Clear();
 
         while (_deferred.Count > 0)
             _deferred.Dequeue()();

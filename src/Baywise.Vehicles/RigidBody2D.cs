@@ -131,6 +131,8 @@ public sealed class RigidBody2D : Behaviour
         {
             _body.Enabled = true;
             PushPoseIfMoved();
+            if (ComingBack)
+                _world.NoteComingBack(this);
         }
         GameObject.GetComponentsInChildren(_colliders);
         foreach (var collider in _colliders)
@@ -142,9 +144,28 @@ public sealed class RigidBody2D : Behaviour
 
     void Disable()
     {
-        if (_body != null)
-            _body.Enabled = false;
+        if (_body == null)
+            return;
+        _touchingWhenOff.Clear();
+        for (var edge = _body.ContactList; edge != null; edge = edge.Next)
+            if (edge.Contact is { IsTouching: true } contact)
+                _touchingWhenOff.Add(contact.FixtureA.Body == _body ? contact.FixtureB : contact.FixtureA);
+        _body.Enabled = false;
     }
+
+    /// <summary>
+    /// What the body touched when it was switched off. Switched on again where it stood (a pause hides the vehicle),
+    /// the physics library meets those things afresh; they are not new contacts, and the first step after the body
+    /// is back does not report them as such.
+    /// </summary>
+    readonly List<Fixture> _touchingWhenOff = new();
+
+    internal bool TouchedWhenOff(Fixture other) => _touchingWhenOff.Contains(other);
+
+    /// <summary>After the first step back: from here on a contact is a contact.</summary>
+    internal void ForgetTouchingWhenOff() => _touchingWhenOff.Clear();
+
+    internal bool ComingBack => _touchingWhenOff.Count > 0;
 
     void Remove()
     {

@@ -39,6 +39,28 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_vehicle_switched_off_and_on_against_a_wall_does_not_hit_it_again_but_a_new_knock_still_counts()
+    {
+        var rig = new VehicleRig(level: s => VehicleRig.Block(s, "Wall", new Vector3(0f, 0f, 8f), new Vector3(6f, 1f, 0.5f), tag: "crash"));
+        var car = ContactJournal.On(rig.Root);
+        rig.Drive(3, throttle: 0.6f);
+        rig.Drive(0.5, throttle: 0.2f); // held against the wall
+        Assert.Equal(new[] { "collision Wall (crash)" }, car.Entries);
+
+        // A pause hides the vehicle where it stands, still touching the wall, and shows it again.
+        rig.Root.SetActive(false);
+        rig.Frame(10);
+        rig.Root.SetActive(true);
+        rig.Drive(0.5, throttle: 0.2f);
+        Assert.Single(car.Entries);
+
+        rig.Car.Gear = -1;
+        rig.Drive(1.5, throttle: 0.5f);
+        rig.Car.Gear = 1;
+        Assert.True(rig.CruiseUntil(() => car.Entries.Count == 2, kmh: 6f, maxSeconds: 10), "driving back into the wall was not heard");
+    }
+
+    [Fact]
     public void A_child_sensor_hears_what_its_volume_touches_and_the_vehicle_root_hears_it_too()
     {
         var rig = new VehicleRig(
