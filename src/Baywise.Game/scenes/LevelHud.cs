@@ -26,7 +26,7 @@ public static class LevelHud
         UiKit.FillLabel(level.HitMessage, "Text", "Ouch! That cost a hit", 48, UiPalette.Text, bold: true);
         level.HitMessage.SetActive(false);
         level.HitMessage.AddComponent<HitFlash>();
-        ParkingGauge.Build(canvas);
+        var gauge = ParkingGauge.Build(canvas);
         // Small and tucked above the pedals: the rows show exactly while the player parks, and must not hide the bay.
         SensorBar.Build(canvas, SensorEnds.Front, UiKit.BottomRight, new Vector2(-230, 545)).Readings = LevelSensors;
         SensorBar.Build(canvas, SensorEnds.Back, UiKit.BottomRight, new Vector2(-230, 435)).Readings = LevelSensors;
@@ -68,6 +68,7 @@ public static class LevelHud
         plate.OutlineWidth = 3f;
         level.LessonLine = UiKit.FillLabel(lesson, "LessonLine", "", 34, UiPalette.Text, bold: true);
         lesson.SetActive(false);
+        gauge.Yields = lesson;
 
         level.hands = new[]
         {

@@ -24,6 +24,13 @@ public sealed class ParkingGauge : Behaviour
 
     /// <summary>The ring's middle: P while parking, ! while something is wrong, a tick once parked, so the state reads without its colour.</summary>
     public UiText? Letter;
+
+    /// <summary>
+    /// A line that steps aside while the ring shows (the teaching level's line, which stands where the ring does):
+    /// at the bay the ring says what to do.
+    /// </summary>
+    public GameObject? Yields;
+    bool _yielded;
     BayWatch? _watch;
     ReplayViewer? _replay;
     bool _looked;
@@ -63,6 +70,22 @@ public sealed class ParkingGauge : Behaviour
         _ => "",
     };
 
+    void StepAside(bool ring)
+    {
+        if (Yields == null)
+            return;
+        if (ring && Yields.ActiveSelf)
+        {
+            _yielded = true;
+            Yields.SetActive(false);
+        }
+        else if (!ring && _yielded)
+        {
+            _yielded = false;
+            Yields.SetActive(true);
+        }
+    }
+
     public static string LetterFor(ParkState state) => state switch
     {
         ParkState.Parked => "\u2713",
@@ -84,7 +107,10 @@ public sealed class ParkingGauge : Behaviour
         // A replay shows the run again: the ring would only repeat the park's end over its start.
         bool show = state != ParkState.Away && _watch.Vehicle is { ActiveInHierarchy: true } && _replay is not { Watching: true };
         if (Gauge.ActiveSelf != show)
+        {
             Gauge.SetActive(show);
+            StepAside(show);
+        }
         if (!show)
             return;
         if (state != _shown)

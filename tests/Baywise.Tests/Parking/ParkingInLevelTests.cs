@@ -56,6 +56,21 @@ public class ParkingInLevelTests
         Assert.Equal(1, GameManagerClassical.instance!.LevelCount);
     }
 
+    [Fact]
+    public void A_teaching_levels_line_steps_aside_while_the_parking_ring_shows()
+    {
+        var g = new LevelGame(0, 0, before: t => t.Store.SetInt("MiniCoopUnlock", 1));
+        g.Run(1.2);
+        var line = g.Game.Object("LessonPlate");
+        var ring = g.Game.Object("ParkingGauge");
+        Assert.True(line.ActiveSelf);
+        g.Level.Player.AddComponent<Autopilot>().Follow(LevelLibrary.ForMode(0)[0]);
+
+        Assert.True(g.Game.Host.RunUntil(() => ring.ActiveSelf, 60), "the ring never showed");
+        g.Game.Host.RunFrame();
+        Assert.False(line.ActiveSelf);
+    }
+
     const double LevelPanelsStamp = Baywise.Game.Scenes.LevelPanels.StampSeconds + 0.3;
 }
 
