@@ -19,7 +19,7 @@ internal readonly struct CameraMatrices
             * Matrix4x4.CreateScale(1f, 1f, -1f);
         float near = MathF.Max(camera.Near, 1e-3f);
         float far = MathF.Max(camera.Far, near * 2f);
-        float fov = Math.Clamp(camera.FieldOfView, 1f, 179f) * MathF.PI / 180f;
+        float fov = Math.Clamp(camera.VerticalFieldOfView(aspect), 1f, 179f) * MathF.PI / 180f;
         Projection = Perspective(fov, MathF.Max(aspect, 1e-3f), near, far);
         Far = far;
     }

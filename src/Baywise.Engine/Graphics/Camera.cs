@@ -8,7 +8,24 @@ namespace Baywise.Engine;
 /// </summary>
 public sealed class Camera : Behaviour
 {
+    /// <summary>The vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>
+    /// When the screen is narrower than this shape (width over height), the view opens upward and downward so that
+    /// it is still as wide as this shape would show it: the garage's turntable keeps a limousine whole in a 4:3
+    /// window. 0 keeps the field of view as it is set.
+    /// </summary>
+    public float KeepWidthOfAspect { get; set; }
+
+    /// <summary>The vertical field of view, in degrees, drawn on a screen of this shape.</summary>
+    public float VerticalFieldOfView(float aspect)
+    {
+        if (KeepWidthOfAspect <= 0f || !(aspect > 0f) || aspect >= KeepWidthOfAspect)
+            return FieldOfView;
+        float half = MathF.Tan(Math.Clamp(FieldOfView, 1f, 179f) * MathF.PI / 360f) * KeepWidthOfAspect / aspect;
+        return MathF.Min(2f * MathF.Atan(half) * 180f / MathF.PI, 120f);
+    }
     public float Near { get; set; } = 0.1f;
     public float Far { get; set; } = 500f;
     public int Depth { get; set; }

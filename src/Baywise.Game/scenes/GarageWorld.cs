@@ -140,7 +140,7 @@ public static class GarageWorld
         rig.Transform.SetPositionAndRotation(pose.Position, EulerMath.FromEuler(pose.Rotation));
 
         var orbit = scene.CreateObject("OrbitCamera", rig);
-        orbit.AddComponent(new Camera { FieldOfView = 48f, Depth = 1 });
+        orbit.AddComponent(new Camera { FieldOfView = 48f, Depth = 1, KeepWidthOfAspect = 16f / 9f });
         orbit.Transform.Rotation = EulerMath.LookRotation(vehicleRoot.Transform.Position - pose.Position);
         orbit.AddComponent(new CameraRotator { vehicleRoot = vehicleRoot });
 
