@@ -72,10 +72,11 @@ public static class LevelHud
 
         level.hands = new[]
         {
-            Hand(canvas, "Hand0", UiKit.BottomRight, new Vector2(-180, 380), Icons.Hand, Vector2.UnitY),
-            Hand(canvas, "Hand1", UiKit.BottomLeft, new Vector2(180, 330), Icons.Hand, Vector2.UnitY),
+            // The hands that point at driving controls go with them: the top view hides the controls.
+            Hand(drive, "Hand0", UiKit.BottomRight, new Vector2(-180, 380), Icons.Hand, Vector2.UnitY),
+            Hand(drive, "Hand1", UiKit.BottomLeft, new Vector2(180, 330), Icons.Hand, Vector2.UnitY),
             // The reverse lesson: beside the R of the gear shifter, pointing at it.
-            Hand(canvas, "Hand2", UiKit.BottomRight, new Vector2(-715, 100), Icons.HandRight, Vector2.UnitX),
+            Hand(drive, "Hand2", UiKit.BottomRight, new Vector2(-715, 100), Icons.HandRight, Vector2.UnitX),
             // The camera lesson: under the view button and its name, pointing up at it.
             Hand(canvas, "Hand3", UiKit.TopRight, new Vector2(-225, -260), Icons.HandUp, Vector2.UnitY),
         };
@@ -146,9 +147,9 @@ public static class LevelHud
     }
 
     /// <summary>A hint hand that bobs <paramref name="along"/> the way it points.</summary>
-    static GameObject Hand(GameObject canvas, string name, Vector2 anchor, Vector2 position, Texture picture, Vector2 along)
+    static GameObject Hand(GameObject parent, string name, Vector2 anchor, Vector2 position, Texture picture, Vector2 along)
     {
-        var hand = UiKit.Icon(canvas, name, picture, UiPalette.Amber, anchor, position, new Vector2(120, 120));
+        var hand = UiKit.Icon(parent, name, picture, UiPalette.Amber, anchor, position, new Vector2(120, 120));
         hand.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
         UiMotion.Bob(hand, along: along);
         hand.SetActive(false);

@@ -48,4 +48,18 @@ public class LessonTests
             .MinBy(e => Vector2.Distance(e.Centre, hand.Centre));
         Assert.Equal(control, nearest.Object.Name);
     }
+
+    [Fact]
+    public void The_top_view_takes_the_hand_away_with_the_controls_it_points_at()
+    {
+        var g = new LevelGame(0, 2);
+        g.Run(1.2);
+        var hand = g.Game.Object("Hand2");
+        Assert.True(hand.ActiveInHierarchy);
+
+        g.Press("TopCameraButton");
+        Assert.False(hand.ActiveInHierarchy);
+        g.Press("TopCameraButton");
+        Assert.True(hand.ActiveInHierarchy);
+    }
 }
