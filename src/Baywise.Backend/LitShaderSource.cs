@@ -28,6 +28,40 @@ internal static class LitShaderSource
     }
 
     /// <summary>
+    /// What both fragment shaders do alike: the surface's colour (its texture only when it has one, see-through
+    /// texels thrown away only where the variant asks), a point light's fall-off to nothing at its range, and the
+    /// emission and distance fog over the lit colour.
+    /// </summary>
+    const string SurfaceFunctions = """
+
+        vec4 surfaceAlbedo()
+        {
+        #ifdef TEXTURED
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+        #else
+            vec4 albedo = colDiffuse;
+        #endif
+        #ifdef CUTOUT
+            if (albedo.a < 0.01) discard;
+        #endif
+            return albedo;
+        }
+
+        float pointFalloff(float dist, float range)
+        {
+            float x = clamp(dist / range, 0.0, 1.0);
+            return (1.0 - x * x) * (1.0 - x * x);
+        }
+
+        vec4 emitAndFog(vec3 lit, vec4 albedo)
+        {
+            vec3 color = mix(lit, albedo.rgb, clamp(emission, 0.0, 1.0)) + albedo.rgb * max(emission - 1.0, 0.0);
+            float f = length(viewPosition - fragPosition) * fogDensity;
+            return vec4(mix(color, fogColor, 1.0 - exp(-f * f)), albedo.a);
+        }
+        """;
+
+    /// <summary>
     /// Where a vertex lands in the shadow map: moved off its surface by a texel and a half, more where the light
     /// grazes it, so that a face does not shade itself. The map's projection is flat (orthographic), so the
     /// coordinate is exact anywhere across a triangle however it is interpolated.
@@ -122,7 +156,7 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         uniform float fogDensity;
         out vec4 finalColor;
-        """ + ShadowFunction + """
+        """ + ShadowFunction + SurfaceFunctions + """
 
         void addLight(vec3 n, vec3 v, vec3 l, vec3 color, float power, float strength, inout vec3 diffuse, inout vec3 specular)
         {
@@ -134,14 +168,7 @@ internal static class LitShaderSource
 
         void main()
         {
-        #ifdef TEXTURED
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
-        #else
-            vec4 albedo = colDiffuse;
-        #endif
-        #ifdef CUTOUT
-            if (albedo.a < 0.01) discard;
-        #endif
+            vec4 albedo = surfaceAlbedo();
             vec3 n = normalize(fragNormal);
             vec3 v = normalize(viewPosition - fragPosition);
             float power = mix(6.0, 90.0, shininess);
@@ -158,15 +185,9 @@ internal static class LitShaderSource
             {
                 vec3 d = pointPosition[i] - fragPosition;
                 float dist = length(d);
-                float x = clamp(dist / pointRange[i], 0.0, 1.0);
-                float falloff = (1.0 - x * x) * (1.0 - x * x);
-                addLight(n, v, d / max(dist, 1e-4), pointColor[i] * falloff, power, strength, diffuse, specular);
+                addLight(n, v, d / max(dist, 1e-4), pointColor[i] * pointFalloff(dist, pointRange[i]), power, strength, diffuse, specular);
             }
-            vec3 lit = albedo.rgb * diffuse + specular;
-            vec3 color = mix(lit, albedo.rgb, clamp(emission, 0.0, 1.0)) + albedo.rgb * max(emission - 1.0, 0.0);
-            float f = length(viewPosition - fragPosition) * fogDensity;
-            color = mix(color, fogColor, 1.0 - exp(-f * f));
-            finalColor = vec4(color, albedo.a);
+            finalColor = emitAndFog(albedo.rgb * diffuse + specular, albedo);
         }
         """;
 
@@ -225,18 +246,11 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         uniform float fogDensity;
         out vec4 finalColor;
-        """ + ShadowFunction + """
+        """ + ShadowFunction + SurfaceFunctions + """
 
         void main()
         {
-        #ifdef TEXTURED
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
-        #else
-            vec4 albedo = colDiffuse;
-        #endif
-        #ifdef CUTOUT
-            if (albedo.a < 0.01) discard;
-        #endif
+            vec4 albedo = surfaceAlbedo();
             vec3 diffuse = fragDiffuse;
             if (fragSun.r + fragSun.g + fragSun.b > 0.0)
                 diffuse += fragSun * sunVisible();
@@ -247,17 +261,10 @@ internal static class LitShaderSource
                 {
                     vec3 d = pointPosition[i] - fragPosition;
                     float dist = length(d);
-                    float x = clamp(dist / pointRange[i], 0.0, 1.0);
-                    float falloff = (1.0 - x * x) * (1.0 - x * x);
-                    diffuse += pointColor[i] * (falloff * max(dot(n, d / max(dist, 1e-4)), 0.0));
+                    diffuse += pointColor[i] * (pointFalloff(dist, pointRange[i]) * max(dot(n, d / max(dist, 1e-4)), 0.0));
                 }
             }
-            vec3 lit = albedo.rgb * diffuse;
-            vec3 color = mix(lit, albedo.rgb, clamp(emission, 0.0, 1.0)) + albedo.rgb * max(emission - 1.0, 0.0);
-            vec3 toEye = viewPosition - fragPosition;
-            float f = length(toEye) * fogDensity;
-            color = mix(color, fogColor, 1.0 - exp(-f * f));
-            finalColor = vec4(color, albedo.a);
+            finalColor = emitAndFog(albedo.rgb * diffuse, albedo);
         }
         """;
 }
