@@ -48,17 +48,7 @@ internal sealed unsafe class FrozenFrame : IDisposable
         var frame = new FrozenFrame();
         frame._shadows = shadowSize > 0 && frame._shadow.Resize(shadowSize);
         var uploads = new Dictionary<Baywise.Engine.Mesh, (RlMesh Gpu, Vector3 Centre, float Radius)[]>(ReferenceEqualityComparer.Instance);
-        if (Camera.Main(scene) is { } main)
-            frame.AddView(scene, main, new Rectangle(0, 0, size.X, size.Y), inset: false, uploads);
-        var insets = new List<Camera>();
-        Camera.Insets(scene, insets);
-        foreach (var inset in insets)
-        {
-            var v = inset.Viewport;
-            int x = (int)(v.X * size.X), y = (int)(v.Y * size.Y), w = (int)(v.Z * size.X), h = (int)(v.W * size.Y);
-            if (w >= 2 && h >= 2)
-                frame.AddView(scene, inset, new Rectangle(x, y, w, h), inset: true, uploads);
-        }
+        FrameViews.ForEach(scene, size, (camera, area, inset) => frame.AddView(scene, camera, area, inset, uploads));
         return frame;
     }
 

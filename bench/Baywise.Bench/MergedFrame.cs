@@ -32,17 +32,7 @@ internal sealed class MergedFrame : IDisposable
     public static MergedFrame Capture(Scene scene, Vector2 size)
     {
         var frame = new MergedFrame();
-        if (Camera.Main(scene) is { } main)
-            frame.AddView(scene, main, new Rectangle(0, 0, size.X, size.Y), inset: false);
-        var insets = new List<Camera>();
-        Camera.Insets(scene, insets);
-        foreach (var inset in insets)
-        {
-            var v = inset.Viewport;
-            int x = (int)(v.X * size.X), y = (int)(v.Y * size.Y), w = (int)(v.Z * size.X), h = (int)(v.W * size.Y);
-            if (w >= 2 && h >= 2)
-                frame.AddView(scene, inset, new Rectangle(x, y, w, h), inset: true);
-        }
+        FrameViews.ForEach(scene, size, (camera, area, inset) => frame.AddView(scene, camera, area, inset));
         return frame;
     }
 
