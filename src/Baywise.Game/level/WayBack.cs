@@ -5,11 +5,12 @@ namespace Baywise.Game.Level;
 
 /// <summary>
 /// The way out of a nose-in where the level teaches no gears yet (the hatchback's first levels): once the vehicle
-/// has been held against something, throttle on and not moving, for <see cref="BlockedSeconds"/>, holding the
-/// brake backs it off slowly in reverse until the brake is let go. Anywhere else the brake only brakes, so stopping
-/// in a bay never rolls the vehicle out of it.
+/// has been held against something, throttle on and not moving, for <see cref="BlockedSeconds"/>, or has run into
+/// something going forward and not driven off since, holding the brake at a standstill backs it off slowly in
+/// reverse until the brake is let go. Anywhere else the brake only brakes, so stopping in a bay never rolls the
+/// vehicle out of it.
 /// </summary>
-public sealed class WayBack : Behaviour
+public sealed class WayBack : Behaviour, ICollisionEnterHandler
 {
     public const float BlockedSeconds = 0.6f, BackingThrottle = 0.35f;
 
@@ -21,6 +22,21 @@ public sealed class WayBack : Behaviour
 
     float _pushed, _sincePush;
     bool _backing, _settling;
+
+    /// <summary>
+    /// Run into something going forward, and not driven off since. A knock at speed bounces the vehicle back off
+    /// what it hit, so pushing again never holds it still long enough to count as being against it.
+    /// </summary>
+    bool _knocked;
+
+    /// <summary>Driving forward faster than this is driving off whatever was hit.</summary>
+    const float DrivenOffSpeed = 1f;
+
+    public void OnCollisionEnter(GameObject other)
+    {
+        if (GetComponent<CarController>() is { Gear: > 0 })
+            _knocked = true;
+    }
 
     public bool Backing => _backing;
 
@@ -62,7 +78,10 @@ public sealed class WayBack : Behaviour
         }
         else if ((_sincePush += Time.DeltaTime) > GraceSeconds)
             _pushed = 0f;
-        if (_pushed >= BlockedSeconds && car.Brake > 0f && car.Throttle <= 0f)
+        if (car.ForwardSpeed > DrivenOffSpeed)
+            _knocked = false;
+        bool still = MathF.Abs(car.ForwardSpeed) < CarController.StillBelow;
+        if ((_pushed >= BlockedSeconds || (_knocked && still)) && car.Brake > 0f && car.Throttle <= 0f)
             _backing = true;
     }
 
@@ -76,6 +95,7 @@ public sealed class WayBack : Behaviour
             _settling = true;
         }
         _backing = false;
+        _knocked = false;
         _pushed = 0f;
     }
 }

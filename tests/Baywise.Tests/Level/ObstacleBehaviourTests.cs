@@ -85,6 +85,26 @@ public class ObstacleBehaviourTests
     }
 
     [Fact]
+    public void Where_no_gears_are_taught_the_brake_also_backs_a_vehicle_off_a_wall_it_bounced_off()
+    {
+        // Flat out into the wall across the road: the knock bounces the vehicle back, so it never stands pushing.
+        var g = new LevelGame(0, 0, before: t => t.Store.SetInt("MiniCoopUnlock", 1));
+        g.Run(1.2);
+        g.Level.Player.Transform.SetPositionAndRotation(new Vector3(2f, 0, -10), EulerMath.FromEuler(0, 90, 0));
+        g.Game.Runtime.Input.SetKey(Key.W, true);
+        Assert.True(g.Game.Host.RunUntil(() => g.Rules.NewHitCount < 5, 10), "the vehicle never reached the wall");
+        g.Game.Runtime.Input.SetKey(Key.W, false);
+        g.Run(1.5);
+        float stopped = g.Level.Player.Transform.Position.X;
+
+        g.Game.Runtime.Input.SetKey(Key.S, true);
+        g.Run(2.5);
+
+        Assert.True(g.Level.Player.GetComponent<WayBack>()!.Backing);
+        Assert.True(g.Level.Player.Transform.Position.X < stopped - 1f, $"still at x {g.Level.Player.Transform.Position.X:0.0}, stopped at {stopped:0.0}");
+    }
+
+    [Fact]
     public void Braking_to_a_stop_in_open_ground_never_rolls_the_vehicle_back()
     {
         var g = new LevelGame(0, 0, before: t => t.Store.SetInt("MiniCoopUnlock", 1));
