@@ -86,8 +86,8 @@ public sealed partial class PhysicsWorld
             }
             catch (Exception e)
             {
-                string step = trigger ? nameof(ITriggerEnterHandler.OnTriggerEnter) : nameof(ICollisionEnterHandler.OnCollisionEnter);
-                Log.Error($"Exception in {behaviour.GetType().Name} on '{receiver.Name}' ({step}): {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+                // Counted with the exceptions of the other steps, so a scripted or headless run fails on it too.
+                Runtime.ReportException(behaviour, trigger ? nameof(ITriggerEnterHandler.OnTriggerEnter) : nameof(ICollisionEnterHandler.OnCollisionEnter), e);
             }
         }
     }

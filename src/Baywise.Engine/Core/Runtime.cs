@@ -164,7 +164,8 @@ public sealed class Runtime
         }
     }
 
-    internal void ReportException(object? source, string step, Exception e)
+    /// <summary>Logs and records an exception caught in game code run outside the runtime's own steps (a physics contact's handler).</summary>
+    public void ReportException(object? source, string step, Exception e)
     {
         if (e is TargetInvocationException { InnerException: { } inner })
             e = inner;

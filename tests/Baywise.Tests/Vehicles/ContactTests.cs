@@ -211,4 +211,18 @@ public class ContactTests
         Assert.Equal(new[] { "collision Wall (Untagged)" }, car.Entries);
         Assert.InRange(rig.Position.Z, 10.4f, 10.6f);
     }
+
+    [Fact]
+    public void An_exception_in_a_contact_handler_is_counted_with_the_games_errors_and_the_others_still_hear_it()
+    {
+        var rig = new VehicleRig(level: s => VehicleRig.Block(s, "Wall", new Vector3(0f, 0f, 8f), new Vector3(6f, 1f, 0.5f), tag: "crash"));
+        rig.Root.AddComponent<ThrowingHandler>();
+        var car = ContactJournal.On(rig.Root);
+
+        rig.Drive(3, throttle: 0.6f);
+
+        Assert.Equal(new[] { "collision Wall (crash)" }, car.Entries);
+        var error = Assert.Single(rig.Fixture.Runtime.Errors);
+        Assert.Contains("ThrowingHandler on 'Car' (OnCollisionEnter): InvalidOperationException", error);
+    }
 }
