@@ -27,7 +27,8 @@ public sealed partial class PhysicsWorld
     static bool TouchedBeforeOff(Fixture self, Fixture other) =>
         self.Body.Tag is RigidBody2D { ComingBack: true } body && body.TouchedWhenOff(other);
 
-    static GameObject BodyObject(object? bodyTag, Collider2D collider) =>
+    /// <summary>The object a collision names for a shape: its rigid body's object, else its own.</summary>
+    internal static GameObject BodyObject(object? bodyTag, Collider2D collider) =>
         bodyTag is RigidBody2D rigidBody ? rigidBody.GameObject : collider.GameObject;
 
     void DeliverContacts()

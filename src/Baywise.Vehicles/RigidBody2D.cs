@@ -85,6 +85,28 @@ public sealed class RigidBody2D : Behaviour
             _body.Awake = true;
     }
 
+    /// <summary>
+    /// Fills <paramref name="into"/> with what this body's solid shapes touch now, as the last step left it: for each
+    /// touching pair of solid shapes the object a collision names (the other shape's rigid body's object, else its
+    /// own), so an object touched by two shapes is listed twice. Triggers are left out, and a body switched off touches
+    /// nothing. Allocates nothing once the list has grown.
+    /// </summary>
+    public void GetTouching(List<GameObject> into)
+    {
+        into.Clear();
+        if (_body is not { Enabled: true })
+            return;
+        for (var edge = _body.ContactList; edge != null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (!contact.IsTouching || !contact.Enabled || contact.FixtureA.IsSensor || contact.FixtureB.IsSensor)
+                continue;
+            var other = contact.FixtureA.Body == _body ? contact.FixtureB : contact.FixtureA;
+            if (other.Tag is Collider2D collider)
+                into.Add(PhysicsWorld.BodyObject(other.Body.Tag, collider));
+        }
+    }
+
     /// <summary>Takes away all motion at once: no velocity, no spin.</summary>
     public void Stop()
     {

@@ -213,6 +213,41 @@ public class ContactTests
     }
 
     [Fact]
+    public void What_a_body_touches_is_its_solid_contacts_of_the_last_step_and_nothing_once_it_is_off()
+    {
+        var rig = new VehicleRig(
+            fit: car => AddFrontSensor(car),
+            level: s =>
+            {
+                VehicleRig.Block(s, "Wall", new Vector3(0f, 0f, 8f), new Vector3(6f, 1f, 0.5f));
+                VehicleRig.Block(s, "Zone", new Vector3(0f, 0f, 6f), new Vector3(6f, 1f, 4f), trigger: true);
+            });
+        var touching = new List<GameObject>();
+        rig.Body.GetTouching(touching);
+        Assert.Empty(touching);
+
+        rig.Drive(4, throttle: 0.6f);
+        rig.Drive(0.5, throttle: 0.2f);
+        rig.Body.GetTouching(touching);
+        // Held against the wall, inside the zone, with its sensor in both: only the solid pair counts.
+        Assert.Equal(new[] { "Wall" }, touching.Select(o => o.Name));
+
+        rig.Root.SetActive(false);
+        rig.Frame();
+        rig.Body.GetTouching(touching);
+        Assert.Empty(touching);
+        rig.Root.SetActive(true);
+        rig.Frame(2);
+        rig.Body.GetTouching(touching);
+        Assert.Equal(new[] { "Wall" }, touching.Select(o => o.Name));
+
+        rig.Car.Gear = -1;
+        rig.Drive(1, throttle: 0.5f);
+        rig.Body.GetTouching(touching);
+        Assert.Empty(touching);
+    }
+
+    [Fact]
     public void An_exception_in_a_contact_handler_is_counted_with_the_games_errors_and_the_others_still_hear_it()
     {
         var rig = new VehicleRig(level: s => VehicleRig.Block(s, "Wall", new Vector3(0f, 0f, 8f), new Vector3(6f, 1f, 0.5f), tag: "crash"));
