@@ -7,7 +7,9 @@ namespace Baywise.Game.Level;
 /// <summary>
 /// The player vehicle's contact rules: the finish stops the vehicle and reports success 3 s later; the front and
 /// back sensor volumes touching an obstacle beep and move the gear hints; every collision with an obstacle costs a
-/// hit, and one hit past the allowance fails the level. The vehicle root and its "FrontCollider" and
+/// hit, and one hit past the allowance fails the level. A collision is one contact with one obstacle: touching,
+/// scraping along or pushing against a wall, however many pieces it is built of, is one hit until the vehicle has
+/// been clear of it for a moment (see <see cref="ObstacleContacts"/>). The vehicle root and its "FrontCollider" and
 /// "BackCollider" objects each carry one.
 /// </summary>
 public sealed class AllVehicleController : Behaviour, ITriggerEnterHandler, ICollisionEnterHandler
@@ -31,6 +33,8 @@ public sealed class AllVehicleController : Behaviour, ITriggerEnterHandler, ICol
     int i = 1;
     int _hits;
     AllVehicleController? _counter;
+    ObstacleContacts? _contacts;
+    RigidBody2D? _body;
 
     /// <summary>
     /// The hits left. A vehicle's sensor volumes carry this behaviour too, and one of them is the one created
@@ -50,6 +54,17 @@ public sealed class AllVehicleController : Behaviour, ITriggerEnterHandler, ICol
     protected override void Awake() => instance = this;
 
     protected override void Start() => NewHitCount = Controller.TotalHits;
+
+    /// <summary>The vehicle's contacts with obstacles, kept with the count at the vehicle's root.</summary>
+    ObstacleContacts Contacts => Counter._contacts ??= new ObstacleContacts();
+
+    protected override void FixedUpdate()
+    {
+        if (Counter != this || _contacts == null)
+            return;
+        _body ??= GetComponent<RigidBody2D>();
+        _contacts.Step(_body, Time.FixedDeltaTime);
+    }
 
     public void OnTriggerEnter(GameObject other)
     {
@@ -96,7 +111,7 @@ public sealed class AllVehicleController : Behaviour, ITriggerEnterHandler, ICol
 
     public void OnCollisionEnter(GameObject other)
     {
-        if (other.Tag is not ("crash" or "Barrier"))
+        if (other.Tag is not ("crash" or "Barrier") || !Contacts.Begin(other))
             return;
         var c = Controller;
         Play(c.HitSound);

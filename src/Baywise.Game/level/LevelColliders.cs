@@ -8,9 +8,10 @@ namespace Baywise.Game.Level;
 /// <summary>
 /// The level's physical side, built from its file: one object per prop at its place, with the prop's footprint
 /// as a static shape and its tag; walls round the ground's edge; and the finish volume, a trigger as large as the
-/// finish bay on a layer of its own that the vehicle's sensor volumes do not touch. It starts switched off: the bay
-/// judge (<see cref="BayWatch"/>) switches it on once the vehicle is parked, so reaching it means parking. The drawing of the level
-/// decorates these same objects, so what is seen is what is hit.
+/// finish bay on a layer of its own that the vehicle's sensor volumes do not touch. Each solid piece knows the
+/// obstacle it is part of (<see cref="Obstacle"/>), so a wall built of many pieces is hit as one. The finish starts
+/// switched off: the bay judge (<see cref="BayWatch"/>) switches it on once the vehicle is parked, so reaching it
+/// means parking. The drawing of the level decorates these same objects, so what is seen is what is hit.
 /// </summary>
 public static class LevelColliders
 {
@@ -37,6 +38,7 @@ public static class LevelColliders
     {
         var scene = root.Scene;
         var props = new GameObject[level.Props.Count];
+        var pieces = new GameObject?[level.Props.Count];
         for (int i = 0; i < level.Props.Count; i++)
         {
             var prop = level.Props[i];
@@ -49,7 +51,9 @@ public static class LevelColliders
                 go.Tag = footprint.Tag;
                 // A reacting prop opens by hiding its shape, so the shape sits on a child of its own.
                 bool reacting = Array.IndexOf(PropKinds.Reacting, prop.Kind) >= 0;
-                AddShape(reacting ? scene.CreateObject(LevelObjects.BlockerName, go) : go, footprint);
+                var piece = reacting ? scene.CreateObject(LevelObjects.BlockerName, go) : go;
+                AddShape(piece, footprint);
+                pieces[i] = piece;
                 if (reacting)
                     AddOpeningTrigger(go, footprint);
                 if (PropKinds.IsMovable(prop.Kind))
@@ -64,6 +68,7 @@ public static class LevelColliders
         Edge(edges, "EdgeSouth", new Vector3(0, 0, -d - 0.5f), level.Width + 2, 0);
         Edge(edges, "EdgeEast", new Vector3(w + 0.5f, 0, 0), level.Depth + 2, 90);
         Edge(edges, "EdgeWest", new Vector3(-w - 0.5f, 0, 0), level.Depth + 2, 90);
+        MarkObstacles(level, props, pieces, edges);
 
         var bay = level.Finish;
         var finish = scene.CreateObject("Finish_Point", root);
@@ -72,6 +77,18 @@ public static class LevelColliders
         finish.Transform.LocalRotation = EulerMath.FromEuler(0, bay.Heading, 0);
         finish.AddComponent(new BoxCollider2D { Size = new Vector3(bay.Width, 1, bay.Length), IsTrigger = true, Layer = FinishLayer, Enabled = false });
         return new LevelObjects(props, finish, edges);
+    }
+
+    /// <summary>Gives every solid piece, and each edge wall, the object standing for the obstacle it belongs to.</summary>
+    static void MarkObstacles(LevelData level, GameObject[] props, GameObject?[] pieces, GameObject edges)
+    {
+        var lead = ObstacleGroups.Of(level);
+        GameObject Whole(int index) => index < props.Length ? props[index] : edges;
+        for (int i = 0; i < pieces.Length; i++)
+            pieces[i]?.AddComponent(new Obstacle { Whole = Whole(lead[i]) });
+        var edgeWhole = Whole(lead[props.Length]);
+        foreach (var edge in edges.Children)
+            edge.AddComponent(new Obstacle { Whole = edgeWhole });
     }
 
     static void AddShape(GameObject go, PropFootprint f)

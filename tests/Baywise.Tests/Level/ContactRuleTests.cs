@@ -14,11 +14,11 @@ public class ContactRuleTests
         var g = new LevelGame(1, 0);
         g.Level.TotalHits = allowance;
         g.Rules.NewHitCount = allowance;
-        var cone = g.Thing("crash", "cone");
         var seen = new List<string>();
         for (int i = 1; i <= shown.Length; i++)
         {
-            g.Rules.OnCollisionEnter(cone);
+            // A cone each time: one obstacle met again before the vehicle is clear of it is the same hit.
+            g.Rules.OnCollisionEnter(g.Thing("crash", "cone"));
             seen.Add(g.Level.HitCount.Text);
             Assert.Equal(i >= failsOn, g.Level.FailPannel.ActiveSelf);
         }

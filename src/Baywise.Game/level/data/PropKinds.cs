@@ -30,6 +30,22 @@ public static class PropKinds
     public static bool IsKnown(string kind) =>
         Array.IndexOf(Obstacles, kind) >= 0 || Array.IndexOf(Reacting, kind) >= 0 || Array.IndexOf(Markings, kind) >= 0 || Array.IndexOf(Surfaces, kind) >= 0;
 
+    /// <summary>
+    /// The family a kind laid out piece by piece belongs to, or null for a kind that stands on its own. Pieces of one
+    /// family that touch make one obstacle to the hit rule (see <see cref="ObstacleGroups"/>): walls, fences, barriers,
+    /// quay edges and buildings join one another and the ground's edge, containers join containers. Cones, parked
+    /// cars and every other solid prop are each an obstacle of their own, and so are barrier arms and doors, which open.
+    /// </summary>
+    public static string? FamilyOf(string kind) => kind switch
+    {
+        "wall" or "fence" or "barrier" or "quayEdge" or "building" => BuiltFamily,
+        "container" => "container",
+        _ => null,
+    };
+
+    /// <summary>The family of walls and the like, which the ground's edge walls belong to as well.</summary>
+    public const string BuiltFamily = "built";
+
     /// <summary>Kinds whose size is given by length (and width) rather than fixed.</summary>
     public static bool IsSized(string kind) => kind is "wall" or "barrier" or "fence" or "quayEdge" or "bayLines" or "laneLine" or "container" or "garageDoor" or "barrierArm" or "building" or "ramp";
 }
