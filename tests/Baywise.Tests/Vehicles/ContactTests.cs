@@ -213,7 +213,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void What_a_body_touches_is_its_solid_contacts_of_the_last_step_and_nothing_once_it_is_off()
+    public void What_a_body_touches_is_its_solid_contacts_of_the_last_step_found_without_garbage_and_nothing_once_it_is_off()
     {
         var rig = new VehicleRig(
             fit: car => AddFrontSensor(car),
@@ -231,6 +231,9 @@ public class ContactTests
         rig.Body.GetTouching(touching);
         // Held against the wall, inside the zone, with its sensor in both: only the solid pair counts.
         Assert.Equal(new[] { "Wall" }, touching.Select(o => o.Name));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Body.GetTouching(touching);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         rig.Root.SetActive(false);
         rig.Frame();
