@@ -249,7 +249,7 @@ public sealed class MyLevelsList : GameBehaviour
             if (!shown)
                 continue;
             var level = _levels[index];
-            RowNames[row].Text = level.Name;
+            RowNames[row].Text = ListedName(level);
             RowInfos[row].Text = Info(level);
             var image = Rows[row].GetComponent<UiImage>()!;
             image.Color = index == _picked ? UiPalette.Teal : UiPalette.Slate;
@@ -275,6 +275,24 @@ public sealed class MyLevelsList : GameBehaviour
     static void Enable(GameObject button, bool on) => button.GetComponent<UiButton>()!.Interactable = on;
 
     void Say(string text) => Status.Text = text;
+
+    /// <summary>
+    /// The name on a level's row; where two of the player's levels share a name, each also shows the number its file
+    /// goes by, which the game chose and never changes, so the two can be told apart.
+    /// </summary>
+    string ListedName(PlayerLevel level)
+    {
+        int same = 0;
+        foreach (var other in _levels)
+            if (other.Name == level.Name)
+                same++;
+        if (same < 2)
+            return level.Name;
+        string digits = level.Id[(level.Id.LastIndexOf('-') + 1)..];
+        return int.TryParse(digits, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int number)
+            ? $"{level.Name} (no. {number})"
+            : $"{level.Name} ({level.Id})";
+    }
 
     static string FreeName(string folder, string id)
     {

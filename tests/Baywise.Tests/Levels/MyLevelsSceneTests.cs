@@ -118,4 +118,17 @@ public sealed class MyLevelsSceneTests : IDisposable
         Assert.Empty(shelf.List(0));
         Assert.False(game.Object("MyLevelRow1").ActiveSelf);
     }
+
+    [Fact]
+    public void Two_levels_of_one_name_are_told_apart_by_their_numbers()
+    {
+        var game = Game(mode: 0);
+        var shelf = game.Runtime.Services.Get<PlayerLevelShelf>();
+        shelf.Save(0, LevelLibrary.Level(0, 2) with { Name = "My level" }, proven: true);
+        shelf.Save(0, LevelLibrary.Level(0, 3) with { Name = "My level" }, proven: true);
+        shelf.Save(0, LevelLibrary.Level(0, 4) with { Name = "Quay" }, proven: true);
+        game.Start(SceneNames.MyLevels);
+        var names = game.Find<MyLevelsList>().RowNames.Take(3).Select(t => t.Text).Order();
+        Assert.Equal(new[] { "My level (no. 1)", "My level (no. 2)", "Quay" }, names);
+    }
 }
