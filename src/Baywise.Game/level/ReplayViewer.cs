@@ -54,6 +54,11 @@ public sealed class ReplayViewer : Behaviour
     GameObject[] _hidden = Array.Empty<GameObject>();
     bool[] _wasShown = Array.Empty<bool>();
 
+    /// <summary>How the live run stood when the replay began: a revive after watching drives on from there.</summary>
+    Vector3 _livePosition;
+    Quaternion _liveRotation;
+    bool _bodyWasOn, _carWasOn, _pauseWasShown;
+
     public bool Watching { get; private set; }
     public float Position => _time;
     public bool Playing => _playing;
@@ -86,6 +91,11 @@ public sealed class ReplayViewer : Behaviour
         _from?.SetActive(false);
         Watching = true;
         var player = Level.Player;
+        _livePosition = player.Transform.Position;
+        _liveRotation = player.Transform.Rotation;
+        _bodyWasOn = Level.Vehicle?.Body is { Enabled: true };
+        _carWasOn = Level.Vehicle?.Car is { Enabled: true };
+        _pauseWasShown = Level.Pause is { ActiveSelf: true };
         if (Level.Vehicle?.Body is { } body) body.Enabled = false;
         if (Level.Vehicle?.Car is { } car) car.Enabled = false;
         player.SetActive(true);
@@ -174,6 +184,11 @@ public sealed class ReplayViewer : Behaviour
             mark?.SetActive(false);
         SetCamera(0);
         Level.Player.SetActive(false);
+        // The live run goes on where it stood (a revive drives from there), with its body, driving and pause as they were.
+        Level.Player.Transform.SetPositionAndRotation(_livePosition, _liveRotation);
+        if (Level.Vehicle?.Body is { } body) body.Enabled = _bodyWasOn;
+        if (Level.Vehicle?.Car is { } car) car.Enabled = _carWasOn;
+        Level.Pause?.SetActive(_pauseWasShown);
         Level.TopViewcamera.SetActive(false);
         for (int i = 0; i < _hidden.Length; i++)
             _hidden[i]?.SetActive(_wasShown[i]);
