@@ -58,6 +58,11 @@ public sealed class ReplayViewer : Behaviour
     Vector3 _livePosition;
     Quaternion _liveRotation;
     bool _bodyWasOn, _carWasOn, _pauseWasShown;
+    string _liveHits = "", _liveCaption = "";
+
+    /// <summary>The live run's aids (sensors, guide lines): a replay shows what was driven, not what they read now.</summary>
+    Behaviour[] _aids = Array.Empty<Behaviour>();
+    bool[] _aidsWereOn = Array.Empty<bool>();
 
     public bool Watching { get; private set; }
     public float Position => _time;
@@ -98,6 +103,18 @@ public sealed class ReplayViewer : Behaviour
         _pauseWasShown = Level.Pause is { ActiveSelf: true };
         if (Level.Vehicle?.Body is { } body) body.Enabled = false;
         if (Level.Vehicle?.Car is { } car) car.Enabled = false;
+        var behaviours = new List<Behaviour>();
+        player.GetComponentsInChildren(behaviours);
+        _aids = behaviours.Where(b => b is GuideLines or DistanceSensors or SensorBeeper).ToArray();
+        _aidsWereOn = Array.ConvertAll(_aids, a => a.Enabled);
+        foreach (var aid in _aids)
+            aid.Enabled = false;
+        _liveHits = Level.HitCount.Text;
+        if (HitsCaption is { } caption)
+        {
+            _liveCaption = caption.Text;
+            caption.Text = "Hits";
+        }
         player.SetActive(true);
         Level.VehicleController.SetActive(false);
         _hidden = new[] { Level.CameraOptionButtons, Level.TopCameraButton, Level.ChangeControls };
@@ -188,6 +205,11 @@ public sealed class ReplayViewer : Behaviour
         Level.Player.Transform.SetPositionAndRotation(_livePosition, _liveRotation);
         if (Level.Vehicle?.Body is { } body) body.Enabled = _bodyWasOn;
         if (Level.Vehicle?.Car is { } car) car.Enabled = _carWasOn;
+        for (int i = 0; i < _aids.Length; i++)
+            _aids[i].Enabled = _aidsWereOn[i];
+        Level.HitCount.Text = _liveHits;
+        if (HitsCaption is { } caption)
+            caption.Text = _liveCaption;
         Level.Pause?.SetActive(_pauseWasShown);
         Level.TopViewcamera.SetActive(false);
         for (int i = 0; i < _hidden.Length; i++)
@@ -260,7 +282,25 @@ public sealed class ReplayViewer : Behaviour
         var t = Level.Player.Transform;
         t.Position = new Vector3(x, t.Position.Y, z);
         t.Rotation = GroundPlane.YawRotation(heading);
+        ShowHits();
     }
+
+    /// <summary>
+    /// The hits the watched run had taken by this moment of it, never the live run's hits left: the badge reads
+    /// "Hits" while a replay shows (a revive within the run would make "left" a guess).
+    /// </summary>
+    void ShowHits()
+    {
+        int hits = 0;
+        for (int i = 0; i < _track!.HitCount; i++)
+            if (_track.Hit(i).Seconds <= _time)
+                hits++;
+        string text = hits.ToString(CultureInfo.InvariantCulture);
+        if (Level.HitCount.Text != text)
+            Level.HitCount.Text = text;
+    }
+
+    UiText? HitsCaption => Level.HitCount.GameObject.Parent?.FindChild("Caption")?.GetComponent<UiText>();
 
     void Show()
     {

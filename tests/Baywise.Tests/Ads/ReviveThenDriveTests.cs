@@ -72,4 +72,25 @@ public sealed class ReviveThenDriveTests
         g.Game.Tap(Key.Escape);
         Assert.True(g.Level.PausePannel.ActiveSelf, "Escape did not pause");
     }
+
+    [Fact]
+    public void A_replay_counts_its_own_hits_and_shows_none_of_the_live_aids()
+    {
+        var g = Failed(2, 0);
+        var sensors = g.Level.Player.GetComponent<Baywise.Game.Level.DistanceSensors>()!;
+        var viewer = g.Level.GetComponent<Baywise.Game.Level.ReplayViewer>()!;
+        g.Press("FailPannelWatchReplay");
+        g.Game.Host.RunFrame();
+        Assert.Equal("0", g.Level.HitCount.Text);
+        Assert.False(sensors.Enabled, "the live sensors kept reading during the replay");
+        viewer.Seek(1000f);
+        g.Game.Host.RunFrame();
+        int taken = g.Level.GetComponent<Baywise.Game.Level.RunRecorder>()!.Track!.HitCount;
+        Assert.True(taken > 0);
+        Assert.Equal(taken.ToString(System.Globalization.CultureInfo.InvariantCulture), g.Level.HitCount.Text);
+
+        g.Press("ReplayBack");
+        Assert.True(sensors.Enabled);
+        Assert.Equal("0", g.Level.HitCount.Text);
+    }
 }
