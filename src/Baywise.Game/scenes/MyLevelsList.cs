@@ -165,6 +165,9 @@ public sealed class MyLevelsList : GameBehaviour
         Show();
     }
 
+    /// <summary>How many refused files the status line names, one a line.</summary>
+    public const int ShownRefusals = 2;
+
     /// <summary>Takes in every level file of the import folder; each one taken in is moved to import/imported.</summary>
     public void Import()
     {
@@ -202,8 +205,13 @@ public sealed class MyLevelsList : GameBehaviour
             }
         }
         string said = taken.Count == 0 ? "Nothing was imported." : $"Imported {string.Join(", ", taken)}. A level plays once it is proven: pick it and press Prove.";
-        if (refused.Count > 0)
-            said += " Refused " + string.Join("; ", refused);
+        // One refused file a line, as many as the status has room for; the log keeps every one.
+        foreach (var fault in refused.Take(ShownRefusals))
+            said += "\nRefused " + fault;
+        if (refused.Count > ShownRefusals)
+            said += $"\n(and {refused.Count - ShownRefusals} more refused: the log names each)";
+        foreach (var fault in refused)
+            Log.Info("import refused " + fault);
         Say(said);
         Reload();
         if (_notes.Picked is { } id)
