@@ -59,6 +59,13 @@ public sealed class GuideLines : Behaviour
         return (go.Transform, go.AddComponent(new MeshRenderer(unit, _clear[0]) { Materials = _clear }));
     }
 
+    /// <summary>Switched off (a replay is watched), the lines go with it rather than stand where they were last laid.</summary>
+    protected override void OnDisable()
+    {
+        if (_holder != null && _holder.ActiveSelf)
+            _holder.SetActive(false);
+    }
+
     protected override void LateUpdate()
     {
         bool show = Car.CanControl && Car.Speed < ShowBelowKmh && Wanted();

@@ -54,6 +54,16 @@ public sealed class ReplayViewer : Behaviour
     GameObject[] _hidden = Array.Empty<GameObject>();
     bool[] _wasShown = Array.Empty<bool>();
 
+    /// <summary>How the live run stood when the replay began: a revive after watching drives on from there.</summary>
+    Vector3 _livePosition;
+    Quaternion _liveRotation;
+    bool _bodyWasOn, _carWasOn, _pauseWasShown;
+    string _liveHits = "", _liveCaption = "";
+
+    /// <summary>The live run's aids (sensors, guide lines): a replay shows what was driven, not what they read now.</summary>
+    Behaviour[] _aids = Array.Empty<Behaviour>();
+    bool[] _aidsWereOn = Array.Empty<bool>();
+
     public bool Watching { get; private set; }
     public float Position => _time;
     public bool Playing => _playing;
@@ -86,8 +96,25 @@ public sealed class ReplayViewer : Behaviour
         _from?.SetActive(false);
         Watching = true;
         var player = Level.Player;
+        _livePosition = player.Transform.Position;
+        _liveRotation = player.Transform.Rotation;
+        _bodyWasOn = Level.Vehicle?.Body is { Enabled: true };
+        _carWasOn = Level.Vehicle?.Car is { Enabled: true };
+        _pauseWasShown = Level.Pause is { ActiveSelf: true };
         if (Level.Vehicle?.Body is { } body) body.Enabled = false;
         if (Level.Vehicle?.Car is { } car) car.Enabled = false;
+        var behaviours = new List<Behaviour>();
+        player.GetComponentsInChildren(behaviours);
+        _aids = behaviours.Where(b => b is GuideLines or DistanceSensors or SensorBeeper).ToArray();
+        _aidsWereOn = Array.ConvertAll(_aids, a => a.Enabled);
+        foreach (var aid in _aids)
+            aid.Enabled = false;
+        _liveHits = Level.HitCount.Text;
+        if (HitsCaption is { } caption)
+        {
+            _liveCaption = caption.Text;
+            caption.Text = "Hits";
+        }
         player.SetActive(true);
         Level.VehicleController.SetActive(false);
         _hidden = new[] { Level.CameraOptionButtons, Level.TopCameraButton, Level.ChangeControls };
@@ -174,6 +201,16 @@ public sealed class ReplayViewer : Behaviour
             mark?.SetActive(false);
         SetCamera(0);
         Level.Player.SetActive(false);
+        // The live run goes on where it stood (a revive drives from there), with its body, driving and pause as they were.
+        Level.Player.Transform.SetPositionAndRotation(_livePosition, _liveRotation);
+        if (Level.Vehicle?.Body is { } body) body.Enabled = _bodyWasOn;
+        if (Level.Vehicle?.Car is { } car) car.Enabled = _carWasOn;
+        for (int i = 0; i < _aids.Length; i++)
+            _aids[i].Enabled = _aidsWereOn[i];
+        Level.HitCount.Text = _liveHits;
+        if (HitsCaption is { } caption)
+            caption.Text = _liveCaption;
+        Level.Pause?.SetActive(_pauseWasShown);
         Level.TopViewcamera.SetActive(false);
         for (int i = 0; i < _hidden.Length; i++)
             _hidden[i]?.SetActive(_wasShown[i]);
@@ -245,7 +282,25 @@ public sealed class ReplayViewer : Behaviour
         var t = Level.Player.Transform;
         t.Position = new Vector3(x, t.Position.Y, z);
         t.Rotation = GroundPlane.YawRotation(heading);
+        ShowHits();
     }
+
+    /// <summary>
+    /// The hits the watched run had taken by this moment of it, never the live run's hits left: the badge reads
+    /// "Hits" while a replay shows (a revive within the run would make "left" a guess).
+    /// </summary>
+    void ShowHits()
+    {
+        int hits = 0;
+        for (int i = 0; i < _track!.HitCount; i++)
+            if (_track.Hit(i).Seconds <= _time)
+                hits++;
+        string text = hits.ToString(CultureInfo.InvariantCulture);
+        if (Level.HitCount.Text != text)
+            Level.HitCount.Text = text;
+    }
+
+    UiText? HitsCaption => Level.HitCount.GameObject.Parent?.FindChild("Caption")?.GetComponent<UiText>();
 
     void Show()
     {

@@ -8,7 +8,8 @@ namespace Baywise.Game.Platform;
 /// <summary>
 /// Painted textures kept on disk in the user's cache folder, one file each. Guarantees: a file is only ever used by
 /// the build that wrote it (the folder is named after the game's and the engine's build ids, so changed painters
-/// paint afresh; of other builds' folders only the most recently used is kept); a file is used only when its header
+/// paint afresh; of other builds' folders only the most recently used is kept, and never one a running copy of the
+/// game still uses: each copy holds a shared lock on its folder's "in-use" file for as long as it runs); a file is used only when its header
 /// names the same key and size and its checksum matches its pixels, otherwise the texture is painted again and the
 /// file replaced; a file is written whole under a temporary name and renamed into place, so a crash leaves no half
 /// file; a cache that cannot be read or written costs a painting, never the game.
@@ -18,26 +19,38 @@ public sealed class TextureDiskCache : ITexturePixelCache
     static readonly byte[] Magic = "BWPX1\n"u8.ToArray();
     const int HashBytes = 32;
 
+    /// <summary>The file in a build's folder that every copy of the game using the folder holds open, shared.</summary>
+    public const string InUseName = "in-use";
+
     readonly string _folder;
     readonly ILog _log;
     int _writeFailures;
 
-    public TextureDiskCache(string root, ILog log)
+    /// <summary>Held until the process ends: while it is open, no other build's copy removes this folder.</summary>
+    FileStream? _inUse;
+
+    public TextureDiskCache(string root, ILog log) : this(root, log, BuildId())
+    {
+    }
+
+    internal TextureDiskCache(string root, ILog log, string buildId)
     {
         _log = log;
-        _folder = Path.Combine(root, "textures", BuildId());
+        _folder = Path.Combine(root, "textures", buildId);
         try
         {
             Directory.CreateDirectory(_folder);
             Directory.SetLastWriteTimeUtc(_folder, DateTime.UtcNow);
+            _inUse = new FileStream(Path.Combine(_folder, InUseName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
             // Another build's paintings are never read; the most recently used one is kept (two copies of the game
-            // started in turn each keep theirs), the rest are removed.
+            // started in turn each keep theirs), the rest are removed unless a running copy still uses them.
             var others = Directory.GetDirectories(Path.Combine(root, "textures"))
                 .Where(other => Path.GetFileName(other) != Path.GetFileName(_folder))
                 .OrderByDescending(Directory.GetLastWriteTimeUtc)
                 .Skip(1);
             foreach (var other in others)
-                Directory.Delete(other, recursive: true);
+                if (!InUse(other))
+                    Directory.Delete(other, recursive: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -46,6 +59,27 @@ public sealed class TextureDiskCache : ITexturePixelCache
     }
 
     public string Folder => _folder;
+
+    /// <summary>
+    /// Whether a running copy holds the folder's in-use file: taking it alone fails while any copy shares it. A folder
+    /// without one (a build from before the file) is in use by nobody.
+    /// </summary>
+    static bool InUse(string folder)
+    {
+        try
+        {
+            using var probe = new FileStream(Path.Combine(folder, InUseName), FileMode.Open, FileAccess.Read, FileShare.None);
+            return false;
+        }
+        catch (FileNotFoundException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
 
     /// <summary>
     /// The per-user cache folder: $XDG_CACHE_HOME or ~/.cache on Linux, ~/Library/Caches on macOS,

@@ -13,13 +13,16 @@ public static class ExitPanel
         var panel = UiKit.Blocker(canvas, "ExitPannel", UiPalette.Dim);
         var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(900, 460));
         UiKit.Label(card, "Question", "Leave Baywise?", 68, UiPalette.Text, UiKit.Top, new Vector2(0, -70), new Vector2(800, 100), bold: true);
-        UiKit.Label(card, "Note", "Your progress is saved.", 40, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 30), new Vector2(800, 70));
+        var note = UiKit.Label(card, "Note", LeaveNote.Saved, 40, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 30), new Vector2(800, 110));
+        // A reason why saving fails can be long: it wraps inside the card.
+        note.Wrap = true;
 
         var no = UiKit.Button(card, "ExitNo", "Stay", ButtonStyle.Secondary, UiKit.Bottom, new Vector2(-200, 100), new Vector2(340, 110));
         no.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.ExitNo)));
         no.Bind(ButtonBinding.SetActive(panel, false));
-        UiKit.Button(card, "ExitYes", "Leave", ButtonStyle.Danger, UiKit.Bottom, new Vector2(200, 100), new Vector2(340, 110))
-            .Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.Quit)));
+        var yes = UiKit.Button(card, "ExitYes", "Leave", ButtonStyle.Danger, UiKit.Bottom, new Vector2(200, 100), new Vector2(340, 110));
+        yes.Bind(ButtonBinding.Call(menu, nameof(MainMenuHandler.Quit)));
+        card.AddComponent(new LeaveNote { Label = note, Leave = yes.FindChild("Label")!.GetComponent<UiText>()! });
         PadMenus.Walk(panel, no, no);
         panel.SetActive(false);
         return panel;

@@ -165,6 +165,9 @@ public sealed class MyLevelsList : GameBehaviour
         Show();
     }
 
+    /// <summary>How many refused files the status line names, one a line.</summary>
+    public const int ShownRefusals = 2;
+
     /// <summary>Takes in every level file of the import folder; each one taken in is moved to import/imported.</summary>
     public void Import()
     {
@@ -202,8 +205,13 @@ public sealed class MyLevelsList : GameBehaviour
             }
         }
         string said = taken.Count == 0 ? "Nothing was imported." : $"Imported {string.Join(", ", taken)}. A level plays once it is proven: pick it and press Prove.";
-        if (refused.Count > 0)
-            said += " Refused " + string.Join("; ", refused);
+        // One refused file a line, as many as the status has room for; the log keeps every one.
+        foreach (var fault in refused.Take(ShownRefusals))
+            said += "\nRefused " + fault;
+        if (refused.Count > ShownRefusals)
+            said += $"\n(and {refused.Count - ShownRefusals} more refused: the log names each)";
+        foreach (var fault in refused)
+            Log.Info("import refused " + fault);
         Say(said);
         Reload();
         if (_notes.Picked is { } id)
@@ -249,7 +257,7 @@ public sealed class MyLevelsList : GameBehaviour
             if (!shown)
                 continue;
             var level = _levels[index];
-            RowNames[row].Text = level.Name;
+            RowNames[row].Text = ListedName(level);
             RowInfos[row].Text = Info(level);
             var image = Rows[row].GetComponent<UiImage>()!;
             image.Color = index == _picked ? UiPalette.Teal : UiPalette.Slate;
@@ -275,6 +283,24 @@ public sealed class MyLevelsList : GameBehaviour
     static void Enable(GameObject button, bool on) => button.GetComponent<UiButton>()!.Interactable = on;
 
     void Say(string text) => Status.Text = text;
+
+    /// <summary>
+    /// The name on a level's row; where two of the player's levels share a name, each also shows the number its file
+    /// goes by, which the game chose and never changes, so the two can be told apart.
+    /// </summary>
+    string ListedName(PlayerLevel level)
+    {
+        int same = 0;
+        foreach (var other in _levels)
+            if (other.Name == level.Name)
+                same++;
+        if (same < 2)
+            return level.Name;
+        string digits = level.Id[(level.Id.LastIndexOf('-') + 1)..];
+        return int.TryParse(digits, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int number)
+            ? $"{level.Name} (no. {number})"
+            : $"{level.Name} ({level.Id})";
+    }
 
     static string FreeName(string folder, string id)
     {

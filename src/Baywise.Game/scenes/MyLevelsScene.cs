@@ -52,7 +52,7 @@ public static class MyLevelsScene
         list.DeleteButton = Action(card, list, "MyLevelsDelete", "Delete", ButtonStyle.Danger, 3, null, nameof(MyLevelsList.Delete));
         list.ImportButton = Action(card, list, "MyLevelsImport", "Import", ButtonStyle.Secondary, 5, Icons.Back, nameof(MyLevelsList.Import));
 
-        list.Status = UiKit.Label(canvas, "Status", "", 30, UiPalette.Text, UiKit.Bottom, new Vector2(0, 40), new Vector2(1600, 100));
+        list.Status = UiKit.Label(canvas, "Status", "", 30, UiPalette.Text, UiKit.Bottom, new Vector2(0, 6), new Vector2(1600, 150));
         list.Status.Wrap = true;
         var back = UiKit.Button(canvas, "MyLevelsBack", "Back", ButtonStyle.Quiet, UiKit.TopLeft, new Vector2(180, -80), new Vector2(280, 100), Icons.Back);
         back.Bind(ButtonBinding.Call(list, nameof(MyLevelsList.Back)));

@@ -51,14 +51,15 @@ public static class ReplayBar
         Button(bar, "ReplayBack", "Back", ButtonStyle.Quiet, 675, 170).Button.Bind(ButtonBinding.Call(viewer, nameof(ReplayViewer.LeaveReplay)));
         bar.SetActive(false);
 
-        var red = new Material("hit mark", UiPalette.Red);
-        var amber = new Material("failing hit mark", UiPalette.Amber);
         var pole = new MeshBuilder().Cylinder(Vector3.Zero, new Vector3(0, 2.4f, 0), 0.07f).Sphere(new Vector3(0, 2.6f, 0), 0.28f).Build("hit mark");
         viewer.WorldMark = (where, failing) =>
         {
             var mark = level.Scene.CreateObject(failing ? "FailingHitMark" : "HitMark");
             mark.Transform.Position = where;
-            mark.AddComponent(new MeshRenderer(pole, failing ? amber : red));
+            // Each pole fades on its own as the replay's camera comes up to it, so it has a material of its own.
+            var look = failing ? new Material("failing hit mark", UiPalette.Amber) : new Material("hit mark", UiPalette.Red);
+            mark.AddComponent(new MeshRenderer(pole, look));
+            mark.AddComponent(new FadeNearView { Material = look });
             return mark;
         };
 

@@ -72,7 +72,7 @@ public sealed class SensorBar : Behaviour
         if (Readings == null)
             return;
         var sensors = Readings();
-        if (sensors == null || (sensors.Ends & End) == 0 || !sensors.GameObject.ActiveInHierarchy)
+        if (sensors == null || (sensors.Ends & End) == 0 || !sensors.IsActiveAndEnabled)
         {
             Hide();
             return;

@@ -38,8 +38,8 @@ public static class WorkshopSidePanel
         y -= 8;
         rows.Field(ref y, "Selected", Selection, null, null, valueWidth: 370);
         rows.Field(ref y, "Turn", _ => "Q / E", nameof(WorkshopEditor.RotateLeft), nameof(WorkshopEditor.RotateRight));
-        rows.Field(ref y, "Length", _ => "", nameof(WorkshopEditor.Shorter), nameof(WorkshopEditor.Longer));
-        rows.Field(ref y, "Style", _ => "", nameof(WorkshopEditor.PreviousVariant), nameof(WorkshopEditor.NextVariant));
+        rows.Field(ref y, "Length", Length, nameof(WorkshopEditor.Shorter), nameof(WorkshopEditor.Longer));
+        rows.Field(ref y, "Style", Style, nameof(WorkshopEditor.PreviousVariant), nameof(WorkshopEditor.NextVariant));
         rows.Pair(ref y, ("Reverse", nameof(WorkshopEditor.FlipReverse)), ("Delete", nameof(WorkshopEditor.DeleteSelected)));
         var (undo, redo) = rows.Pair(ref y, ("Undo", nameof(WorkshopEditor.Undo)), ("Redo", nameof(WorkshopEditor.Redo)));
         readout.Enable(undo.GetComponent<UiButton>()!, e => e.Draft.CanUndo);

@@ -29,6 +29,9 @@ public sealed class SaveNoticeBoard
     /// <summary>True while the notice is about progress not being saved, rather than a note about the start.</summary>
     public bool IsProblem => _health.WriteProblem is not null;
 
+    /// <summary>Why progress is not being saved right now, in the player's words; null while it is.</summary>
+    public string? WriteProblem => _health.WriteProblem;
+
     /// <summary>The notice to show after <paramref name="seconds"/> more of play, or null for none.</summary>
     public string? Advance(float seconds)
     {

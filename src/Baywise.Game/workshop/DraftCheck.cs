@@ -4,16 +4,16 @@ namespace Baywise.Game.Workshop;
 
 /// <summary>
 /// The loader's own checks run on a draft, in its order and words: first every number and part
-/// (<see cref="LevelFile.Check"/>, which have no place on the map), then, once those pass, the geometry
+/// (<see cref="LevelFile.CheckPlaced"/>, where only things off the ground have a place on the map), then, once those pass, the geometry
 /// (<see cref="LevelLayoutCheck.Locate"/>), each fault with where it is. A draft with no fault loads.
 /// </summary>
 public static class DraftCheck
 {
     public static IReadOnlyList<LevelFault> Run(LevelData level, (float Length, float Width) hull)
     {
-        var faults = LevelFile.Check(level);
+        var faults = LevelFile.CheckPlaced(level);
         if (faults.Count > 0)
-            return faults.Select(f => new LevelFault(f)).ToArray();
+            return faults;
         return LevelLayoutCheck.Locate(level, hull);
     }
 

@@ -44,9 +44,22 @@ public static class WorkshopWords
         };
     }
 
+    /// <summary>The selected prop's length where it can be stretched, else nothing: the row's buttons do nothing then.</summary>
+    public static string Length(WorkshopEditor e) =>
+        SelectedProp(e) is { } prop && PropKinds.IsSized(prop.Kind) ? Number(PropLength(prop)) + " m" : "";
+
+    /// <summary>The selected prop's style, the number the style buttons step.</summary>
+    public static string Style(WorkshopEditor e) =>
+        SelectedProp(e) is { } prop ? $"{prop.Variant} of {LevelFile.MaxVariant}" : "";
+
+    static LevelProp? SelectedProp(WorkshopEditor e) =>
+        e.Selected is { Kind: DraftItemKind.Prop, Index: var i } && i < e.Draft.Level.Props.Count ? e.Draft.Level.Props[i] : null;
+
+    static float PropLength(LevelProp prop) => prop.Length > 0 ? prop.Length : PropFootprints.For(prop).Length;
+
     static string Prop(LevelProp prop, int index)
     {
-        string size = PropKinds.IsSized(prop.Kind) ? $", {Number(prop.Length > 0 ? prop.Length : PropFootprints.For(prop).Length)} m" : "";
+        string size = PropKinds.IsSized(prop.Kind) ? $", {Number(PropLength(prop))} m" : "";
         return $"{WorkshopTools.LabelOf(prop.Kind)} {index + 1}, {Number(prop.Heading)}°{size}, style {prop.Variant}";
     }
 

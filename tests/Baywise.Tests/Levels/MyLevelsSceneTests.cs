@@ -118,4 +118,35 @@ public sealed class MyLevelsSceneTests : IDisposable
         Assert.Empty(shelf.List(0));
         Assert.False(game.Object("MyLevelRow1").ActiveSelf);
     }
+
+    [Fact]
+    public void Two_levels_of_one_name_are_told_apart_by_their_numbers()
+    {
+        var game = Game(mode: 0);
+        var shelf = game.Runtime.Services.Get<PlayerLevelShelf>();
+        shelf.Save(0, LevelLibrary.Level(0, 2) with { Name = "My level" }, proven: true);
+        shelf.Save(0, LevelLibrary.Level(0, 3) with { Name = "My level" }, proven: true);
+        shelf.Save(0, LevelLibrary.Level(0, 4) with { Name = "Quay" }, proven: true);
+        game.Start(SceneNames.MyLevels);
+        var names = game.Find<MyLevelsList>().RowNames.Take(3).Select(t => t.Text).Order();
+        Assert.Equal(new[] { "My level (no. 1)", "My level (no. 2)", "Quay" }, names);
+    }
+
+    [Fact]
+    public void Refused_imports_are_told_one_a_line_in_plain_words()
+    {
+        var game = Game(mode: 0);
+        string import = Path.Combine(_dir, PlayerLevelShelf.FolderName, "import");
+        Directory.CreateDirectory(import);
+        File.WriteAllText(Path.Combine(import, "a.json"), "{ \"name\": ");
+        File.WriteAllText(Path.Combine(import, "b.json"), "{ \"name\": \"B\", \"owner\": \"me\" }");
+        File.WriteAllText(Path.Combine(import, "c.json"), "[");
+        game.Start(SceneNames.MyLevels);
+        game.Press("MyLevelsImport");
+        var lines = game.Find<MyLevelsList>().Status.Text.Split('\n');
+        Assert.Equal("Nothing was imported.", lines[0]);
+        Assert.StartsWith("Refused a.json: not a level file: it is cut short", lines[1]);
+        Assert.StartsWith("Refused b.json: unknown field 'owner'", lines[2]);
+        Assert.Equal("(and 1 more refused: the log names each)", lines[3]);
+    }
 }

@@ -96,12 +96,12 @@ public sealed class PlayerLevelShelfTests : IDisposable
     public static TheoryData<string, string> Hostile => new()
     {
         { "too-big", "too large for a level file" },
-        { "bad-json", "not a level file" },
+        { "bad-json", "not a level file: it is cut short" },
         { "unknown-field", "unknown field 'colour'" },
         { "unknown-prop-field", "unknown field 'owner' at $.props[0]" },
-        { "nan", "not a level file" },
+        { "nan", "not a level file: the text stops making sense (line " },
         { "huge-number", "the ground Infinity" },
-        { "huge-count", "not a level file" },
+        { "huge-count", "not a level file: the value at $.allowedHits is not what that field holds" },
         { "too-many-props", "at most 2000" },
         { "layout-fault", "prop 49 (bollard) over" },
         { "not-text", "not a text file" },
@@ -122,6 +122,7 @@ public sealed class PlayerLevelShelfTests : IDisposable
         var e = Assert.Throws<InvalidDataException>(() => shelf.Import(0, path));
         Assert.StartsWith(kind + ".json: ", e.Message);
         Assert.Contains(fault, e.Message);
+        Assert.DoesNotContain("LineNumber", e.Message); // the player's words, not the JSON reader's
         Assert.False(Directory.Exists(shelf.Root));
     }
 

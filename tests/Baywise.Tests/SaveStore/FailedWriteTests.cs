@@ -97,6 +97,27 @@ public sealed class FailedWriteTests : IDisposable
     }
 
     [Fact]
+    public void The_Leave_dialog_says_whether_progress_is_saved()
+    {
+        SaveFolder.WriteGood(_folder.SavePath, "\"GDPRConsentAd\":1");
+        Directory.CreateDirectory(_folder.BackupPath);
+        long now = 0;
+        var game = new TestGame(FileSaveStore.Open(_folder.SavePath, new MemoryLog(), () => now)).Start(SceneNames.MainMenu);
+        game.Run(3);
+        game.Press("ExitButton");
+        string Note() => game.Object("ExitPannel").FindChild("Card")!.FindChild("Note")!.GetComponent<UiText>()!.Text;
+        Assert.StartsWith("Progress is not being saved: save.json.bak in ", Note());
+        Assert.True(game.CanPress("ExitNo"));
+
+        game.Press("ExitNo");
+        Directory.Delete(_folder.BackupPath);
+        now += FileSaveStore.FirstRetryMs;
+        game.Run(0.2);
+        game.Press("ExitButton");
+        Assert.Equal("Your progress is saved.", Note());
+    }
+
+    [Fact]
     public void A_restored_backup_is_told_once_in_the_window()
     {
         SaveFolder.WriteGood(_folder.BackupPath, "\"GDPRConsentAd\":1,\"Coins\":4321");

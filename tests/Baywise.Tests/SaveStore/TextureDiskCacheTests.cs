@@ -79,6 +79,24 @@ public class TextureDiskCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_another_running_build_uses_is_never_removed()
+    {
+        var first = new TextureDiskCache(_root, new MemoryLog(), "00000000000000a1");
+        Directory.SetLastWriteTimeUtc(first.Folder, DateTime.UtcNow.AddDays(-30));
+        var between = new TextureDiskCache(_root, new MemoryLog(), "00000000000000b2");
+        Directory.SetLastWriteTimeUtc(between.Folder, DateTime.UtcNow.AddDays(-1));
+        var unused = Path.Combine(_root, "textures", "00000000000000c3");
+        Directory.CreateDirectory(unused);
+        Directory.SetLastWriteTimeUtc(unused, DateTime.UtcNow.AddDays(-9));
+
+        var latest = new TextureDiskCache(_root, new MemoryLog(), "00000000000000d4");
+        Assert.True(Directory.Exists(latest.Folder));
+        Assert.True(Directory.Exists(between.Folder)); // the most recently used other build
+        Assert.True(Directory.Exists(first.Folder)); // the oldest, but its copy still runs
+        Assert.False(Directory.Exists(unused));
+    }
+
+    [Fact]
     public void Every_icon_is_kept_under_a_key_of_its_own()
     {
         // Two icons under one key would show one icon's picture in the other's place from the second start on.

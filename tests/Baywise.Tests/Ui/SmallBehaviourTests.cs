@@ -123,4 +123,22 @@ public sealed class SmallBehaviourTests
         Assert.Equal(20f, e.X, 1);
         Assert.Equal(10f, e.Z, 1);
     }
+
+    [Theory]
+    [InlineData(10f, 1f, true)]
+    [InlineData(2.75f, 0.5f, true)] // halfway between gone and clear
+    [InlineData(1f, 0f, false)] // the camera passing under it
+    public void A_marker_fades_as_the_camera_comes_close(float distance, float alpha, bool visible)
+    {
+        var camera = _engine.Scene.CreateObject("Camera");
+        camera.AddComponent<Camera>();
+        var marker = _engine.Scene.CreateObject("Marker");
+        var look = new Material("marker", new Rgba(1f, 0.7f, 0.1f));
+        var renderer = marker.AddComponent(new MeshRenderer(new MeshBuilder().Sphere(Vector3.Zero, 0.3f).Build("marker"), look));
+        marker.AddComponent(new FadeNearView { Material = look });
+        camera.Transform.Position = new Vector3(0, 0, -distance);
+        _engine.Frame();
+        Assert.Equal(alpha, look.Color.A, 3);
+        Assert.Equal(visible, renderer.Visible);
+    }
 }

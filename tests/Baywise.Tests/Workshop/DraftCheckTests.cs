@@ -27,7 +27,8 @@ public class DraftCheckTests
         { "no name", l => l with { Name = " " }, null },
         { "no route", l => l with { Route = Array.Empty<RoutePoint>() }, null },
         { "par time out of range", l => l with { ParTime = 2 }, null },
-        { "a prop off the ground", l => l with { Props = l.Props.Append(new LevelProp("cone", 40, 0)).ToArray() }, null },
+        { "a prop off the ground", l => l with { Props = l.Props.Append(new LevelProp("cone", 40, 0)).ToArray() }, new Vector2(40, 0) },
+        { "the ground shrunk from under a wall", l => l with { Depth = 15 }, new Vector2(0, -10) },
     };
 
     [Theory]

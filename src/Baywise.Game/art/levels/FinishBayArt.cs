@@ -43,6 +43,8 @@ internal static class FinishBayArt
         };
         arrow.AddComponent(new MeshRenderer(new MeshBuilder().Extrude(outline, 0.12f, 0.02f).Build("finish arrow"), amber));
         arrow.AddComponent<Ui.Rotate>();
+        // A chase camera passing under the arrow would be filled by it.
+        arrow.AddComponent(new Ui.FadeNearView { Material = amber });
 
         var pulse = finish.Scene.CreateObject("FinishPulse", finish);
         pulse.Transform.LocalPosition = new Vector3(0, PaintLift + 0.01f, 0);

@@ -80,29 +80,37 @@ public static class LevelFile
     public const float MaxPropSize = 200f;
 
     /// <summary>Everything wrong with a level, in words a designer can act on. Every number is checked for range.</summary>
-    public static List<string> Check(LevelData d)
+    public static List<string> Check(LevelData d) => CheckPlaced(d).ConvertAll(f => f.Message);
+
+    /// <summary>
+    /// The same faults as <see cref="Check"/>, in the same order, each thing off the ground with where it stands, so
+    /// an editor can ring it on the map.
+    /// </summary>
+    public static List<LevelFault> CheckPlaced(LevelData d)
     {
-        var faults = new List<string>();
+        var faults = new List<LevelFault>();
+        void Add(string message, float? x = null, float? z = null) =>
+            faults.Add(new LevelFault(message, x is { } px && z is { } pz && float.IsFinite(px) && float.IsFinite(pz) ? new System.Numerics.Vector2(px, pz) : null));
         // Written so that NaN fails too: a bad number must not slip through as "not below, not above".
         void Range(string what, float value, float min, float max)
         {
             if (!(value >= min && value <= max))
-                faults.Add($"{what} {value} is outside {min} to {max}");
+                Add($"{what} {value} is outside {min} to {max}");
         }
         void Heading(string what, float value) => Range(what + " heading", value, -MaxHeading, MaxHeading);
 
-        if (string.IsNullOrWhiteSpace(d.Name)) faults.Add("it has no name");
-        if (d.Idea is null || d.Idea.Length > MaxIdea || d.Idea.Any(char.IsControl)) faults.Add($"its idea must be one line of at most {MaxIdea} characters");
-        if (d.AllowedHits is < 0 or > 99) faults.Add($"allowedHits {d.AllowedHits} is outside 0 to 99");
-        if (Array.IndexOf(Themes, d.Theme) < 0) faults.Add($"theme '{d.Theme}' is not one of {string.Join(", ", Themes)}");
-        if (!(d.Width is >= 10 and <= 400 && d.Depth is >= 10 and <= 400)) faults.Add($"the ground {d.Width} x {d.Depth} m is outside 10 to 400 m");
+        if (string.IsNullOrWhiteSpace(d.Name)) Add("it has no name");
+        if (d.Idea is null || d.Idea.Length > MaxIdea || d.Idea.Any(char.IsControl)) Add($"its idea must be one line of at most {MaxIdea} characters");
+        if (d.AllowedHits is < 0 or > 99) Add($"allowedHits {d.AllowedHits} is outside 0 to 99");
+        if (Array.IndexOf(Themes, d.Theme) < 0) Add($"theme '{d.Theme}' is not one of {string.Join(", ", Themes)}");
+        if (!(d.Width is >= 10 and <= 400 && d.Depth is >= 10 and <= 400)) Add($"the ground {d.Width} x {d.Depth} m is outside 10 to 400 m");
         Range("topViewHeight", d.TopViewHeight, 5, 200);
-        if (!BayFacings.TryParse(d.Facing, out _)) faults.Add($"facing '{d.Facing}' is not one of {string.Join(", ", BayFacings.Words)}");
+        if (!BayFacings.TryParse(d.Facing, out _)) Add($"facing '{d.Facing}' is not one of {string.Join(", ", BayFacings.Words)}");
         Range("parTime", d.ParTime, MinPar, MaxPar);
         bool Inside(float x, float z) => MathF.Abs(x) <= d.Width / 2 && MathF.Abs(z) <= d.Depth / 2;
-        if (d.Start == null || !Inside(d.Start.X, d.Start.Z)) faults.Add("the start is missing or off the ground");
+        if (d.Start == null || !Inside(d.Start.X, d.Start.Z)) Add("the start is missing or off the ground", d.Start?.X, d.Start?.Z);
         else Heading("the start", d.Start.Heading);
-        if (d.Finish == null || !Inside(d.Finish.X, d.Finish.Z)) faults.Add("the finish bay is missing or off the ground");
+        if (d.Finish == null || !Inside(d.Finish.X, d.Finish.Z)) Add("the finish bay is missing or off the ground", d.Finish?.X, d.Finish?.Z);
         else
         {
             Heading("the finish bay", d.Finish.Heading);
@@ -112,23 +120,23 @@ public static class LevelFile
         for (int i = 0; i < d.Props.Count; i++)
         {
             var p = d.Props[i];
-            if (p == null) { faults.Add($"prop {i + 1} is empty"); continue; }
+            if (p == null) { Add($"prop {i + 1} is empty"); continue; }
             string name = $"prop {i + 1} ({p.Kind})";
-            if (!PropKinds.IsKnown(p.Kind)) faults.Add($"prop {i + 1}: unknown kind '{p.Kind}'");
-            else if (PropKinds.IsSized(p.Kind) && !(p.Length > 0)) faults.Add($"{name} needs a length");
-            if (!Inside(p.X, p.Z)) faults.Add($"{name} is off the ground");
+            if (!PropKinds.IsKnown(p.Kind)) Add($"prop {i + 1}: unknown kind '{p.Kind}'");
+            else if (PropKinds.IsSized(p.Kind) && !(p.Length > 0)) Add($"{name} needs a length");
+            if (!Inside(p.X, p.Z)) Add($"{name} is off the ground", p.X, p.Z);
             Heading(name, p.Heading);
             Range(name + " length", p.Length, 0, MaxPropSize);
             Range(name + " width", p.Width, 0, MaxPropSize);
-            if (p.Variant is < 0 or > MaxVariant) faults.Add($"{name} variant {p.Variant} is outside 0 to {MaxVariant}");
+            if (p.Variant is < 0 or > MaxVariant) Add($"{name} variant {p.Variant} is outside 0 to {MaxVariant}");
         }
-        if (d.Props.Count > MaxCount || d.Route.Count > MaxCount) faults.Add($"it has {d.Props.Count} props and {d.Route.Count} route points; at most {MaxCount} of each");
-        if (d.Route.Count == 0) faults.Add("it has no reference route");
+        if (d.Props.Count > MaxCount || d.Route.Count > MaxCount) Add($"it has {d.Props.Count} props and {d.Route.Count} route points; at most {MaxCount} of each");
+        if (d.Route.Count == 0) Add("it has no reference route");
         for (int i = 0; i < d.Route.Count; i++)
         {
             var r = d.Route[i];
-            if (r == null) { faults.Add($"route point {i + 1} is empty"); continue; }
-            if (!Inside(r.X, r.Z)) faults.Add($"route point {i + 1} is off the ground");
+            if (r == null) { Add($"route point {i + 1} is empty"); continue; }
+            if (!Inside(r.X, r.Z)) Add($"route point {i + 1} is off the ground", r.X, r.Z);
             if (r.Heading is { } heading) Heading($"route point {i + 1}", heading);
         }
         return faults;
