@@ -120,7 +120,9 @@ public sealed class AllVehicleController : Behaviour, ITriggerEnterHandler, ICol
         if (NewHitCount < 0)
             c.HitCount.Text = "0";
         c.HitMessage.SetActive(true);
-        StartCoroutine(HittingMessageOff());
+        // The level runs the notice's 3 s, not the vehicle: a vehicle hidden by a pause would hold its routines, and
+        // the notice would stay up as long as the pause.
+        c.StartCoroutine(HittingMessageOff());
         if (NewHitCount >= 0)
         {
             c.HitCount.Text = NewHitCount.ToString(CultureInfo.InvariantCulture);

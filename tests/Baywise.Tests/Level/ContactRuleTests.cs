@@ -53,6 +53,20 @@ public class ContactRuleTests
     }
 
     [Fact]
+    public void The_hit_notice_keeps_its_three_seconds_through_a_pause()
+    {
+        var g = new LevelGame(1, 0);
+        g.Run(1.5);
+        g.Rules.OnCollisionEnter(g.Thing("Barrier"));
+        g.Level.PauseGame();
+        g.Run(3.1);
+        Assert.False(g.Level.HitMessage.ActiveSelf, "the notice stayed up through the pause");
+        g.Level.Resume();
+        g.Run(0.1);
+        Assert.False(g.Level.HitMessage.ActiveSelf);
+    }
+
+    [Fact]
     public void The_finish_stops_the_vehicle_once_and_pays_three_seconds_later()
     {
         var g = new LevelGame(2, 3, before: t => { t.Store.SetInt("QuardBikeUnlock", 4); t.Store.SetInt("Coins", 100); });
