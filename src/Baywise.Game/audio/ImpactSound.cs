@@ -14,6 +14,9 @@ public sealed class ImpactSound : Behaviour, ICollisionEnterHandler
     public AudioSource Source = null!;
     public CarController Car = null!;
 
+    /// <summary>Whether a contact with this thing goes on from before (a scrape reaching the next length of a wall): no new crash.</summary>
+    public Func<GameObject, bool> Ongoing = _ => false;
+
     float _speedBefore;
     double _lastPlayed = double.NegativeInfinity;
 
@@ -23,7 +26,7 @@ public sealed class ImpactSound : Behaviour, ICollisionEnterHandler
     public void OnCollisionEnter(GameObject other)
     {
         float kmh = MathF.Max(_speedBefore, Car.Speed);
-        if (kmh < SilentBelowKmh || Time.Now - _lastPlayed < GapSeconds)
+        if (kmh < SilentBelowKmh || Time.Now - _lastPlayed < GapSeconds || Ongoing(other))
             return;
         _lastPlayed = Time.Now;
         float hardness = Math.Clamp(kmh / FullAtKmh, 0f, 1f);

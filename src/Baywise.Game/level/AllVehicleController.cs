@@ -109,6 +109,9 @@ public sealed class AllVehicleController : Behaviour, ITriggerEnterHandler, ICol
         }
     }
 
+    /// <summary>True while a contact with the obstacle <paramref name="piece"/> is part of began in an earlier step.</summary>
+    public bool InContactWith(GameObject piece) => Contacts.Ongoing(piece);
+
     public void OnCollisionEnter(GameObject other)
     {
         if (other.Tag is not ("crash" or "Barrier") || !Contacts.Begin(other))

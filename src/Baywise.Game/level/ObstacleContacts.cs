@@ -20,6 +20,7 @@ public sealed class ObstacleContacts
 
     readonly List<GameObject> _obstacles = new(4);
     readonly List<int> _lastTouched = new(4);
+    readonly List<int> _began = new(4);
     readonly List<GameObject> _touching = new(8);
     int _step;
 
@@ -38,7 +39,18 @@ public sealed class ObstacleContacts
         }
         _obstacles.Add(obstacle);
         _lastTouched.Add(_step);
+        _began.Add(_step);
         return true;
+    }
+
+    /// <summary>
+    /// Whether the vehicle was already in contact with <paramref name="piece"/>'s obstacle before this step: a scrape
+    /// meeting the next length of a wall, which is heard as the same scrape rather than a new crash.
+    /// </summary>
+    public bool Ongoing(GameObject piece)
+    {
+        int at = _obstacles.IndexOf(Obstacle.Of(piece));
+        return at >= 0 && _began[at] < _step;
     }
 
     /// <summary>
@@ -67,6 +79,7 @@ public sealed class ObstacleContacts
             {
                 _obstacles.RemoveAt(i);
                 _lastTouched.RemoveAt(i);
+                _began.RemoveAt(i);
             }
     }
 }

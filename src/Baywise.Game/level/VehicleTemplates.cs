@@ -42,6 +42,8 @@ public static class VehicleTemplates
             root.AddComponent(new RiderLean { Lean = leaning, Rider = rider, Share = RiderLeanShare(tuning.MaxLeanDegrees) });
 
         var rules = root.AddComponent<AllVehicleController>();
+        if (root.GetComponent<ImpactSound>() is { } crash)
+            crash.Ongoing = rules.InContactWith;
         root.AddComponent<WayBack>();
         root.AddComponent<RampRide>();
         Sensor(model.FrontCollider, width, +1);

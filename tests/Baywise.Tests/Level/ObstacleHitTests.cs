@@ -55,6 +55,9 @@ public class ObstacleHitTests
         how(game);
 
         Assert.Equal(hits, level.AllowedHits - rules.NewHitCount);
+        // What costs one hit sounds as one knock: the next length of a wall scraped along makes no crash of its own.
+        var crash = GameManagerClassical.instance!.Player.FindChild("ImpactSound")!.GetComponent<AudioSource>()!;
+        Assert.InRange(crash.PlayCount, 0, hits);
         Assert.Empty(game.Runtime.Errors);
     }
 
