@@ -151,6 +151,8 @@ public static class GameApp
         {
             IPageOpener pages = window == null ? new LoggingPageOpener(log) : new SystemPageOpener(log);
             var runtime = GameSetup.CreateRuntime(new GameServices(store, pages, analytics, links, settings, records, Drawn: window != null, Replays: replays, PlayerLevels: playerLevels), log, window?.Audio, options.Seed);
+            if (window != null)
+                runtime.Services.Set<IFolderOpener>(new SystemFolderOpener(log));
             string first = options.Scene ?? SceneNames.Start;
             if (runtime.Scenes.IndexOf(first) < 0)
             {

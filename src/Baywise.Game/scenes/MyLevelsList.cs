@@ -22,6 +22,9 @@ public sealed class MyLevelsList : GameBehaviour
     public GameObject[] Rows = Array.Empty<GameObject>();
     public UiText[] RowNames = Array.Empty<UiText>(), RowInfos = Array.Empty<UiText>();
     public GameObject PlayButton = null!, ProveButton = null!, ExportButton = null!, DeleteButton = null!, ImportButton = null!;
+    public GameObject ImportFolderButton = null!, ExportFolderButton = null!;
+
+    public const string FoldersSaid = "Import takes the level files in the import folder; Export writes to the export folder.";
     public GameObject Previous = null!, More = null!;
 
     PlayerLevelShelf? _shelf;
@@ -51,11 +54,13 @@ public sealed class MyLevelsList : GameBehaviour
             Folders.Text = "";
             Say("Your own levels are kept in the data folder, and this run has none.");
             ImportButton.GetComponent<UiButton>()!.Interactable = false;
+            ImportFolderButton.SetActive(false);
+            ExportFolderButton.SetActive(false);
         }
         else
         {
             TryCreate(ImportFolder);
-            Folders.Text = $"Import reads level files from {ImportFolder}\nExport writes them to {ExportFolder}";
+            Folders.Text = FoldersSaid;
         }
         Reload();
         if (_notes.Picked is { } id && FindIndex(id) is var at && at >= 0)
@@ -131,7 +136,7 @@ public sealed class MyLevelsList : GameBehaviour
         {
             TryCreate(ExportFolder);
             string target = FreeName(ExportFolder, level.Id);
-            Say($"{level.Name} was written to {_shelf!.Export(_mode.Index, level.Id, target)}");
+            Say($"{level.Name} was written to the export folder as {Path.GetFileName(_shelf!.Export(_mode.Index, level.Id, target))}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -165,6 +170,27 @@ public sealed class MyLevelsList : GameBehaviour
         Show();
     }
 
+    /// <summary>Shows the import folder in the file manager, creating it first; its path where none can be opened.</summary>
+    public void OpenImportFolder() => OpenFolder(ImportFolder, "Import folder");
+
+    /// <summary>Shows the export folder in the file manager, creating it first; its path where none can be opened.</summary>
+    public void OpenExportFolder() => OpenFolder(ExportFolder, "Export folder");
+
+    void OpenFolder(string folder, string title)
+    {
+        if (_shelf == null)
+            return;
+        TryCreate(folder);
+        if (Runtime.Services.TryGet<IFolderOpener>() is { } opener && opener.Open(folder))
+        {
+            Say($"The {title.ToLowerInvariant()} is open in your file manager.");
+            return;
+        }
+        // No file manager here: the path stands on a line of its own, where it can be read and copied out.
+        Folders.Text = $"{title}:\n{folder}";
+        Say("No file manager could be opened here; the folder is named above.");
+    }
+
     /// <summary>How many refused files the status line names, one a line.</summary>
     public const int ShownRefusals = 2;
 
@@ -185,7 +211,7 @@ public sealed class MyLevelsList : GameBehaviour
         }
         if (files.Length == 0)
         {
-            Say($"There are no level files (.json) in {ImportFolder}.");
+            Say("There are no level files (.json) in the import folder: put them there, then press Import.");
             return;
         }
         var taken = new List<string>();

@@ -20,8 +20,12 @@ public static class MyLevelsScene
         var list = canvas.AddComponent<MyLevelsList>();
         list.Heading = UiKit.Label(canvas, "Heading", "My levels", 76, UiPalette.Text, UiKit.Top, new Vector2(0, -80), new Vector2(1200, 110), bold: true);
         list.Heading.ShadowColor = UiPalette.Shadow;
-        list.Folders = UiKit.Label(canvas, "Folders", "", 28, UiPalette.TextMuted, UiKit.Top, new Vector2(0, -175), new Vector2(1600, 76));
+        list.Folders = UiKit.Label(canvas, "Folders", "", 28, UiPalette.TextMuted, UiKit.Top, new Vector2(-330, -178), new Vector2(940, 80));
         list.Folders.Wrap = true;
+        list.ImportFolderButton = UiKit.Button(canvas, "MyLevelsImportFolder", "Import folder", ButtonStyle.Quiet, UiKit.Top, new Vector2(340, -218), new Vector2(300, 64));
+        list.ImportFolderButton.Bind(ButtonBinding.Call(list, nameof(MyLevelsList.OpenImportFolder)));
+        list.ExportFolderButton = UiKit.Button(canvas, "MyLevelsExportFolder", "Export folder", ButtonStyle.Quiet, UiKit.Top, new Vector2(660, -218), new Vector2(300, 64));
+        list.ExportFolderButton.Bind(ButtonBinding.Call(list, nameof(MyLevelsList.OpenExportFolder)));
 
         var card = UiKit.Card(canvas, "Card", UiKit.Centre, new Vector2(0, -50), new Vector2(1600, 660));
         list.Rows = new GameObject[MyLevelsList.RowsPerPage];

@@ -149,4 +149,37 @@ public sealed class MyLevelsSceneTests : IDisposable
         Assert.StartsWith("Refused b.json: unknown field 'owner'", lines[2]);
         Assert.Equal("(and 1 more refused: the log names each)", lines[3]);
     }
+
+    sealed class Opener(bool works) : IFolderOpener
+    {
+        public List<string> Opened { get; } = new();
+
+        public bool Open(string folder)
+        {
+            Opened.Add(folder);
+            return works;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_folders_open_from_buttons_and_their_paths_show_only_where_nothing_can_open_them(bool works)
+    {
+        var game = Game(mode: 0);
+        var opener = new Opener(works);
+        game.Runtime.Services.Set<IFolderOpener>(opener);
+        game.Start(SceneNames.MyLevels);
+        var list = game.Find<MyLevelsList>();
+        Assert.Equal(MyLevelsList.FoldersSaid, list.Folders.Text);
+        Assert.DoesNotContain(_dir, list.Status.Text + list.Folders.Text);
+
+        game.Press("MyLevelsExportFolder");
+        Assert.Equal(new[] { list.ExportFolder }, opener.Opened);
+        Assert.True(Directory.Exists(list.ExportFolder));
+        if (works)
+            Assert.DoesNotContain(_dir, list.Folders.Text);
+        else
+            Assert.Equal("Export folder:\n" + list.ExportFolder, list.Folders.Text);
+    }
 }
