@@ -9,7 +9,8 @@ namespace Baywise.Game.Level;
 /// wheel, the keyboard (the keys from the settings, and the arrow keys always) and a gamepad. The keys for gears,
 /// cameras and pause click the on-screen buttons, so they work only while those are shown, as in the level's
 /// teaching, and not while a panel lies over them; nothing drives while one of <see cref="Covers"/> (the settings,
-/// the help) takes the keyboard.
+/// the help) takes the keyboard. The top view hides the on-screen controls but not the vehicle: keys and pad keep
+/// driving it, gears included, and its key toggles the top view over the pause panel too.
 /// </summary>
 public sealed class DrivingInput : Behaviour
 {
@@ -45,7 +46,7 @@ public sealed class DrivingInput : Behaviour
             return;
         if (car.GetComponent<Autopilot>() is { Enabled: true })
             return;
-        bool controls = !covered && (Accelerator.GameObject.ActiveInHierarchy || SteerLeft.GameObject.ActiveInHierarchy || Wheel.GameObject.ActiveInHierarchy);
+        bool controls = Drives(covered);
         float throttle = Max(Accelerator.IsHeld, input.IsHeld(keys[DrivingAction.Throttle]) || input.IsHeld(Key.Up), input.GetPadAxis(PadAxis.RightTrigger));
         float brake = Max(Brake.IsHeld, input.IsHeld(keys[DrivingAction.Brake]) || input.IsHeld(Key.Down), input.GetPadAxis(PadAxis.LeftTrigger));
 
@@ -66,6 +67,20 @@ public sealed class DrivingInput : Behaviour
         car.Steer = controls ? Math.Clamp(steer, -1f, 1f) : 0f;
     }
 
+    /// <summary>
+    /// Whether the player's pedals and steering reach the vehicle: while its driving controls are shown, or while the
+    /// top view stands in for them. Nothing reaches it under a cover, after the level ended or while a panel is up.
+    /// </summary>
+    bool Drives(bool covered) => !covered && (ControlsShown() || InTopView);
+
+    /// <summary>The on-screen driving controls that count as shown.</summary>
+    bool ControlsShown() =>
+        Accelerator.GameObject.ActiveInHierarchy || SteerLeft.GameObject.ActiveInHierarchy || Wheel.GameObject.ActiveInHierarchy;
+
+    /// <summary>The level's overhead view is up in place of the driving controls it hides.</summary>
+    public static bool InTopView =>
+        CamaeraSwitch.instance is { topCameraCount: 1 } && GameManagerClassical.instance is { TopViewcamera: { ActiveInHierarchy: true } };
+
     bool Covered()
     {
         foreach (var cover in Covers)
@@ -79,15 +94,38 @@ public sealed class DrivingInput : Behaviour
         if (input.WasPressed(keys[DrivingAction.GearUp]) || input.WasPressed(PadButton.RightShoulder)) Click(GearUp);
         if (input.WasPressed(keys[DrivingAction.GearDown]) || input.WasPressed(PadButton.LeftShoulder)) Click(GearDown);
         if (input.WasPressed(keys[DrivingAction.CameraView]) || input.WasPressed(PadButton.North)) Click(CameraView);
-        if (input.WasPressed(keys[DrivingAction.TopView]) || input.WasPressed(PadButton.West)) Click(TopView);
+        if (input.WasPressed(keys[DrivingAction.TopView]) || input.WasPressed(PadButton.West)) ClickTopView();
         if (input.WasPressed(keys[DrivingAction.Pause]) || input.WasPressed(PadButton.Start)) Click(Pause);
     }
 
-    /// <summary>A key clicks its button only where the pointer could: shown, and not under a panel.</summary>
+    /// <summary>
+    /// A key clicks its button only where the pointer could: shown, and not under a panel. In the top view the gear
+    /// keys still shift where the level has a gear shifter: the view hid it, nothing covers the level.
+    /// </summary>
     void Click(UiButton button)
     {
         if (Runtime.Ui.CanPress(button))
             button.TryClick();
+        else if (InTopView && Runtime.Ui.CanPress(TopView) && HiddenOnlyByTopView(button))
+            foreach (var binding in button.OnClick.ToArray())
+                binding.Run();
+    }
+
+    /// <summary>The top view may be entered and left over the pause panel: a paused player looks the level over from above.</summary>
+    void ClickTopView()
+    {
+        if (Runtime.Ui.CanPress(TopView) || (GameManagerClassical.instance is { PausePannel: { ActiveInHierarchy: true } } && TopView.GameObject.ActiveInHierarchy))
+            TopView.TryClick();
+    }
+
+    /// <summary>Shown but for the driving controls' group, which the top view hides.</summary>
+    static bool HiddenOnlyByTopView(UiButton button)
+    {
+        var group = GameManagerClassical.instance?.VehicleController;
+        for (var go = button.GameObject; go != null; go = go.Parent)
+            if (!go.ActiveSelf && go != group)
+                return false;
+        return true;
     }
 
     static float Max(bool button, bool key, float axis) => MathF.Max(button || key ? 1f : 0f, axis);
