@@ -33,7 +33,7 @@ public sealed class DrivingInput : Behaviour
     /// <summary>The bindings in the settings the game runs with; the defaults when there are none.</summary>
     public KeyBindings Keys => _keys ??= Runtime.Services.TryGet<SettingsFile>()?.Settings.Keys ?? new KeyBindings();
 
-    float _keyboardSteer;
+    readonly SteeringRamp _keySteering = new();
 
     protected override void Update()
     {
@@ -50,13 +50,12 @@ public sealed class DrivingInput : Behaviour
         float throttle = Max(Accelerator.IsHeld, input.IsHeld(keys[DrivingAction.Throttle]) || input.IsHeld(Key.Up), input.GetPadAxis(PadAxis.RightTrigger));
         float brake = Max(Brake.IsHeld, input.IsHeld(keys[DrivingAction.Brake]) || input.IsHeld(Key.Down), input.GetPadAxis(PadAxis.LeftTrigger));
 
-        float steerKeys = (input.IsHeld(keys[DrivingAction.SteerRight]) || input.IsHeld(Key.Right) ? 1f : 0f) - (input.IsHeld(keys[DrivingAction.SteerLeft]) || input.IsHeld(Key.Left) ? 1f : 0f);
-        _keyboardSteer = MoveTowards(_keyboardSteer, steerKeys, 4f * Time.DeltaTime);
-        float steer = _keyboardSteer;
+        // Keys and the d-pad are on or off: they turn the wheel gradually, so a tap turns it a little.
+        bool right = input.IsHeld(keys[DrivingAction.SteerRight]) || input.IsHeld(Key.Right) || input.IsHeld(PadButton.DPadRight);
+        bool left = input.IsHeld(keys[DrivingAction.SteerLeft]) || input.IsHeld(Key.Left) || input.IsHeld(PadButton.DPadLeft);
+        float steer = _keySteering.Step((right ? 1 : 0) - (left ? 1 : 0), Time.DeltaTime, car.Speed);
         float pad = input.GetPadAxis(PadAxis.LeftX);
         if (MathF.Abs(pad) > 0.15f) steer = pad;
-        if (input.IsHeld(PadButton.DPadLeft)) steer = -1f;
-        if (input.IsHeld(PadButton.DPadRight)) steer = 1f;
         if (SteerLeft.IsHeld) steer = -1f;
         if (SteerRight.IsHeld) steer = 1f;
         if (Wheel.GameObject.ActiveInHierarchy && Wheel.Grip.IsHeld) steer = Wheel.Steer;
@@ -129,7 +128,4 @@ public sealed class DrivingInput : Behaviour
     }
 
     static float Max(bool button, bool key, float axis) => MathF.Max(button || key ? 1f : 0f, axis);
-
-    static float MoveTowards(float value, float target, float step) =>
-        MathF.Abs(target - value) <= step ? target : value + MathF.CopySign(step, target - value);
 }
