@@ -33,7 +33,13 @@ public sealed class DrivingInput : Behaviour
     /// <summary>The bindings in the settings the game runs with; the defaults when there are none.</summary>
     public KeyBindings Keys => _keys ??= Runtime.Services.TryGet<SettingsFile>()?.Settings.Keys ?? new KeyBindings();
 
+    GameSettings? _settings;
+
+    /// <summary>The assists as the player chose them; all off for a run without settings.</summary>
+    GameSettings Settings => _settings ??= Runtime.Services.TryGet<SettingsFile>()?.Settings ?? new GameSettings();
+
     readonly SteeringRamp _keySteering = new();
+    readonly CreepThrottle _creep = new();
 
     protected override void Update()
     {
@@ -53,17 +59,39 @@ public sealed class DrivingInput : Behaviour
         // Keys and the d-pad are on or off: they turn the wheel gradually, so a tap turns it a little.
         bool right = input.IsHeld(keys[DrivingAction.SteerRight]) || input.IsHeld(Key.Right) || input.IsHeld(PadButton.DPadRight);
         bool left = input.IsHeld(keys[DrivingAction.SteerLeft]) || input.IsHeld(Key.Left) || input.IsHeld(PadButton.DPadLeft);
-        float steer = _keySteering.Step((right ? 1 : 0) - (left ? 1 : 0), Time.DeltaTime, car.Speed);
+        var settings = Settings;
+        float sensitivity = settings.SteeringSensitivity;
+        float steer = _keySteering.Step((right ? 1 : 0) - (left ? 1 : 0), Time.DeltaTime, car.Speed, sensitivity);
         float pad = input.GetPadAxis(PadAxis.LeftX);
-        if (MathF.Abs(pad) > 0.15f) steer = pad;
+        if (MathF.Abs(pad) > 0.15f) steer = SteeringRamp.Stick(pad, sensitivity);
         if (SteerLeft.IsHeld) steer = -1f;
         if (SteerRight.IsHeld) steer = 1f;
         if (Wheel.GameObject.ActiveInHierarchy && Wheel.Grip.IsHeld) steer = Wheel.Steer;
+
+        (throttle, brake) = Assisted(car, settings, controls, throttle, brake);
 
         // Without any driving controls shown (a panel is up, the level ended) the vehicle gets no input.
         car.Throttle = controls ? throttle : 0f;
         car.Brake = controls ? brake : 0f;
         car.Steer = controls ? Math.Clamp(steer, -1f, 1f) : 0f;
+    }
+
+    /// <summary>
+    /// The pedals with the assists the player chose: the throttle as a toggle that creeps, and the brake holding a
+    /// vehicle that has stopped with no pedal pressed. Neither acts where the way back from a wall is waiting for the
+    /// player's own brake, nor while the vehicle is hidden (paused), which ends a creep.
+    /// </summary>
+    (float Throttle, float Brake) Assisted(CarController car, GameSettings settings, bool controls, float throttle, float brake)
+    {
+        bool held = throttle >= 0.5f;
+        if (!settings.ThrottleToggle || !controls || !car.GameObject.ActiveInHierarchy)
+            _creep.Reset(held);
+        else
+            (throttle, brake) = _creep.Step(held, brake, car.Speed);
+        bool stopped = MathF.Abs(car.ForwardSpeed) < CarController.StillBelow;
+        if (settings.HoldAtStandstill && stopped && throttle <= 0f && brake <= 0f && car.GetComponent<WayBack>() is not { Against: true })
+            brake = 1f;
+        return (throttle, brake);
     }
 
     /// <summary>

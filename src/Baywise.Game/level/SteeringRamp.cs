@@ -36,6 +36,10 @@ public sealed class SteeringRamp
         return Value;
     }
 
-    /// <summary>Straight ahead at once, for a new start.</summary>
-    public void Centre() => Value = 0f;
+    /// <summary>
+    /// The wheel for a stick pushed <paramref name="stick"/> (-1 to 1): a gentler sensitivity turns a part-pushed
+    /// stick less, a keener one more; pushed all the way it is full lock at any sensitivity.
+    /// </summary>
+    public static float Stick(float stick, float sensitivity = 1f) =>
+        MathF.CopySign(MathF.Pow(Math.Clamp(MathF.Abs(stick), 0f, 1f), 1f / Math.Clamp(sensitivity, 0.1f, 10f)), stick);
 }

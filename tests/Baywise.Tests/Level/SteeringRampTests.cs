@@ -40,4 +40,13 @@ public sealed class SteeringRampTests
             parts.Step(-1, 1f / 60f, 5f);
         Assert.Equal(parts.Value, whole.Value, 0.001f);
     }
+
+    [Theory]
+    [InlineData(0.5f, 1f, 0.5f)]
+    [InlineData(-1f, 0.5f, -1f)]   // full stick is full lock whatever the sensitivity
+    [InlineData(1f, 1.5f, 1f)]
+    [InlineData(0.5f, 0.5f, 0.25f)] // a gentler one turns a half-pushed stick less...
+    [InlineData(-0.5f, 1.5f, -0.63f)] // ...a keener one more
+    public void A_stick_turns_the_wheel_as_far_as_it_is_pushed_shaped_by_the_sensitivity(float stick, float sensitivity, float wheel) =>
+        Assert.Equal(wheel, SteeringRamp.Stick(stick, sensitivity), 0.01f);
 }
