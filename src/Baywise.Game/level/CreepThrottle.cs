@@ -15,8 +15,8 @@ public sealed class CreepThrottle
     /// <summary>How hard the brake works when a second tap ends the creep.</summary>
     public const float StoppingBrake = 0.5f;
 
-    /// <summary>Slower than this (km/h) the stop is done.</summary>
-    public const float StoppedKmh = 0.3f;
+    /// <summary>Slower than this (km/h) the stop is done: a little above standing still, so the brake is off by then.</summary>
+    public const float StoppedKmh = 0.5f;
 
     bool _wasHeld, _stopping;
 

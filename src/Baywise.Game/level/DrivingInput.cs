@@ -78,8 +78,8 @@ public sealed class DrivingInput : Behaviour
 
     /// <summary>
     /// The pedals with the assists the player chose: the throttle as a toggle that creeps, and the brake holding a
-    /// vehicle that has stopped with no pedal pressed. Neither acts where the way back from a wall is waiting for the
-    /// player's own brake, nor while the vehicle is hidden (paused), which ends a creep.
+    /// vehicle that has stopped with no pedal pressed. The hold leaves alone a vehicle whose way back from a wall
+    /// waits for the player's own brake; hiding the vehicle (a pause) ends a creep.
     /// </summary>
     (float Throttle, float Brake) Assisted(CarController car, GameSettings settings, bool controls, float throttle, float brake)
     {
