@@ -104,9 +104,13 @@ public sealed class DrivingInput : Behaviour
     bool ControlsShown() =>
         Accelerator.GameObject.ActiveInHierarchy || SteerLeft.GameObject.ActiveInHierarchy || Wheel.GameObject.ActiveInHierarchy;
 
-    /// <summary>The level's overhead view is up in place of the driving controls it hides.</summary>
+    /// <summary>
+    /// The level's overhead view is up in place of the driving controls it hides. A proof run the autopilot drives
+    /// offers the top view but no controls, so there it stands in for none.
+    /// </summary>
     public static bool InTopView =>
-        CamaeraSwitch.instance is { topCameraCount: 1 } && GameManagerClassical.instance is { TopViewcamera: { ActiveInHierarchy: true } };
+        CamaeraSwitch.instance is { topCameraCount: 1 }
+        && GameManagerClassical.instance is { TopViewcamera: { ActiveInHierarchy: true } } level && level.Run is not { Autopilot: true };
 
     bool Covered()
     {
