@@ -11,7 +11,7 @@ public sealed class DrivingPause : Behaviour
 {
     public UiButton Pause = null!;
 
-    /// <summary>The driving controls' group; hidden while a panel is up or the level has ended.</summary>
+    /// <summary>The driving controls' group; hidden while a panel is up or the level has ended, and in the top view, which still drives.</summary>
     public GameObject Controls = null!;
 
     bool _focused = true;
@@ -32,5 +32,5 @@ public sealed class DrivingPause : Behaviour
     }
 
     bool Driving() =>
-        GameManagerClassical.instance is { Player: { } player } && player.ActiveInHierarchy && Controls.ActiveInHierarchy;
+        GameManagerClassical.instance is { Player: { } player } level && player.ActiveInHierarchy && (Controls.ActiveInHierarchy || (DrivingInput.InTopView && level.Vehicle?.Car.CanControl == true));
 }

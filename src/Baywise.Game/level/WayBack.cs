@@ -1,14 +1,17 @@
+using System.Numerics;
 using Baywise.Engine;
 using Baywise.Vehicles;
 
 namespace Baywise.Game.Level;
 
 /// <summary>
-/// The way out of a nose-in where the level teaches no gears yet (the hatchback's first levels): once the vehicle
-/// has been held against something, throttle on and not moving, for <see cref="BlockedSeconds"/>, or has run into
-/// something going forward and not driven off since, holding the brake at a standstill backs it off slowly in
-/// reverse until the brake is let go. Anywhere else the brake only brakes, so stopping in a bay never rolls the
-/// vehicle out of it.
+/// The way out of a nose-in where the level teaches no gears yet (the hatchback's first levels). Once the vehicle
+/// has run into something going forward, been held against something with the throttle for
+/// <see cref="BlockedSeconds"/>, or stopped outside its bay with a wall, kerb or quay within <see cref="NearMetres"/>
+/// of its nose, it counts as against it until it drives forward off it; meanwhile a held brake at a
+/// standstill backs it off slowly in reverse until the brake is let go, as often as the player wants. When it has
+/// stood against something for <see cref="TellAfterSeconds"/>, the level's lesson line says so. Anywhere else the
+/// brake only brakes, so stopping in a bay never rolls the vehicle out of it.
 /// </summary>
 public sealed class WayBack : Behaviour, ICollisionEnterHandler
 {
@@ -17,30 +20,53 @@ public sealed class WayBack : Behaviour, ICollisionEnterHandler
     /// <summary>How long after pushing stops the brake still backs off: time to move from one pedal to the other.</summary>
     public const float GraceSeconds = 1.5f;
 
+    /// <summary>Standing against something this long brings the line that says how to back away.</summary>
+    public const float TellAfterSeconds = 2f;
+
+    /// <summary>Driving forward faster than this (m/s), or this far (m), is driving off whatever was hit.</summary>
+    public const float DrivenOffSpeed = 1f, DrivenOffMetres = 0.5f;
+
+    /// <summary>A fixed thing this close ahead of a vehicle stopped outside its bay leaves it no room to drive on.</summary>
+    public const float NearMetres = 1f;
+
+    /// <summary>Backed this far from where the line came up, the vehicle is clear and the line goes.</summary>
+    public const float ClearMetres = 1f;
+
+    /// <summary>The line, with the player's brake key and pad control filled in.</summary>
+    public const string Line = "Stuck? Hold STOP to back away: {Brake}.";
+
     /// <summary>The gear shifter of the level's controls; when it is shown the player has reverse of their own.</summary>
     public GameObject? GearShifter;
 
-    float _pushed, _sincePush;
-    bool _backing, _settling;
+    /// <summary>The level's lesson line, which says how to back away while the vehicle stands stuck.</summary>
+    public UiText? LessonLine;
 
-    /// <summary>
-    /// Run into something going forward, and not driven off since. A knock at speed bounces the vehicle back off
-    /// what it hit, so pushing again never holds it still long enough to count as being against it.
-    /// </summary>
-    bool _knocked;
-
-    /// <summary>Driving forward faster than this is driving off whatever was hit.</summary>
-    const float DrivenOffSpeed = 1f;
-
-    public void OnCollisionEnter(GameObject other)
-    {
-        if (GetComponent<CarController>() is { Gear: > 0 })
-            _knocked = true;
-    }
+    float _pushed, _sincePush, _forward, _stood;
+    bool _backing, _settling, _against, _told;
+    Vector3? _toldAt;
+    string? _lesson;
+    bool _lessonShown;
 
     public bool Backing => _backing;
 
-    protected override void Start() => GearShifter ??= GameManagerClassical.instance?.GearShifter;
+    /// <summary>Against something and not driven off it since: the brake at a standstill backs off.</summary>
+    public bool Against => _against;
+
+    /// <summary>The line that says how to back away is up.</summary>
+    public bool Telling => _toldAt != null;
+
+    public void OnCollisionEnter(GameObject other)
+    {
+        // Not what it rolls back onto: backing further into that would be no way out.
+        if (GetComponent<CarController>() is { Gear: > 0 } car && car.ForwardSpeed > -CarController.StillBelow)
+            Arm();
+    }
+
+    protected override void Start()
+    {
+        GearShifter ??= GameManagerClassical.instance?.GearShifter;
+        LessonLine ??= GameManagerClassical.instance?.LessonLine;
+    }
 
     protected override void LateUpdate()
     {
@@ -48,6 +74,7 @@ public sealed class WayBack : Behaviour, ICollisionEnterHandler
         if (car == null || (GearShifter?.ActiveInHierarchy ?? true) || !car.CanControl)
         {
             Release(car);
+            Disarm();
             return;
         }
         if (_settling)
@@ -57,6 +84,7 @@ public sealed class WayBack : Behaviour, ICollisionEnterHandler
             if (_settling)
                 car.Brake = 1f;
         }
+        Tell(car);
         if (_backing)
         {
             if (car.Brake <= 0f)
@@ -70,21 +98,91 @@ public sealed class WayBack : Behaviour, ICollisionEnterHandler
             car.Brake = 0f;
             return;
         }
-        bool pushing = car.Throttle > 0f && car.Brake <= 0f && MathF.Abs(car.ForwardSpeed) < CarController.StillBelow;
-        if (pushing)
+        bool still = MathF.Abs(car.ForwardSpeed) < CarController.StillBelow;
+        if (car.Throttle > 0f && car.Brake <= 0f && still)
         {
-            _pushed += Time.DeltaTime;
             _sincePush = 0f;
+            if ((_pushed += Time.DeltaTime) >= BlockedSeconds)
+                Arm();
         }
         else if ((_sincePush += Time.DeltaTime) > GraceSeconds)
             _pushed = 0f;
-        if (car.ForwardSpeed > DrivenOffSpeed)
-            _knocked = false;
-        bool still = MathF.Abs(car.ForwardSpeed) < CarController.StillBelow;
-        if ((_pushed >= BlockedSeconds || (_knocked && still)) && car.Brake > 0f && car.Throttle <= 0f)
+        if (still && !_against && NoseNearSomethingFixed() && Scene.FindObjectOfType<BayWatch>()?.State is null or ParkState.Away)
+            Arm();
+        if (car.ForwardSpeed > 0f && !still)
+            _forward += car.ForwardSpeed * Time.DeltaTime;
+        if (car.ForwardSpeed > DrivenOffSpeed || _forward > DrivenOffMetres)
+            Disarm();
+        if (_against && still && car.Brake > 0f && car.Throttle <= 0f)
             _backing = true;
     }
 
+    /// <summary>Looks straight ahead from the nose's corners and middle for something that does not move.</summary>
+    bool NoseNearSomethingFixed()
+    {
+        if (GetComponent<BoxCollider2D>() is not { IsTrigger: false } hull)
+            return false;
+        var world = PhysicsWorld.For(Scene);
+        var t = Transform;
+        var body = GetComponent<RigidBody2D>();
+        var nose = t.Position + t.Right * hull.Offset.X + t.Forward * (hull.Offset.Z + hull.Size.Z / 2f);
+        for (int side = -1; side <= 1; side++)
+            if (world.CastDistance(nose + t.Right * (hull.Size.X / 2f * side), t.Forward, NearMetres, ignore: body, staticOnly: true) < NearMetres)
+                return true;
+        return false;
+    }
+
+    void Arm()
+    {
+        _forward = 0f;
+        if (_against)
+            return;
+        _against = true;
+        _stood = 0f;
+        _told = false;
+    }
+
+    void Disarm()
+    {
+        _against = false;
+        _pushed = 0f;
+        Untell();
+    }
+
+    /// <summary>Stood against something long enough: the line says what to do, once each time it gets stuck.</summary>
+    void Tell(CarController car)
+    {
+        var at = Transform.Position;
+        if (_toldAt is { } toldAt)
+        {
+            if (Vector3.Distance(at, toldAt) > ClearMetres)
+                Untell();
+            return;
+        }
+        bool standing = _against && !_backing && MathF.Abs(car.ForwardSpeed) < CarController.StillBelow;
+        _stood = standing ? _stood + Time.DeltaTime : 0f;
+        if (_told || _stood < TellAfterSeconds || LessonLine?.GameObject.Parent is not { } plate)
+            return;
+        _told = true;
+        _toldAt = at;
+        _lesson = LessonLine.Text;
+        _lessonShown = plate.ActiveSelf;
+        var keys = Runtime.Services.TryGet<Settings.SettingsFile>()?.Settings.Keys ?? new Settings.KeyBindings();
+        LessonLine.Text = Level.LessonLine.Fill(Line, keys);
+        plate.SetActive(true);
+    }
+
+    /// <summary>The lesson line goes back to the lesson it showed.</summary>
+    void Untell()
+    {
+        if (_toldAt == null || LessonLine == null)
+            return;
+        _toldAt = null;
+        LessonLine.Text = _lesson ?? "";
+        LessonLine.GameObject.Parent?.SetActive(_lessonShown);
+    }
+
+    /// <summary>The brake let go while backing: the vehicle stops where it is, still against what it backed from.</summary>
     void Release(CarController? car)
     {
         if (_backing && car != null)
@@ -95,7 +193,5 @@ public sealed class WayBack : Behaviour, ICollisionEnterHandler
             _settling = true;
         }
         _backing = false;
-        _knocked = false;
-        _pushed = 0f;
     }
 }

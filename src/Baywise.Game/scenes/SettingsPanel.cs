@@ -114,9 +114,20 @@ public static class SettingsPanel
             InterfaceScaleChoice(size, menu, "100%", 0, -340), InterfaceScaleChoice(size, menu, "110%", 1, -175), InterfaceScaleChoice(size, menu, "120%", 2, -10),
         };
         menu.ReduceMotion = Toggle(Row(column, "ReduceMotionRow", 6, GeneralRow, "Reduce motion", "No pulsing or bobbing, a steady camera"), menu, "ReduceMotionToggle", nameof(SettingsMenu.ToggleReduceMotion));
+        Assists(column, menu);
         menu.AidsPage = column;
         PageButton(column, menu, "GeneralPage", "Sound and screen", 0);
         column.SetActive(false);
+    }
+
+    /// <summary>The driving assists, under the aids: each off as made, none changes how a park is judged.</summary>
+    static void Assists(GameObject column, SettingsMenu menu)
+    {
+        var sensitivity = Row(column, "SteeringSensitivityRow", 7, GeneralRow, "Steering sensitivity", "How fast keys turn, how far the stick");
+        menu.SteeringSensitivity = Stepper(sensitivity, "SteeringSensitivity",
+            ButtonBinding.Call(menu, nameof(SettingsMenu.SteeringSensitivityDown)), ButtonBinding.Call(menu, nameof(SettingsMenu.SteeringSensitivityUp)));
+        menu.ThrottleToggle = Toggle(Row(column, "ThrottleToggleRow", 8, GeneralRow, "Throttle as a toggle", "Tap to creep at walking pace, tap to stop"), menu, "ThrottleToggleSwitch", nameof(SettingsMenu.ToggleThrottleToggle));
+        menu.HoldAtStandstill = Toggle(Row(column, "HoldAtStandstillRow", 9, GeneralRow, "Hold when stopped", "The brake holds until you accelerate"), menu, "HoldAtStandstillToggle", nameof(SettingsMenu.ToggleHoldAtStandstill));
     }
 
     /// <summary>At the column's top right: opens the other page of the left column.</summary>
@@ -128,13 +139,14 @@ public static class SettingsPanel
     }
 
     /// <summary>− value + at the row's right end; returns the value's text.</summary>
-    static UiText Stepper(GameObject row, SettingsMenu menu, string name, int which)
+    static UiText Stepper(GameObject row, SettingsMenu menu, string name, int which) =>
+        Stepper(row, name, ButtonBinding.Call(menu, nameof(SettingsMenu.VolumeDown), which), ButtonBinding.Call(menu, nameof(SettingsMenu.VolumeUp), which));
+
+    static UiText Stepper(GameObject row, string name, ButtonBinding down, ButtonBinding up)
     {
         var right = new Vector2(1, 0.5f);
-        UiKit.Button(row, name + "Down", "\u2212", ButtonStyle.Secondary, right, new Vector2(-270, 0), new Vector2(80, 64))
-            .Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.VolumeDown), which));
-        UiKit.Button(row, name + "Up", "+", ButtonStyle.Secondary, right, new Vector2(-50, 0), new Vector2(80, 64))
-            .Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.VolumeUp), which));
+        UiKit.Button(row, name + "Down", "\u2212", ButtonStyle.Secondary, right, new Vector2(-270, 0), new Vector2(80, 64)).Bind(down);
+        UiKit.Button(row, name + "Up", "+", ButtonStyle.Secondary, right, new Vector2(-50, 0), new Vector2(80, 64)).Bind(up);
         var value = UiKit.Slot(row, name + "Value", right, new Vector2(-160, 0), new Vector2(130, 64));
         return value.AddComponent(new UiText { Text = "100%", FontSize = 38, Color = UiPalette.Text, Bold = true });
     }

@@ -57,6 +57,20 @@ public sealed class GameSettings
     /// <summary>Attention pulses and bobbing hands hold still and the chase camera follows without lag.</summary>
     public bool ReduceMotion { get; set; }
 
+    /// <summary>
+    /// How quickly held steering keys turn the wheel and how far a part-pushed stick turns it, from
+    /// <see cref="SteeringSensitivityLeast"/> to <see cref="SteeringSensitivityMost"/>; 1 as made. Full stick is full lock at any value.
+    /// </summary>
+    public float SteeringSensitivity { get; set; } = 1f;
+
+    public const float SteeringSensitivityLeast = 0.5f, SteeringSensitivityMost = 1.5f, SteeringSensitivityStep = 0.1f;
+
+    /// <summary>A tap of the throttle sets the vehicle creeping at a walking pace, the next tap stops it.</summary>
+    public bool ThrottleToggle { get; set; }
+
+    /// <summary>Stopped with no pedal pressed, the brake holds the vehicle until the throttle is pressed.</summary>
+    public bool HoldAtStandstill { get; set; }
+
     /// <summary>How much goes into baywise.log: "info" by default, "debug" for every line; warnings and errors always.</summary>
     public LogLevel LogLevel { get; set; } = LogLevel.Info;
 

@@ -108,6 +108,9 @@ public sealed class SettingsFile
         o["reduceMotion"] = s.ReduceMotion;
         o["lastView"] = s.LastView;
         o["ghost"] = s.Ghost;
+        o["steeringSensitivity"] = Round(s.SteeringSensitivity);
+        o["throttleToggle"] = s.ThrottleToggle;
+        o["holdAtStandstill"] = s.HoldAtStandstill;
         o["controls"] = s.ControlType == MobileControlType.SteeringWheel ? "wheel" : "buttons";
         o["usageStatistics"] = s.AnalyticsOptIn;
         o["logLevel"] = LogLevelWords[(int)s.LogLevel];
@@ -164,6 +167,9 @@ public sealed class SettingsFile
         s.ReduceMotion = ReadBool(root, "reduceMotion", s.ReduceMotion);
         s.LastView = ReadView(root, s.LastView);
         s.Ghost = ReadBool(root, "ghost", s.Ghost);
+        s.SteeringSensitivity = ReadSensitivity(root, s.SteeringSensitivity);
+        s.ThrottleToggle = ReadBool(root, "throttleToggle", s.ThrottleToggle);
+        s.HoldAtStandstill = ReadBool(root, "holdAtStandstill", s.HoldAtStandstill);
         s.RenderScale = Math.Max(0.5f, ReadVolume(root, "renderScale", s.RenderScale));
         s.AnalyticsOptIn = ReadBool(root, "usageStatistics", s.AnalyticsOptIn);
         switch (ReadString(root, "controls"))
@@ -258,6 +264,23 @@ public sealed class SettingsFile
             return view;
         Bad("lastView", node?.ToJsonString() ?? "null", "0");
         return 0;
+    }
+
+    /// <summary>A number in the offered range; one outside it is brought to its end, anything else keeps the sensitivity as made.</summary>
+    float ReadSensitivity(JsonObject root, float fallback)
+    {
+        const string name = "steeringSensitivity";
+        if (!root.TryGetPropertyValue(name, out var node))
+            return fallback;
+        if (node is JsonValue v && v.TryGetValue(out double d) && double.IsFinite(d))
+        {
+            float clamped = (float)Math.Clamp(d, GameSettings.SteeringSensitivityLeast, GameSettings.SteeringSensitivityMost);
+            if (clamped != (float)d)
+                Bad(name, v.ToJsonString(), clamped.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return clamped;
+        }
+        Bad(name, node?.ToJsonString() ?? "null", fallback.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return fallback;
     }
 
     static string? ReadString(JsonObject root, string name) =>

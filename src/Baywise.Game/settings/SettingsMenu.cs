@@ -150,6 +150,7 @@ public sealed partial class SettingsMenu : GameBehaviour
         for (int i = 0; i < ShadowChoices.Length; i++)
             Choose(ShadowChoices[i], Settings.Shadows == i);
         RefreshAids();
+        RefreshAssists();
         RefreshAccess();
         RefreshKeys();
     }

@@ -170,6 +170,28 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
+    public void The_assists_on_the_aids_page_are_off_as_made_and_change_the_settings()
+    {
+        var game = Title();
+        var s = game.Settings.Settings;
+        game.Press("SettingsButton");
+        game.Press("AidsPage");
+        Assert.Equal((1f, false, false), (s.SteeringSensitivity, s.ThrottleToggle, s.HoldAtStandstill));
+        Assert.Equal("100%", game.Object("SteeringSensitivityValue").GetComponent<UiText>()!.Text);
+        for (int i = 0; i < 7; i++)
+            game.Press("SteeringSensitivityDown");
+        Assert.Equal(0.5f, s.SteeringSensitivity);
+        s.SteeringSensitivity = 0.73f;
+        game.Press("SteeringSensitivityUp");
+        Assert.Equal(0.8f, s.SteeringSensitivity, 4);
+        Assert.Equal("80%", game.Object("SteeringSensitivityValue").GetComponent<UiText>()!.Text);
+        game.Press("ThrottleToggleSwitch");
+        game.Press("HoldAtStandstillToggle");
+        Assert.Equal((true, true), (s.ThrottleToggle, s.HoldAtStandstill));
+        Assert.False(game.Settings.IsDirty, "the frame's end writes the settings");
+    }
+
+    [Fact]
     public void The_steering_chosen_in_the_settings_starts_the_level_and_the_level_switch_changes_the_setting()
     {
         var g = new LevelGame(1, 0, before: t => t.Settings.Settings.ControlType = MobileControlType.SteeringWheel);

@@ -64,10 +64,15 @@ public class CustomLevelRunTests
             Assert.False(level.RaceBrakeButtons.ActiveInHierarchy || level.LeftRightButtons.ActiveInHierarchy || level.GearShifter.ActiveInHierarchy);
             if (meddle)
             {
-                // Throttle and hard left held from the start, and reverse asked for once the autopilot has the car.
+                // The top view, which hides no controls here, then throttle and hard left held from the start, and
+                // reverse asked for once the autopilot has the car.
+                game.Tap(Key.T);
+                Assert.True(level.TopViewcamera.ActiveSelf);
                 game.Runtime.Input.SetKey(Key.W, true);
                 game.Runtime.Input.SetKey(Key.A, true);
-                game.Run(GameManagerClassical.CameraHandOverSeconds + 0.5);
+                game.Run(GameManagerClassical.CameraHandOverSeconds - 0.1);
+                Assert.True(level.Vehicle!.Car.Speed < 0.5f, $"the player drove the proof at {level.Vehicle.Car.Speed:0.0} km/h before the autopilot took it");
+                game.Run(0.6);
                 game.Tap(Key.Q);
             }
             Assert.True(game.Host.RunUntil(() => level.CompletePannel.ActiveSelf || level.FailPannel.ActiveSelf, 150), "the proof did not end");

@@ -117,4 +117,66 @@ public class ObstacleBehaviourTests
         Assert.False(g.Level.Player.GetComponent<WayBack>()!.Backing);
         Assert.InRange(g.Car.ForwardSpeed, -0.1f, 0.1f);
     }
+
+    /// <summary>
+    /// The hatchback's first level driven straight past its bay to the end wall: into it under throttle and held there, or braked
+    /// to a stop just short of it; then every pedal is let go. Returns the clock's time when it stood still.
+    /// </summary>
+    static (LevelGame Game, double StoodAt) Overshot(bool intoTheWall)
+    {
+        var g = new LevelGame(0, 0, before: t => t.Store.SetInt("MiniCoopUnlock", 1));
+        var input = g.Game.Runtime.Input;
+        g.Run(1.2);
+        input.SetKey(Key.W, true);
+        Assert.True(g.Game.Host.RunUntil(() => g.Level.Player.Transform.Position.Z > (intoTheWall ? 38f : 40.6f), 30), "the vehicle never came near the end wall");
+        input.SetKey(Key.W, intoTheWall);
+        input.SetKey(Key.S, !intoTheWall);
+        Assert.True(g.Game.Host.RunUntil(() => MathF.Abs(g.Car.ForwardSpeed) < 0.1f, 5), "the vehicle never stopped at the wall");
+        if (intoTheWall)
+            g.Run(1); // the knock bounces it back; pushing on brings it to rest against the wall
+        double stood = g.Game.Runtime.Clock.Now;
+        input.SetKey(Key.W, false);
+        input.SetKey(Key.S, false);
+        g.Run(0.5);
+        Assert.True(g.Game.Host.RunUntil(() => MathF.Abs(g.Car.ForwardSpeed) < 0.1f, 3), "the vehicle rolls on after the pedals were let go");
+        return (g, stood);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Overshot_to_the_end_wall_a_held_brake_backs_off_and_again_after_it_was_let_go(bool intoTheWall)
+    {
+        var (g, _) = Overshot(intoTheWall);
+        var input = g.Game.Runtime.Input;
+        for (int hold = 1; hold <= 2; hold++)
+        {
+            float from = g.Level.Player.Transform.Position.Z;
+            input.SetKey(Key.S, true);
+            g.Run(2);
+            input.SetKey(Key.S, false);
+            g.Run(1);
+            float to = g.Level.Player.Transform.Position.Z;
+            Assert.True(to < from - 1f, $"hold {hold} of the brake left the vehicle at z {to:0.00}, from {from:0.00}");
+        }
+        Assert.Equal(1, g.Car.Gear);
+        Assert.InRange(g.Car.ForwardSpeed, -0.1f, 0.1f);
+    }
+
+    [Fact]
+    public void Standing_stuck_for_two_seconds_brings_a_line_that_says_how_to_back_away_and_it_goes_when_backing_off()
+    {
+        var (g, stood) = Overshot(intoTheWall: false);
+        var wayBack = g.Level.Player.GetComponent<WayBack>()!;
+        var line = g.Level.LessonLine!;
+        string lesson = line.Text;
+        Assert.True(g.Game.Host.RunUntil(() => wayBack.Telling, 3), "no line came up");
+        Assert.InRange(g.Game.Runtime.Clock.Now - stood, 1.9, 2.2);
+        Assert.True(line.GameObject.Parent!.ActiveInHierarchy);
+        Assert.Equal("Stuck? Hold STOP to back away: S or left trigger.", line.Text);
+
+        g.Game.Runtime.Input.SetKey(Key.S, true);
+        Assert.True(g.Game.Host.RunUntil(() => !wayBack.Telling, 3), "the line stayed while the vehicle backed away");
+        Assert.Equal(lesson, line.Text);
+    }
 }

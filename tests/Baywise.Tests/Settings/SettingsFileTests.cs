@@ -52,6 +52,7 @@ public sealed class SettingsFileTests : IDisposable
         s.AnalyticsOptIn = true;
         (s.SensorSound, s.GuideLinesAlways, s.SwingWhenReversing, s.RememberView, s.LastView) = (false, true, true, false, 4);
         (s.InterfaceScale, s.ReduceMotion) = (1.2f, true);
+        (s.SteeringSensitivity, s.ThrottleToggle, s.HoldAtStandstill) = (0.7f, true, true);
         s.Keys.Rebind(DrivingAction.Throttle, Key.I);
         s.Keys.Rebind(DrivingAction.Pause, Key.P);
         file.MarkChanged();
@@ -64,6 +65,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal((0.75f, 2), (again.RenderScale, again.Shadows));
         Assert.Equal((false, true, true, false, 4), (again.SensorSound, again.GuideLinesAlways, again.SwingWhenReversing, again.RememberView, again.LastView));
         Assert.Equal((1.2f, true), (again.InterfaceScale, again.ReduceMotion));
+        Assert.Equal((0.7f, true, true), (again.SteeringSensitivity, again.ThrottleToggle, again.HoldAtStandstill));
         foreach (var action in KeyBindings.Actions)
             Assert.Equal(s.Keys[action], again.Keys[action]);
         Assert.DoesNotContain(_log.Lines, l => l.StartsWith("warning", StringComparison.Ordinal));
@@ -185,6 +187,10 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("\"sensorSound\": \"loud\"", "sensorSound")]
     [InlineData("\"lastView\": 6", "lastView")]
     [InlineData("\"lastView\": 2.5", "lastView")]
+    [InlineData("\"steeringSensitivity\": \"gentle\"", "steeringSensitivity")]
+    [InlineData("\"steeringSensitivity\": 4", "steeringSensitivity")]
+    [InlineData("\"throttleToggle\": \"on\"", "throttleToggle")]
+    [InlineData("\"holdAtStandstill\": 1", "holdAtStandstill")]
     [InlineData("\"controls\": \"joystick\"", "controls")]
     [InlineData("\"controls\": 2", "controls")]
     [InlineData("\"keys\": [\"W\"]", "keys")]
@@ -217,6 +223,18 @@ public sealed class SettingsFileTests : IDisposable
     {
         var s = LoadText($"{{ \"musicVolume\": {written.ToString(System.Globalization.CultureInfo.InvariantCulture)} }}").Settings;
         Assert.Equal(read, s.MusicVolume);
+    }
+
+    [Theory]
+    [InlineData("4", 1.5f)]
+    [InlineData("0", 0.5f)]
+    [InlineData("0.8", 0.8f)]
+    [InlineData("\"gentle\"", 1f)]
+    public void A_steering_sensitivity_out_of_range_is_brought_into_it_and_a_word_keeps_it_as_made(string written, float read)
+    {
+        var s = LoadText($"{{ \"steeringSensitivity\": {written} }}").Settings;
+        Assert.Equal(read, s.SteeringSensitivity);
+        Assert.False(s.ThrottleToggle || s.HoldAtStandstill);
     }
 
     [Fact]
