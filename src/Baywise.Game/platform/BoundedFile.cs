@@ -1,0 +1,173 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+
+namespace Baywise.Game.Platform;
+
+/// <summary>
+/// The one way the game reads a file it did not just write: only a regular file is read, never more than the
+/// limit for its kind, and whatever else stands in its place is named rather than followed. A pipe in place of a
+/// file cannot stall the start (on Linux the file is opened without waiting and its type checked on the open
+/// handle before a byte is read), a link to a device cannot fill the memory, and a link to nothing is told as
+/// such. Nothing here throws for what is on the disk.
+/// </summary>
+public static class BoundedFile
+{
+    const int OpenReadOnly = 0, OpenNonBlocking = 0x800, OpenCloseOnExec = 0x80000; // Linux values
+    const int NoSuchFile = 2, NoDeviceOrAddress = 6, PermissionDenied = 13, NotPermitted = 1, TooManyLinks = 40;
+    const int EmptyPath = 0x1000, WantType = 0x1, WantSize = 0x200;
+    const int TypeMask = 0xF000, Regular = 0x8000;
+
+    /// <summary>The bytes of the regular file at <paramref name="path"/>, at most <paramref name="maxBytes"/> of them.</summary>
+    public static FileBytes Read(string path, long maxBytes)
+    {
+        if (LinkProblem(path, out string? target) is { } link)
+            return link;
+        var read = ReadFollowing(path, maxBytes);
+        return target is null || read.Kind is not FileBytesKind.NotAFile
+            ? read
+            : FileBytes.Refused(FileBytesKind.NotAFile, $"it is a link to {target}, and {read.Problem}");
+    }
+
+    static FileBytes ReadFollowing(string path, long maxBytes)
+    {
+        if (Directory.Exists(path))
+            return FileBytes.Refused(FileBytesKind.NotAFile, "it is a folder, not a file");
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                return ReadOnLinux(path, maxBytes);
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                // An unusual libc: read as any other system does.
+            }
+        }
+        return ReadPortably(path, maxBytes);
+    }
+
+    /// <summary>A broken link or a loop of links, told; null when <paramref name="path"/> is no link or leads somewhere.</summary>
+    static FileBytes? LinkProblem(string path, out string? target)
+    {
+        target = null;
+        try
+        {
+            var info = new FileInfo(path);
+            target = info.LinkTarget;
+            if (target is null)
+                return null;
+            var final = info.ResolveLinkTarget(returnFinalTarget: true);
+            return final is null || final.Exists || Directory.Exists(final.FullName)
+                ? null
+                : FileBytes.Refused(FileBytesKind.BrokenLink, $"it is a link to {target}, which is not there");
+        }
+        catch (IOException e)
+        {
+            return FileBytes.Refused(FileBytesKind.BrokenLink, "it is a link that leads nowhere: " + e.Message);
+        }
+        catch (Exception e) when (e is UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return FileBytes.Refused(FileBytesKind.Unreadable, "it could not be looked at: " + e.Message);
+        }
+    }
+
+    static FileBytes ReadOnLinux(string path, long maxBytes)
+    {
+        int fd = open(Encoding.UTF8.GetBytes(path + "\0"), OpenReadOnly | OpenNonBlocking | OpenCloseOnExec);
+        if (fd < 0)
+            return OpenFailed(Marshal.GetLastPInvokeError());
+        var handle = new SafeFileHandle(fd, ownsHandle: true);
+        using (handle)
+        {
+            var stat = new byte[256];
+            if (statx(fd, "\0"u8.ToArray(), EmptyPath, WantType | WantSize, stat) != 0)
+                return FileBytes.Refused(FileBytesKind.Unreadable, $"it could not be looked at (errno {Marshal.GetLastPInvokeError()})");
+            int type = BitConverter.ToUInt16(stat, 28) & TypeMask;
+            if (type != Regular)
+                return FileBytes.Refused(FileBytesKind.NotAFile, $"it is {TypeName(type)}, not a file");
+            ulong size = BitConverter.ToUInt64(stat, 40);
+            if (size > (ulong)maxBytes)
+                return TooLarge(maxBytes);
+            using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 1);
+            return ReadAtMost(stream, maxBytes);
+        }
+    }
+
+    static FileBytes ReadPortably(string path, long maxBytes)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+                return FileBytes.Missing;
+            if (info.Length > maxBytes)
+                return TooLarge(maxBytes);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            return ReadAtMost(stream, maxBytes);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return FileBytes.Missing;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            return FileBytes.Refused(FileBytesKind.Unreadable, "the game may not read it: " + e.Message);
+        }
+        catch (Exception e) when (e is IOException or NotSupportedException or ArgumentException)
+        {
+            return FileBytes.Refused(FileBytesKind.Unreadable, "it could not be read: " + e.Message);
+        }
+    }
+
+    /// <summary>Reads no further than the limit, whatever the file has grown to since it was measured.</summary>
+    static FileBytes ReadAtMost(Stream stream, long maxBytes)
+    {
+        try
+        {
+            var buffer = new MemoryStream();
+            var chunk = new byte[64 * 1024];
+            int got;
+            while ((got = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, maxBytes + 1 - buffer.Length))) > 0)
+            {
+                buffer.Write(chunk, 0, got);
+                if (buffer.Length > maxBytes)
+                    return TooLarge(maxBytes);
+            }
+            return FileBytes.Of(buffer.ToArray());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return FileBytes.Refused(FileBytesKind.Unreadable, "it could not be read: " + e.Message);
+        }
+    }
+
+    static FileBytes TooLarge(long maxBytes) =>
+        FileBytes.Refused(FileBytesKind.TooLarge, $"it is larger than the {maxBytes} bytes such a file may hold");
+
+    static FileBytes OpenFailed(int errno) => errno switch
+    {
+        NoSuchFile => FileBytes.Missing,
+        PermissionDenied or NotPermitted => FileBytes.Refused(FileBytesKind.Unreadable, "the game may not read it (permission denied)"),
+        NoDeviceOrAddress => FileBytes.Refused(FileBytesKind.NotAFile, "it is a socket or a device, not a file"),
+        TooManyLinks => FileBytes.Refused(FileBytesKind.BrokenLink, "it is a loop of links"),
+        _ => FileBytes.Refused(FileBytesKind.Unreadable, $"it could not be opened (errno {errno})"),
+    };
+
+    static string TypeName(int type) => type switch
+    {
+        0x4000 => "a folder",
+        0x1000 => "a pipe",
+        0x2000 => "a character device",
+        0x6000 => "a block device",
+        0xC000 => "a socket",
+        0xA000 => "a link",
+        _ => "something other than a file",
+    };
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int open(byte[] path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int statx(int dirfd, byte[] path, int flags, uint mask, byte[] buffer);
+}
