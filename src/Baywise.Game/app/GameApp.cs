@@ -3,6 +3,7 @@ using Baywise.Engine;
 using Baywise.Game.Level;
 using Baywise.Game.Platform;
 using Baywise.Game.Progress;
+using Baywise.Game.Scenes;
 using Baywise.Game.Settings;
 
 namespace Baywise.Game.App;
@@ -24,6 +25,7 @@ public static class GameApp
             if (options.ExportSounds is { } soundDir) return SoundExport.Run(soundDir, stdout, stderr);
             if (options.Replay is { } replayFile && (options.Headless || windows == null)) return ReplayCommand.Run(replayFile, stdout, stderr);
             script = options.Script is { } path ? GameScript.Load(path) : null;
+            CheckBeforeWriting(options);
             if (options.Replay is { } watchFile) return ReplayWindow.Run(watchFile, windows!, options, script, stderr);
             if (!options.Headless && !options.PrintSave && !options.VerifyLevels && windows == null)
                 throw new UsageException("this build has no window; use --headless with --script");
@@ -58,7 +60,7 @@ public static class GameApp
         log.Info($"Baywise {Version} starting; data folder {dataDir}");
         if (folderLock.State == DataFolderLockState.Unavailable)
             log.Warn($"the data folder {dataDir} cannot be locked ({folderLock.Problem}); nothing can be saved there");
-        var store = FileSaveStore.Open(Path.Combine(dataDir, "save.json"), log);
+        var store = FileSaveStore.Open(Path.Combine(dataDir, "save.json"), log, valueProblem: SaveValueRanges.Problem);
         try
         {
             SaveKillSwitch.Arm(store);
@@ -91,6 +93,13 @@ public static class GameApp
             var records = ParkRecords.Open(Path.Combine(dataDir, ParkRecords.FileName), log);
             code = Play(options, script, windows, store, settings, analytics, records, ReplayShelf.Open(dataDir, log), new PlayerLevelShelf(dataDir, log), log, stderr);
         }
+        catch (WindowUnavailableException e)
+        {
+            // Not a fault of the game: one line on the console, the rest in the log file.
+            kept.Error("No window: " + e.InnerException);
+            stderr.WriteLine("baywise: " + e.Message);
+            code = ExitUsage;
+        }
         catch (Exception e) when (e is InvalidDataException or IOException or InvalidOperationException or ArgumentException)
         {
             // Broken game data (a level file, say) stops the game with a message, not a stack trace; the log has the rest.
@@ -120,7 +129,7 @@ public static class GameApp
         var console = new WarningsToConsoleLog(stderr);
         if (options.PrintSave && options.SetSave.Count == 0)
         {
-            PrintSave(FileSaveStore.OpenReadOnly(Path.Combine(dataDir, "save.json"), console), stdout);
+            PrintSave(FileSaveStore.OpenReadOnly(Path.Combine(dataDir, "save.json"), console, SaveValueRanges.Problem), stdout);
             return ExitOk;
         }
         stderr.WriteLine("baywise: " + BusyFolderScreen.Message(dataDir));
@@ -143,7 +152,7 @@ public static class GameApp
     static int Play(CommandLineOptions options, GameScript? script, IWindowBackendFactory? windows, ISaveStore store, SettingsFile settings, IAnalytics analytics, ParkRecords records, ReplayShelf replays, PlayerLevelShelf playerLevels, ILog log, TextWriter stderr)
     {
         var links = GameLinksFile.Load(Path.Combine(AppContext.BaseDirectory, GameLinksFile.FileName), log);
-        IWindowBackend? window = options.Headless ? null : windows!.Open(options.Window, options.Fullscreen || settings.Settings.Fullscreen, settings.Settings.VSync, log);
+        IWindowBackend? window = options.Headless ? null : OpenWindow(windows!, options, settings, log);
         // Only a run that draws paints; it keeps what it paints for the next start.
         if (window != null && TextureDiskCache.DefaultRoot() is { } cacheRoot)
             Texture.PixelCache = new TextureDiskCache(cacheRoot, log);
@@ -152,11 +161,6 @@ public static class GameApp
             IPageOpener pages = window == null ? new LoggingPageOpener(log) : new SystemPageOpener(log);
             var runtime = GameSetup.CreateRuntime(new GameServices(store, pages, analytics, links, settings, records, Drawn: window != null, Replays: replays, PlayerLevels: playerLevels), log, window?.Audio, options.Seed);
             string first = options.Scene ?? SceneNames.Start;
-            if (runtime.Scenes.IndexOf(first) < 0)
-            {
-                stderr.WriteLine($"baywise: there is no scene named '{first}' (scenes: {string.Join(", ", runtime.Scenes.BuildList.Select(s => s.Name))})");
-                return ExitUsage;
-            }
             var runner = script == null ? null : new ScriptRunner(script, runtime, window == null ? null : window.RequestScreenshot);
             runtime.Start(first);
             if (window == null)
@@ -185,6 +189,40 @@ public static class GameApp
         }
     }
 
+    /// <summary>
+    /// Refuses, before anything is written, what the command line asks for but cannot be: a scene that does not
+    /// exist, a value a save key cannot hold, a key that cannot be written.
+    /// </summary>
+    static void CheckBeforeWriting(CommandLineOptions options)
+    {
+        if (options.Scene is { } scene)
+        {
+            var scenes = new Runtime(new MemoryLog()).Scenes;
+            GameScenes.Register(scenes);
+            if (scenes.IndexOf(scene) < 0)
+                throw new UsageException($"there is no scene named '{Escape(scene)}' (scenes: {string.Join(", ", scenes.BuildList.Select(s => s.Name))})");
+        }
+        foreach (var (key, value) in options.SetSave)
+        {
+            if (!SaveTable.IsWritableKey(key))
+                throw new UsageException($"--set-save: the key '{Escape(key)}' holds a character that cannot be stored");
+            if (SaveValueRanges.Problem(key, value) is { } problem)
+                throw new UsageException($"--set-save {Escape(key)}={value}: {problem}");
+        }
+    }
+
+    static IWindowBackend OpenWindow(IWindowBackendFactory windows, CommandLineOptions options, SettingsFile settings, ILog log)
+    {
+        try
+        {
+            return windows.Open(options.Window, options.Fullscreen || settings.Settings.Fullscreen, settings.Settings.VSync, log);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new WindowUnavailableException(e.Message, e);
+        }
+    }
+
     static void RunHeadless(Runtime runtime, ScriptRunner runner)
     {
         var host = new HeadlessHost(runtime);
@@ -193,7 +231,7 @@ public static class GameApp
     }
 
     /// <summary>Keys may hold any character; control characters and backslashes are written as escapes so one key stays one line.</summary>
-    static string Escape(string key)
+    internal static string Escape(string key)
     {
         var sb = new System.Text.StringBuilder(key.Length);
         foreach (char ch in key)

@@ -175,18 +175,7 @@ public sealed class PlayerLevelShelf
 
     string StatePath(int mode, string id) => Path.Combine(FolderOf(mode), id + StateSuffix);
 
-    static byte[]? ReadBytes(string path, int max = ForeignLevelFile.MaxBytes)
-    {
-        try
-        {
-            var info = new FileInfo(path);
-            return info.Exists && info.Length <= max ? File.ReadAllBytes(path) : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
+    static byte[]? ReadBytes(string path, int max = ForeignLevelFile.MaxBytes) => BoundedFile.Read(path, max).Bytes;
 
     static int Checked(int mode) => VehicleModes.Find(mode) != null ? mode : throw new ArgumentOutOfRangeException(nameof(mode), $"There is no category {mode}.");
 }

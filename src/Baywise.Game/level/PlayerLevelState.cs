@@ -28,8 +28,9 @@ public sealed record PlayerLevelState(string? ProvenDigest, ParkBest? Best)
                 state = state with { Best = null };
             return state ?? None;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or NotSupportedException)
         {
+            // Not JSON, a name given twice, a lone surrogate in a text: a state the game did not write.
             return None;
         }
     }

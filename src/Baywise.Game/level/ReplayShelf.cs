@@ -117,19 +117,32 @@ public sealed class ReplayShelf
         if (_folder == null)
             return null;
         string path = Path.Combine(_folder, FileName(mode, level));
-        if (!File.Exists(path))
-            return null;
-        try
+        var read = BoundedFile.Read(path, ReplayFile.MaxBytes);
+        switch (read.Kind)
         {
-            var run = RunRecordingFile.Decode(File.ReadAllBytes(path));
-            if (run.Mode != mode || run.Level != level)
-                throw new InvalidDataException($"it holds a run of mode {run.Mode} level {run.Level + 1}");
-            return run;
-        }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            SetAside(path, e.Message);
-            return null;
+            case FileBytesKind.Missing:
+                return null;
+            case FileBytesKind.Read:
+                try
+                {
+                    var run = ReplayFile.Decode(read.Bytes!);
+                    if (run.Mode != mode || run.Level != level)
+                        throw new InvalidDataException($"it holds a run of mode {run.Mode} level {run.Level + 1}");
+                    return run;
+                }
+                catch (InvalidDataException e)
+                {
+                    SetAside(path, e.Message);
+                    return null;
+                }
+            case FileBytesKind.Unreadable:
+            case FileBytesKind.NotAFile when Directory.Exists(path):
+                _log.Warn($"replay {path} cannot be read ({read.Problem}); it is left as it is");
+                Problem = $"A recorded best run cannot be read ({Path.GetFileName(path)}: {read.Problem}); it is left as it is.";
+                return null;
+            default:
+                SetAside(path, read.Problem);
+                return null;
         }
     }
 

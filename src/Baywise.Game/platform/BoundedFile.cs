@@ -14,7 +14,7 @@ namespace Baywise.Game.Platform;
 public static class BoundedFile
 {
     const int OpenReadOnly = 0, OpenNonBlocking = 0x800, OpenCloseOnExec = 0x80000; // Linux values
-    const int NoSuchFile = 2, NoDeviceOrAddress = 6, PermissionDenied = 13, NotPermitted = 1, TooManyLinks = 40;
+    const int NoSuchFile = 2, NotAFolder = 20, NoDeviceOrAddress = 6, PermissionDenied = 13, NotPermitted = 1, TooManyLinks = 40;
     const int EmptyPath = 0x1000, WantType = 0x1, WantSize = 0x200;
     const int TypeMask = 0xF000, Regular = 0x8000;
 
@@ -147,7 +147,7 @@ public static class BoundedFile
 
     static FileBytes OpenFailed(int errno) => errno switch
     {
-        NoSuchFile => FileBytes.Missing,
+        NoSuchFile or NotAFolder => FileBytes.Missing, // a path through a file holds nothing
         PermissionDenied or NotPermitted => FileBytes.Refused(FileBytesKind.Unreadable, "the game may not read it (permission denied)"),
         NoDeviceOrAddress => FileBytes.Refused(FileBytesKind.NotAFile, "it is a socket or a device, not a file"),
         TooManyLinks => FileBytes.Refused(FileBytesKind.BrokenLink, "it is a loop of links"),
