@@ -21,11 +21,13 @@ public sealed class PlayerLevelShelf
     const string Prefix = "level-", StateSuffix = ".state.json";
 
     readonly ILog _log;
+    readonly PlayerLevelSeal _seal;
 
     public PlayerLevelShelf(string dataDir, ILog log)
     {
         Root = Path.Combine(Path.GetFullPath(dataDir), FolderName);
         _log = log;
+        _seal = new PlayerLevelSeal(Root, log);
     }
 
     public string Root { get; }
@@ -154,9 +156,20 @@ public sealed class PlayerLevelShelf
         }
     }
 
-    PlayerLevelState ReadState(int mode, string id) => ReadBytes(StatePath(mode, id), PlayerLevelState.MaxBytes) is { } bytes ? PlayerLevelState.Decode(bytes) : PlayerLevelState.None;
+    /// <summary>The state beside a level; one the game did not seal claims nothing (see <see cref="PlayerLevelSeal"/>).</summary>
+    PlayerLevelState ReadState(int mode, string id)
+    {
+        if (ReadBytes(StatePath(mode, id), PlayerLevelState.MaxBytes) is not { } bytes)
+            return PlayerLevelState.None;
+        var state = PlayerLevelState.Decode(bytes);
+        if (state is { ProvenDigest: null, Best: null } || _seal.Holds(mode, id, state))
+            return state;
+        _log.Warn($"the state of player level {id} of mode {mode} was not written by the game here; the level counts as unproven with no best until it is proven again");
+        return PlayerLevelState.None;
+    }
 
-    void WriteState(int mode, string id, PlayerLevelState state) => DurableFile.Write(StatePath(mode, id), state.Encode(), _log);
+    void WriteState(int mode, string id, PlayerLevelState state) =>
+        DurableFile.Write(StatePath(mode, id), (state with { Seal = _seal.Of(mode, id, state with { Seal = null }) }).Encode(), _log);
 
     string NextId(int mode)
     {
