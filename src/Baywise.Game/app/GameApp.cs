@@ -15,6 +15,20 @@ public static class GameApp
 
     public static int Run(IReadOnlyList<string> args, IWindowBackendFactory? windows, TextWriter stdout, TextWriter stderr)
     {
+        try
+        {
+            return RunWith(args, windows == null ? null : new TellingWindows(windows), stdout, stderr);
+        }
+        catch (WindowUnavailableException e)
+        {
+            // Not a fault of the game, and nothing was played: one line, the exit code of a start that cannot be made.
+            stderr.WriteLine("baywise: " + e.Message);
+            return ExitUsage;
+        }
+    }
+
+    static int RunWith(IReadOnlyList<string> args, IWindowBackendFactory? windows, TextWriter stdout, TextWriter stderr)
+    {
         CommandLineOptions options;
         GameScript? script;
         try
@@ -93,13 +107,6 @@ public static class GameApp
             var records = ParkRecords.Open(Path.Combine(dataDir, ParkRecords.FileName), log);
             code = Play(options, script, windows, store, settings, analytics, records, ReplayShelf.Open(dataDir, log), new PlayerLevelShelf(dataDir, log), log, stderr);
         }
-        catch (WindowUnavailableException e)
-        {
-            // Not a fault of the game: one line on the console, the rest in the log file.
-            kept.Error("No window: " + e.InnerException);
-            stderr.WriteLine("baywise: " + e.Message);
-            code = ExitUsage;
-        }
         catch (Exception e) when (e is InvalidDataException or IOException or InvalidOperationException or ArgumentException)
         {
             // Broken game data (a level file, say) stops the game with a message, not a stack trace; the log has the rest.
@@ -152,7 +159,7 @@ public static class GameApp
     static int Play(CommandLineOptions options, GameScript? script, IWindowBackendFactory? windows, ISaveStore store, SettingsFile settings, IAnalytics analytics, ParkRecords records, ReplayShelf replays, PlayerLevelShelf playerLevels, ILog log, TextWriter stderr)
     {
         var links = GameLinksFile.Load(Path.Combine(AppContext.BaseDirectory, GameLinksFile.FileName), log);
-        IWindowBackend? window = options.Headless ? null : OpenWindow(windows!, options, settings, log);
+        IWindowBackend? window = options.Headless ? null : windows!.Open(options.Window, options.Fullscreen || settings.Settings.Fullscreen, settings.Settings.VSync, log);
         // Only a run that draws paints; it keeps what it paints for the next start.
         if (window != null && TextureDiskCache.DefaultRoot() is { } cacheRoot)
             Texture.PixelCache = new TextureDiskCache(cacheRoot, log);
@@ -208,18 +215,6 @@ public static class GameApp
                 throw new UsageException($"--set-save: the key '{Escape(key)}' holds a character that cannot be stored");
             if (SaveValueRanges.Problem(key, value) is { } problem)
                 throw new UsageException($"--set-save {Escape(key)}={value}: {problem}");
-        }
-    }
-
-    static IWindowBackend OpenWindow(IWindowBackendFactory windows, CommandLineOptions options, SettingsFile settings, ILog log)
-    {
-        try
-        {
-            return windows.Open(options.Window, options.Fullscreen || settings.Settings.Fullscreen, settings.Settings.VSync, log);
-        }
-        catch (InvalidOperationException e)
-        {
-            throw new WindowUnavailableException(e.Message, e);
         }
     }
 
