@@ -196,12 +196,20 @@ public sealed class FileSaveStore : ISaveStore, ISaveHealth
         }
         if (main.IsUnreadable)
         {
-            HoldUnreadable(main.Problem, backup);
+            HoldUnreadable(FilePath, main.Problem, backup);
             return;
         }
         if (main.IsGood)
         {
             _table.ReplaceAll(main.Values!);
+            return;
+        }
+        if (backup.IsUnreadable)
+        {
+            // The progress may be in the backup alone: the next saves would rename over it.
+            if (main.IsDamaged && !readOnly)
+                SetAsideOnLoad(FilePath, main.Problem, "the previous save cannot be read either");
+            HoldUnreadable(BackupPath, backup.Problem, SaveFileRead.Missing);
             return;
         }
         if (backup.IsGood)
@@ -236,14 +244,15 @@ public sealed class FileSaveStore : ISaveStore, ISaveHealth
     /// A save that may be whole but cannot be read now is left as it is and never written over, so nothing is rolled
     /// back: the run plays on the previous save, if there is one, and keeps its changes in memory only.
     /// </summary>
-    void HoldUnreadable(string problem, SaveFileRead backup)
+    void HoldUnreadable(string path, string problem, SaveFileRead backup)
     {
         _heldUnreadable = problem;
         if (backup.IsGood)
             _table.ReplaceAll(backup.Values!);
-        WriteProblem = $"the save file cannot be read ({problem}); it is left as it is, and nothing is saved until the game is started again";
-        LoadNotice = $"Your save file cannot be read ({problem}); it is left as it is and nothing is saved this run.";
-        _log.Warn($"save file {FilePath} cannot be read ({problem}); it is left as it is and nothing is written this run; "
+        string which = path == FilePath ? "save file" : "previous save";
+        WriteProblem = $"the {which} cannot be read ({problem}); it is left as it is, and nothing is saved until the game is started again";
+        LoadNotice = $"Your {which} cannot be read ({problem}); it is left as it is and nothing is saved this run.";
+        _log.Warn($"{which} {path} cannot be read ({problem}); it is left as it is and nothing is written this run; "
             + (backup.IsGood ? "playing on the previous save " + BackupPath : "playing on empty progress"));
     }
 

@@ -30,6 +30,7 @@ static class FileDamage
         Stands("a pipe", "pipe"),
         Stands("a link to /dev/zero", "link to /dev/zero"),
         Stands("a link to nothing", "link to nothing"),
+        Stands("a file every read of which fails", "unreadable"),
     ];
 
     static Kind Json(string name, Func<string, (string Name, string Raw), string> damage) =>

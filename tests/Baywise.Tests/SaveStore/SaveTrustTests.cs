@@ -78,21 +78,29 @@ public sealed class SaveTrustTests : IDisposable
         Assert.Single(_folder.DamagedFiles());
     }
 
-    [Fact]
-    public void A_save_that_cannot_be_read_is_left_as_it_is_and_nothing_is_rolled_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_that_cannot_be_read_is_left_as_it_is_and_nothing_is_rolled_back(bool backupOfASaveCutShort)
     {
         WriteTwo();
-        byte[] saved = File.ReadAllBytes(_folder.SavePath);
+        if (backupOfASaveCutShort)
+            File.Move(_folder.SavePath, _folder.BackupPath, overwrite: true);
+        string held = backupOfASaveCutShort ? _folder.BackupPath : _folder.SavePath;
+        byte[] saved = File.ReadAllBytes(held);
         // Tests run as root, where no permission stops a read: the reader itself refuses, as it would for a chmod 000 file.
-        FileBytes Read(string path, long max) => path == _folder.SavePath
+        FileBytes Read(string path, long max) => path == held
             ? FileBytes.Refused(FileBytesKind.Unreadable, "the game may not read it (permission denied)")
             : BoundedFile.Read(path, max);
 
         var store = FileSaveStore.Open(_folder.SavePath, new MemoryLog(), read: Read);
         store.SetInt(SaveKeys.Coins, 3000);
         store.FlushNow();
+        store.SetInt(SaveKeys.Coins, 4000);
+        store.FlushNow();
 
-        Assert.Equal(saved, File.ReadAllBytes(_folder.SavePath));
+        Assert.Equal(saved, File.ReadAllBytes(held));
+        Assert.Equal(backupOfASaveCutShort, !File.Exists(_folder.SavePath));
         Assert.Empty(_folder.DamagedFiles());
         Assert.Contains("permission denied", store.LoadNotice);
         Assert.Contains("cannot be read", store.WriteProblem);
