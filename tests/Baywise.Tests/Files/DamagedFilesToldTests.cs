@@ -1,4 +1,5 @@
 using Baywise.Engine;
+using Baywise.Game.Level;
 using Baywise.Game.Platform;
 using Baywise.Game.Progress;
 using Baywise.Game.Settings;
@@ -48,5 +49,23 @@ public sealed class DamagedFilesToldTests : IDisposable
         records?.Offer(0, 0, new ParkBest(3, 90, 20f));
         if (state == "unreadable")
             Assert.Equal("/proc/self/mem", new FileInfo(path).LinkTarget);
+    }
+
+    [Fact]
+    public void A_kept_run_that_cannot_be_read_is_told_and_not_written_over()
+    {
+        string path = Path.Combine(_dir, ReplayShelf.FolderName, ReplayShelf.FileName(0, 0));
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        OddFiles.Place("unreadable", path);
+        var shelf = ReplayShelf.Open(_dir, new MemoryLog());
+        var steps = new byte[RunRecording.BytesPerStep * 130];
+        var run = RunRecording.FromStored(0, 0, 0, 1f / 60f, steps, [new PoseKeyframe(0, 1f, 2f, 90f)], new RunOutcome(RunEnd.Parked, 0, 10f, 3, 90, 0));
+
+        Assert.True(shelf.Offer(run));
+        shelf.Flush();
+
+        Assert.StartsWith("A recorded best run cannot be read (mode0-level01", shelf.Problem);
+        Assert.Equal("/proc/self/mem", new FileInfo(path).LinkTarget);
+        Assert.Same(run, shelf.Best(0, 0));
     }
 }
