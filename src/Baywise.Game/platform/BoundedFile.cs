@@ -16,7 +16,7 @@ public static class BoundedFile
     const int OpenReadOnly = 0, OpenNonBlocking = 0x800, OpenCloseOnExec = 0x80000; // Linux values
     const int NoSuchFile = 2, NotAFolder = 20, NoDeviceOrAddress = 6, PermissionDenied = 13, NotPermitted = 1, TooManyLinks = 40;
     const int EmptyPath = 0x1000, WantType = 0x1, WantSize = 0x200;
-    const int TypeMask = 0xF000, Regular = 0x8000;
+    const int TypeMask = 0xF000, Regular = 0x8000, AtWorkingFolder = -100;
 
     /// <summary>The bytes of the regular file at <paramref name="path"/>, at most <paramref name="maxBytes"/> of them.</summary>
     public static FileBytes Read(string path, long maxBytes)
@@ -45,6 +45,30 @@ public static class BoundedFile
             }
         }
         return ReadPortably(path, maxBytes);
+    }
+
+    /// <summary>
+    /// What other than a regular file stands at <paramref name="path"/> (following links), said as "it is a pipe";
+    /// null for a regular file or nothing. For a file the game opens to add to, where a pipe would hold the open.
+    /// </summary>
+    public static string? NotAFile(string path)
+    {
+        if (Directory.Exists(path))
+            return "it is a folder, not a file";
+        if (!OperatingSystem.IsLinux())
+            return null;
+        try
+        {
+            var stat = new byte[256];
+            if (statx(AtWorkingFolder, Encoding.UTF8.GetBytes(path + "\0"), 0, WantType, stat) != 0)
+                return null;
+            int type = BitConverter.ToUInt16(stat, 28) & TypeMask;
+            return type == Regular ? null : $"it is {TypeName(type)}, not a file";
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
     }
 
     /// <summary>A broken link or a loop of links, told; null when <paramref name="path"/> is no link or leads somewhere.</summary>
