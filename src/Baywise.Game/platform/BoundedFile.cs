@@ -140,7 +140,7 @@ public static class BoundedFile
         }
         catch (Exception e) when (e is IOException or NotSupportedException or ArgumentException)
         {
-            return FileBytes.Refused(FileBytesKind.Unreadable, "it could not be read: " + e.Message);
+            return FileBytes.Refused(FileBytesKind.Unreadable, "reading it failed: " + e.Message);
         }
     }
 
@@ -162,7 +162,7 @@ public static class BoundedFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return FileBytes.Refused(FileBytesKind.Unreadable, "it could not be read: " + e.Message);
+            return FileBytes.Refused(FileBytesKind.Unreadable, "reading it failed: " + e.Message);
         }
     }
 

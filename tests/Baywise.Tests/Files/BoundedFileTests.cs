@@ -21,7 +21,7 @@ public sealed class BoundedFileTests : IDisposable
     [InlineData("link to nothing", FileBytesKind.BrokenLink, "which is not there")]
     [InlineData("loop of links", FileBytesKind.BrokenLink, "link")]
     [InlineData("too large", FileBytesKind.TooLarge, "larger than the 100 bytes")]
-    [InlineData("unreadable", FileBytesKind.Unreadable, "could not be read")]
+    [InlineData("unreadable", FileBytesKind.Unreadable, "reading it failed")]
     public async Task Only_a_regular_file_within_the_limit_is_read_and_anything_else_is_named(string kind, FileBytesKind expected, string told)
     {
         string path = Path.Combine(_root, "settings.json");

@@ -22,10 +22,10 @@ public sealed class DamagedFilesToldTests : IDisposable
     [Theory]
     [InlineData("settings", "damaged", "Your settings could not be read and the defaults are used; the old file is kept as settings.json.damaged-")]
     [InlineData("settings", "folder", "Your settings cannot be read: settings.json in the data folder is a folder")]
-    [InlineData("settings", "unreadable", "Your settings cannot be read (it could not be read")]
+    [InlineData("settings", "unreadable", "Your settings cannot be read (reading it failed")]
     [InlineData("records", "damaged", "Your best parks could not be read and start afresh; the old file is kept as records.json.damaged-")]
     [InlineData("records", "folder", "Your best parks cannot be read: records.json in the data folder is a folder")]
-    [InlineData("records", "unreadable", "Your best parks cannot be read (it could not be read")]
+    [InlineData("records", "unreadable", "Your best parks cannot be read (reading it failed")]
     public void A_file_that_cannot_be_used_is_told_in_the_window(string file, string state, string told)
     {
         string path = Path.Combine(_dir, file == "settings" ? SettingsFile.FileName : ParkRecords.FileName);
