@@ -69,6 +69,8 @@ public sealed class FileSaveStore : ISaveStore, ISaveHealth
 
     public string? LoadNotice { get; private set; }
 
+    public bool RetriesWrites => _heldUnreadable is null;
+
     /// <summary>Called as each step of a write is reached; tests and the kill harness stop the process there.</summary>
     public Action<SaveWriteStep>? StepReached { get; set; }
 
@@ -216,7 +218,7 @@ public sealed class FileSaveStore : ISaveStore, ISaveHealth
             _table.ReplaceAll(backup.Values!);
         string outcome = backup.IsGood ? "using the previous save " + BackupPath : "starting from empty progress";
 
-        string what = main.IsDamaged && main.Note is { } note ? $"Your save file could not be used ({note})" : "Your save file was damaged";
+        string what = main.IsDamaged && main.Note is { } note ? "Your save file " + note : "Your save file was damaged";
         if (main.IsDamaged || backup.IsDamaged)
             LoadNotice = backup.IsGood
                 ? what + "; the previous save was restored."
@@ -250,7 +252,7 @@ public sealed class FileSaveStore : ISaveStore, ISaveHealth
         if (backup.IsGood)
             _table.ReplaceAll(backup.Values!);
         string which = path == FilePath ? "save file" : "previous save";
-        WriteProblem = $"the {which} cannot be read ({problem}); it is left as it is, and nothing is saved until the game is started again";
+        WriteProblem = $"the {which} cannot be read ({problem}) and is left as it is; nothing is saved until the game is started again";
         LoadNotice = $"Your {which} cannot be read ({problem}); it is left as it is and nothing is saved this run.";
         _log.Warn($"{which} {path} cannot be read ({problem}); it is left as it is and nothing is written this run; "
             + (backup.IsGood ? "playing on the previous save " + BackupPath : "playing on empty progress"));

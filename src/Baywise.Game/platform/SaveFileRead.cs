@@ -43,7 +43,7 @@ internal sealed class SaveFileRead
             case FileBytesKind.Read:
                 break;
             default:
-                return new SaveFileRead(exists: true, null, file.Problem, 0, unreadable: false) { Note = file.Kind == FileBytesKind.TooLarge ? null : file.Problem };
+                return new SaveFileRead(exists: true, null, file.Problem, 0, unreadable: false) { Note = NoteFor(file.Kind) };
         }
         var values = SaveFileFormat.Decode(file.Bytes!, out string problem, out int format);
         if (values is null)
@@ -54,6 +54,14 @@ internal sealed class SaveFileRead
                     return Damaged(outOfRange);
         return new SaveFileRead(exists: true, values, "", format, unreadable: false);
     }
+
+    /// <summary>A few words for the window on what stands in the save's place, when that is why it could not be used.</summary>
+    static string? NoteFor(FileBytesKind kind) => kind switch
+    {
+        FileBytesKind.BrokenLink => "is a link to a file that is not there",
+        FileBytesKind.NotAFile => "is not a file",
+        _ => null,
+    };
 
     /// <summary>This read, refused after all for <paramref name="problem"/>.</summary>
     public SaveFileRead Refused(string problem) => Damaged(problem);

@@ -221,7 +221,7 @@ public sealed class SettingsFile
         try
         {
             aside = DamagedCopy.MoveAside(FilePath!);
-            Problem = $"Your settings could not be read and the defaults are used; the old file is kept as {Path.GetFileName(aside)}.";
+            Problem = "Your settings could not be read and the defaults are used; the old file is kept in the data folder.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -20,7 +20,7 @@ public sealed class DamagedFilesToldTests : IDisposable
         game.Scene.FindByName("SaveNotice") is { ActiveInHierarchy: true } strip ? strip.FindChild("Text")!.GetComponent<UiText>()!.Text : null;
 
     [Theory]
-    [InlineData("settings", "damaged", "Your settings could not be read and the defaults are used; the old file is kept as settings.json.damaged-")]
+    [InlineData("settings", "damaged", "Your settings could not be read and the defaults are used; the old file is kept in the data folder.")]
     [InlineData("settings", "folder", "Your settings cannot be read: settings.json in the data folder is a folder")]
     [InlineData("settings", "unreadable", "Your settings cannot be read (reading it failed")]
     [InlineData("records", "damaged", "Your best parks could not be read and start afresh; the old file is kept as records.json.damaged-")]

@@ -2,6 +2,7 @@ using Baywise.Engine;
 using Baywise.Game.App;
 using Baywise.Game.Platform;
 using Baywise.Game.Progress;
+using Baywise.Game.Ui;
 using Baywise.Tests.Game;
 
 namespace Baywise.Tests.SaveStore;
@@ -105,6 +106,7 @@ public sealed class SaveTrustTests : IDisposable
         Assert.Contains("permission denied", store.LoadNotice);
         Assert.Contains("cannot be read", store.WriteProblem);
         Assert.True(store.IsDirty, "the change is kept, unsaved, so quitting says so");
+        Assert.DoesNotContain("keeps trying", new SaveNoticeBoard(store).Advance(0f)); // it does not: the file is never written over
         Assert.Equal(2000, _folder.Open().GetInt(SaveKeys.Coins));
     }
 
