@@ -22,6 +22,7 @@ public sealed class PlayerLevelShelf
 
     readonly ILog _log;
     readonly PlayerLevelSeal _seal;
+    readonly HashSet<string> _unsealedSaid = new();
 
     public PlayerLevelShelf(string dataDir, ILog log)
     {
@@ -164,7 +165,8 @@ public sealed class PlayerLevelShelf
         var state = PlayerLevelState.Decode(bytes);
         if (state is { ProvenDigest: null, Best: null } || _seal.Holds(mode, id, state))
             return state;
-        _log.Warn($"the state of player level {id} of mode {mode} was not written by the game here; the level counts as unproven with no best until it is proven again");
+        if (_unsealedSaid.Add($"{mode}/{id}"))
+            _log.Warn($"the state of player level {id} of mode {mode} was not written by the game here; the level counts as unproven with no best until it is proven again");
         return PlayerLevelState.None;
     }
 
