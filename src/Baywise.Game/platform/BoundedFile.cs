@@ -114,7 +114,7 @@ public static class BoundedFile
             if (size > (ulong)maxBytes)
                 return TooLarge(maxBytes);
             using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 1);
-            return ReadAtMost(stream, maxBytes);
+            return ReadAtMost(stream, maxBytes, (long)size);
         }
     }
 
@@ -128,7 +128,7 @@ public static class BoundedFile
             if (info.Length > maxBytes)
                 return TooLarge(maxBytes);
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-            return ReadAtMost(stream, maxBytes);
+            return ReadAtMost(stream, maxBytes, info.Length);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -145,22 +145,33 @@ public static class BoundedFile
     }
 
     /// <summary>Reads no further than the limit, whatever the file has grown to since it was measured.</summary>
-    static FileBytes ReadAtMost(Stream stream, long maxBytes)
+    static FileBytes ReadAtMost(Stream stream, long maxBytes, long length)
     {
         try
         {
+            // The usual case in one buffer of the measured length; a file that changed meanwhile is read again in chunks.
+            if (length > 0 && length <= maxBytes)
+            {
+                var exact = new byte[length];
+                int read = 0, got;
+                while (read < exact.Length && (got = stream.Read(exact, read, exact.Length - read)) > 0)
+                    read += got;
+                if (read == exact.Length && stream.Read(new byte[1], 0, 1) == 0)
+                    return FileBytes.Of(exact);
+                stream.Seek(0, SeekOrigin.Begin);
+            }
             var buffer = new MemoryStream();
             var chunk = new byte[64 * 1024];
-            int got;
-            while ((got = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, maxBytes + 1 - buffer.Length))) > 0)
+            int more;
+            while ((more = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, maxBytes + 1 - buffer.Length))) > 0)
             {
-                buffer.Write(chunk, 0, got);
+                buffer.Write(chunk, 0, more);
                 if (buffer.Length > maxBytes)
                     return TooLarge(maxBytes);
             }
             return FileBytes.Of(buffer.ToArray());
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             return FileBytes.Refused(FileBytesKind.Unreadable, "reading it failed: " + e.Message);
         }

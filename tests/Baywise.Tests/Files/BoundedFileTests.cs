@@ -13,6 +13,7 @@ public sealed class BoundedFileTests : IDisposable
     [InlineData("file", FileBytesKind.Read, "")]
     [InlineData("empty file", FileBytesKind.Read, "")]
     [InlineData("link to a file", FileBytesKind.Read, "")]
+    [InlineData("file of no measured length", FileBytesKind.TooLarge, "larger than the 100 bytes")]
     [InlineData("folder", FileBytesKind.NotAFile, "a folder")]
     [InlineData("link to a folder", FileBytesKind.NotAFile, "a folder")]
     [InlineData("pipe", FileBytesKind.NotAFile, "a pipe")]

@@ -20,6 +20,8 @@ static class OddFiles
             case "link to a pipe": MakePipe(path + ".real"); File.CreateSymbolicLink(path, path + ".real"); break;
             case "link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
             // Opens as a regular file of no length, and every read of it fails: what a chmod 000 file is to a player.
+            // Says it holds nothing, and holds a page of text when read.
+            case "file of no measured length": File.CreateSymbolicLink(path, "/proc/self/status"); break;
             case "unreadable": File.CreateSymbolicLink(path, "/proc/self/mem"); break;
             case "link to nothing": File.CreateSymbolicLink(path, path + ".gone"); break;
             case "loop of links": File.CreateSymbolicLink(path, path + ".b"); File.CreateSymbolicLink(path + ".b", path); break;
