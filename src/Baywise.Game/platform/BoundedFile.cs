@@ -1,6 +1,5 @@
-using System.Runtime.InteropServices;
-using System.Text;
 using Microsoft.Win32.SafeHandles;
+using static Baywise.Game.Platform.LinuxFiles;
 
 namespace Baywise.Game.Platform;
 
@@ -13,11 +12,6 @@ namespace Baywise.Game.Platform;
 /// </summary>
 public static class BoundedFile
 {
-    const int OpenReadOnly = 0, OpenNonBlocking = 0x800, OpenCloseOnExec = 0x80000; // Linux values
-    const int NoSuchFile = 2, NotAFolder = 20, NoDeviceOrAddress = 6, PermissionDenied = 13, NotPermitted = 1, TooManyLinks = 40;
-    const int EmptyPath = 0x1000, WantType = 0x1, WantSize = 0x200;
-    const int TypeMask = 0xF000, Regular = 0x8000, AtWorkingFolder = -100;
-
     /// <summary>The bytes of the regular file at <paramref name="path"/>, at most <paramref name="maxBytes"/> of them.</summary>
     public static FileBytes Read(string path, long maxBytes)
     {
@@ -59,11 +53,7 @@ public static class BoundedFile
             return null;
         try
         {
-            var stat = new byte[256];
-            if (statx(AtWorkingFolder, Encoding.UTF8.GetBytes(path + "\0"), 0, WantType, stat) != 0)
-                return null;
-            int type = BitConverter.ToUInt16(stat, 28) & TypeMask;
-            return type == Regular ? null : $"it is {TypeName(type)}, not a file";
+            return !TypeOf(path, out int type) || type == Regular ? null : $"it is {TypeName(type)}, not a file";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -98,24 +88,18 @@ public static class BoundedFile
 
     static FileBytes ReadOnLinux(string path, long maxBytes)
     {
-        int fd = open(Encoding.UTF8.GetBytes(path + "\0"), OpenReadOnly | OpenNonBlocking | OpenCloseOnExec);
+        int fd = OpenWithoutWaiting(path, out int errno);
         if (fd < 0)
-            return OpenFailed(Marshal.GetLastPInvokeError());
-        var handle = new SafeFileHandle(fd, ownsHandle: true);
-        using (handle)
-        {
-            var stat = new byte[256];
-            if (statx(fd, "\0"u8.ToArray(), EmptyPath, WantType | WantSize, stat) != 0)
-                return FileBytes.Refused(FileBytesKind.Unreadable, $"it could not be looked at (errno {Marshal.GetLastPInvokeError()})");
-            int type = BitConverter.ToUInt16(stat, 28) & TypeMask;
-            if (type != Regular)
-                return FileBytes.Refused(FileBytesKind.NotAFile, $"it is {TypeName(type)}, not a file");
-            ulong size = BitConverter.ToUInt64(stat, 40);
-            if (size > (ulong)maxBytes)
-                return TooLarge(maxBytes);
-            using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 1);
-            return ReadAtMost(stream, maxBytes, (long)size);
-        }
+            return OpenFailed(errno);
+        using var handle = new SafeFileHandle(fd, ownsHandle: true);
+        if (!TypeOf(fd, out int type, out ulong size, out errno))
+            return FileBytes.Refused(FileBytesKind.Unreadable, $"it could not be looked at (errno {errno})");
+        if (type != Regular)
+            return FileBytes.Refused(FileBytesKind.NotAFile, $"it is {TypeName(type)}, not a file");
+        if (size > (ulong)maxBytes)
+            return TooLarge(maxBytes);
+        using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 1);
+        return ReadAtMost(stream, maxBytes, (long)size);
     }
 
     static FileBytes ReadPortably(string path, long maxBytes)
@@ -188,21 +172,4 @@ public static class BoundedFile
         TooManyLinks => FileBytes.Refused(FileBytesKind.BrokenLink, "it is a loop of links"),
         _ => FileBytes.Refused(FileBytesKind.Unreadable, $"it could not be opened (errno {errno})"),
     };
-
-    static string TypeName(int type) => type switch
-    {
-        0x4000 => "a folder",
-        0x1000 => "a pipe",
-        0x2000 => "a character device",
-        0x6000 => "a block device",
-        0xC000 => "a socket",
-        0xA000 => "a link",
-        _ => "something other than a file",
-    };
-
-    [DllImport("libc", SetLastError = true)]
-    static extern int open(byte[] path, int flags);
-
-    [DllImport("libc", SetLastError = true)]
-    static extern int statx(int dirfd, byte[] path, int flags, uint mask, byte[] buffer);
 }
