@@ -24,7 +24,7 @@ public sealed class GuardedFileLog : ILog, IDisposable
         try
         {
             // A pipe in the log's place would hold the start until something read it.
-            if (Platform.BoundedFile.NotAFile(path) is { } problem)
+            if (Platform.BoundedFile.InTheWayOfAdding(path) is { } problem)
                 throw new IOException(problem);
             RotateIfLong(path);
             log._file = TextLog.OpenFile(path);

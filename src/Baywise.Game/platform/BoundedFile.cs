@@ -42,10 +42,11 @@ public static class BoundedFile
     }
 
     /// <summary>
-    /// What other than a regular file stands at <paramref name="path"/> (following links), said as "it is a pipe";
-    /// null for a regular file or nothing. For a file the game opens to add to, where a pipe would hold the open.
+    /// A folder or a pipe at <paramref name="path"/> (following links), said as "it is a pipe, not a file"; null for
+    /// anything a file can be added to. For the files the game only adds to: opening a pipe to write waits for a
+    /// reader, while a device such as /dev/null is a fair place to send them.
     /// </summary>
-    public static string? NotAFile(string path)
+    public static string? InTheWayOfAdding(string path)
     {
         if (Directory.Exists(path))
             return "it is a folder, not a file";
@@ -53,7 +54,7 @@ public static class BoundedFile
             return null;
         try
         {
-            return !TypeOf(path, out int type) || type == Regular ? null : $"it is {TypeName(type)}, not a file";
+            return TypeOf(path, out int type) && type == Pipe ? $"it is {TypeName(type)}, not a file" : null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -43,7 +43,7 @@ public sealed class FileAnalytics : IAnalytics, IDisposable
         try
         {
             // A pipe in the file's place would hold the frame until something read it.
-            if (BoundedFile.NotAFile(_path) is { } problem)
+            if (BoundedFile.InTheWayOfAdding(_path) is { } problem)
                 throw new IOException(problem);
             File.AppendAllText(_path, _pending.ToString());
             _pending.Clear();

@@ -14,7 +14,7 @@ internal static class LinuxFiles
     const int AtWorkingFolder = -100, EmptyPath = 0x1000, WantType = 0x1, WantSize = 0x200;
     const int TypeMask = 0xF000, ModeOffset = 28, SizeOffset = 40, StatBytes = 256;
 
-    public const int Regular = 0x8000;
+    public const int Regular = 0x8000, Pipe = 0x1000;
     public const int NoSuchFile = 2, NotAFolder = 20, NoDeviceOrAddress = 6, PermissionDenied = 13, NotPermitted = 1, TooManyLinks = 40;
 
     /// <summary>A descriptor for reading that never waits to open, or -1 with <paramref name="errno"/> set.</summary>
