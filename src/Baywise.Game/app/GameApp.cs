@@ -3,6 +3,7 @@ using Baywise.Engine;
 using Baywise.Game.Level;
 using Baywise.Game.Platform;
 using Baywise.Game.Progress;
+using Baywise.Game.Scenes;
 using Baywise.Game.Settings;
 
 namespace Baywise.Game.App;
@@ -14,6 +15,20 @@ public static class GameApp
 
     public static int Run(IReadOnlyList<string> args, IWindowBackendFactory? windows, TextWriter stdout, TextWriter stderr)
     {
+        try
+        {
+            return RunWith(args, windows == null ? null : new TellingWindows(windows), stdout, stderr);
+        }
+        catch (WindowUnavailableException e)
+        {
+            // Not a fault of the game, and nothing was played: one line, the exit code of a start that cannot be made.
+            stderr.WriteLine("baywise: " + e.Message);
+            return ExitUsage;
+        }
+    }
+
+    static int RunWith(IReadOnlyList<string> args, IWindowBackendFactory? windows, TextWriter stdout, TextWriter stderr)
+    {
         CommandLineOptions options;
         GameScript? script;
         try
@@ -24,6 +39,7 @@ public static class GameApp
             if (options.ExportSounds is { } soundDir) return SoundExport.Run(soundDir, stdout, stderr);
             if (options.Replay is { } replayFile && (options.Headless || windows == null)) return ReplayCommand.Run(replayFile, stdout, stderr);
             script = options.Script is { } path ? GameScript.Load(path) : null;
+            CheckBeforeWriting(options);
             if (options.Replay is { } watchFile) return ReplayWindow.Run(watchFile, windows!, options, script, stderr);
             if (!options.Headless && !options.PrintSave && !options.VerifyLevels && windows == null)
                 throw new UsageException("this build has no window; use --headless with --script");
@@ -58,7 +74,7 @@ public static class GameApp
         log.Info($"Baywise {Version} starting; data folder {dataDir}");
         if (folderLock.State == DataFolderLockState.Unavailable)
             log.Warn($"the data folder {dataDir} cannot be locked ({folderLock.Problem}); nothing can be saved there");
-        var store = FileSaveStore.Open(Path.Combine(dataDir, "save.json"), log);
+        var store = FileSaveStore.Open(Path.Combine(dataDir, "save.json"), log, valueProblem: SaveValueRanges.Problem);
         try
         {
             SaveKillSwitch.Arm(store);
@@ -120,7 +136,7 @@ public static class GameApp
         var console = new WarningsToConsoleLog(stderr);
         if (options.PrintSave && options.SetSave.Count == 0)
         {
-            PrintSave(FileSaveStore.OpenReadOnly(Path.Combine(dataDir, "save.json"), console), stdout);
+            PrintSave(FileSaveStore.OpenReadOnly(Path.Combine(dataDir, "save.json"), console, SaveValueRanges.Problem), stdout);
             return ExitOk;
         }
         stderr.WriteLine("baywise: " + BusyFolderScreen.Message(dataDir));
@@ -154,11 +170,6 @@ public static class GameApp
             if (window != null)
                 runtime.Services.Set<IFolderOpener>(new SystemFolderOpener(log));
             string first = options.Scene ?? SceneNames.Start;
-            if (runtime.Scenes.IndexOf(first) < 0)
-            {
-                stderr.WriteLine($"baywise: there is no scene named '{first}' (scenes: {string.Join(", ", runtime.Scenes.BuildList.Select(s => s.Name))})");
-                return ExitUsage;
-            }
             var runner = script == null ? null : new ScriptRunner(script, runtime, window == null ? null : window.RequestScreenshot);
             runtime.Start(first);
             if (window == null)
@@ -187,6 +198,28 @@ public static class GameApp
         }
     }
 
+    /// <summary>
+    /// Refuses, before anything is written, what the command line asks for but cannot be: a scene that does not
+    /// exist, a value a save key cannot hold, a key that cannot be written.
+    /// </summary>
+    static void CheckBeforeWriting(CommandLineOptions options)
+    {
+        if (options.Scene is { } scene)
+        {
+            var scenes = new Runtime(new MemoryLog()).Scenes;
+            GameScenes.Register(scenes);
+            if (scenes.IndexOf(scene) < 0)
+                throw new UsageException($"there is no scene named '{Escape(scene)}' (scenes: {string.Join(", ", scenes.BuildList.Select(s => s.Name))})");
+        }
+        foreach (var (key, value) in options.SetSave)
+        {
+            if (!SaveTable.IsWritableKey(key))
+                throw new UsageException($"--set-save: the key '{Escape(key)}' holds a character that cannot be stored");
+            if (SaveValueRanges.Problem(key, value) is { } problem)
+                throw new UsageException($"--set-save {Escape(key)}={value}: {problem}");
+        }
+    }
+
     static void RunHeadless(Runtime runtime, ScriptRunner runner)
     {
         var host = new HeadlessHost(runtime);
@@ -195,7 +228,7 @@ public static class GameApp
     }
 
     /// <summary>Keys may hold any character; control characters and backslashes are written as escapes so one key stays one line.</summary>
-    static string Escape(string key)
+    internal static string Escape(string key)
     {
         var sb = new System.Text.StringBuilder(key.Length);
         foreach (char ch in key)

@@ -17,18 +17,24 @@ public sealed class GameScript
     public string Source { get; }
     public IReadOnlyList<ScriptCommand> Commands { get; }
 
+    /// <summary>Far more than a script of timed actions needs; a larger file is refused unread.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     public static GameScript Load(string path)
     {
-        string text;
         if (Directory.Exists(path))
             throw new UsageException($"the script {path} is a folder, not a file");
+        var read = Platform.BoundedFile.Read(path, MaxFileBytes);
+        if (!read.IsRead)
+            throw new UsageException($"cannot read the script {path}: {read.Problem}");
+        string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(read.Bytes!).TrimStart('\uFEFF');
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        catch (System.Text.DecoderFallbackException)
         {
-            throw new UsageException($"cannot read the script {path}: {e.Message}");
+            throw new UsageException($"cannot read the script {path}: it is not UTF-8 text");
         }
         return Parse(text, path);
     }

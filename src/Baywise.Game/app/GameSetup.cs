@@ -39,7 +39,8 @@ public static class GameSetup
         runtime.SceneLoaded += scene => FpsOverlay.Build(scene);
         if (services.Store is ISaveHealth health)
         {
-            runtime.Services.Set(new SaveNoticeBoard(health, records.Problem is { } p && replays.Problem is { } q ? p + " " + q : records.Problem ?? replays.Problem));
+            string[] told = new[] { settings.Problem, records.Problem, replays.Problem }.OfType<string>().ToArray();
+            runtime.Services.Set(new SaveNoticeBoard(health, told.Length == 0 ? null : string.Join(" ", told)));
             runtime.SceneLoaded += scene => SaveNotice.Build(scene);
         }
         GameScenes.Register(runtime.Scenes);

@@ -23,6 +23,9 @@ public sealed class GuardedFileLog : ILog, IDisposable
         var log = new GuardedFileLog(path, stderr);
         try
         {
+            // A pipe in the log's place would hold the start until something read it.
+            if (Platform.BoundedFile.InTheWayOfAdding(path) is { } problem)
+                throw new IOException(problem);
             RotateIfLong(path);
             log._file = TextLog.OpenFile(path);
         }

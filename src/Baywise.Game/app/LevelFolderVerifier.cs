@@ -22,13 +22,13 @@ public static class LevelFolderVerifier
     {
         if (!Directory.Exists(dir))
         {
-            stderr.WriteLine($"--verify-levels: there is no folder {dir}");
+            stderr.WriteLine($"--verify-levels: there is no folder {GameApp.Escape(dir)}");
             return GameApp.ExitFailed;
         }
         var files = Files(dir);
         if (files.Count == 0)
         {
-            stderr.WriteLine($"--verify-levels: no level files (*.json) in {dir}");
+            stderr.WriteLine($"--verify-levels: no level files (*.json) in {GameApp.Escape(dir)}");
             return GameApp.ExitFailed;
         }
         int finished = 0, failed = 0;
@@ -36,7 +36,8 @@ public static class LevelFolderVerifier
         {
             string label = string.Create(CultureInfo.InvariantCulture, $"mode {mode} {Path.GetRelativePath(dir, path)}");
             var (ok, line) = Verify(label, mode, path, log);
-            stdout.WriteLine(line);
+            // A file name may hold a line break or a terminal escape: shown as escapes, one file stays one line.
+            stdout.WriteLine(GameApp.Escape(line));
             if (ok) finished++; else failed++;
         }
         if (files.Count > MaxFiles)

@@ -22,9 +22,9 @@ public static class ReplayCommand
         RunRecording run;
         try
         {
-            run = RunRecordingFile.Decode(File.ReadAllBytes(file));
+            run = ReplayFile.Read(file);
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (InvalidDataException e)
         {
             stderr.WriteLine($"baywise: {file} cannot be replayed: {e.Message}");
             return GameApp.ExitFailed;

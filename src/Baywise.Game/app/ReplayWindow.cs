@@ -20,9 +20,9 @@ public static class ReplayWindow
         RunRecording run;
         try
         {
-            run = RunRecordingFile.Decode(File.ReadAllBytes(file));
+            run = ReplayFile.Read(file);
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (InvalidDataException e)
         {
             stderr.WriteLine($"baywise: {file} cannot be watched: {e.Message}");
             using var refused = windows.Open(options.Window, options.Fullscreen, vsync: true, log);

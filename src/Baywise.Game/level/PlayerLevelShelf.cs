@@ -21,11 +21,14 @@ public sealed class PlayerLevelShelf
     const string Prefix = "level-", StateSuffix = ".state.json";
 
     readonly ILog _log;
+    readonly PlayerLevelSeal _seal;
+    readonly HashSet<string> _unsealedSaid = new();
 
     public PlayerLevelShelf(string dataDir, ILog log)
     {
         Root = Path.Combine(Path.GetFullPath(dataDir), FolderName);
         _log = log;
+        _seal = new PlayerLevelSeal(Root, log);
     }
 
     public string Root { get; }
@@ -154,9 +157,21 @@ public sealed class PlayerLevelShelf
         }
     }
 
-    PlayerLevelState ReadState(int mode, string id) => ReadBytes(StatePath(mode, id), PlayerLevelState.MaxBytes) is { } bytes ? PlayerLevelState.Decode(bytes) : PlayerLevelState.None;
+    /// <summary>The state beside a level; one the game did not seal claims nothing (see <see cref="PlayerLevelSeal"/>).</summary>
+    PlayerLevelState ReadState(int mode, string id)
+    {
+        if (ReadBytes(StatePath(mode, id), PlayerLevelState.MaxBytes) is not { } bytes)
+            return PlayerLevelState.None;
+        var state = PlayerLevelState.Decode(bytes);
+        if (state is { ProvenDigest: null, Best: null } || _seal.Holds(mode, id, state))
+            return state;
+        if (_unsealedSaid.Add($"{mode}/{id}"))
+            _log.Warn($"the state of player level {id} of mode {mode} was not written by the game here; the level counts as unproven with no best until it is proven again");
+        return PlayerLevelState.None;
+    }
 
-    void WriteState(int mode, string id, PlayerLevelState state) => DurableFile.Write(StatePath(mode, id), state.Encode(), _log);
+    void WriteState(int mode, string id, PlayerLevelState state) =>
+        DurableFile.Write(StatePath(mode, id), (state with { Seal = _seal.Of(mode, id, state with { Seal = null }) }).Encode(), _log);
 
     string NextId(int mode)
     {
@@ -175,18 +190,7 @@ public sealed class PlayerLevelShelf
 
     string StatePath(int mode, string id) => Path.Combine(FolderOf(mode), id + StateSuffix);
 
-    static byte[]? ReadBytes(string path, int max = ForeignLevelFile.MaxBytes)
-    {
-        try
-        {
-            var info = new FileInfo(path);
-            return info.Exists && info.Length <= max ? File.ReadAllBytes(path) : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
+    static byte[]? ReadBytes(string path, int max = ForeignLevelFile.MaxBytes) => BoundedFile.Read(path, max).Bytes;
 
     static int Checked(int mode) => VehicleModes.Find(mode) != null ? mode : throw new ArgumentOutOfRangeException(nameof(mode), $"There is no category {mode}.");
 }

@@ -13,6 +13,12 @@ public sealed record PlayerLevelState(string? ProvenDigest, ParkBest? Best)
 {
     public const int MaxBytes = 4096;
 
+    /// <summary>The state, its best park, and nothing deeper.</summary>
+    const int MaxDepth = 3;
+
+    /// <summary>The game's mark that it wrote this state itself (see <see cref="PlayerLevelSeal"/>).</summary>
+    public string? Seal { get; init; }
+
     public static readonly PlayerLevelState None = new(null, null);
 
     public static string Digest(byte[] levelBytes) => Convert.ToHexString(SHA256.HashData(levelBytes));
@@ -23,13 +29,17 @@ public sealed record PlayerLevelState(string? ProvenDigest, ParkBest? Best)
     {
         try
         {
-            var state = bytes.Length <= MaxBytes ? JsonSerializer.Deserialize(bytes, PlayerLevelJson.Default.PlayerLevelState) : null;
+            if (bytes.Length > MaxBytes)
+                return None;
+            Platform.StrictJson.Parse(bytes, MaxDepth); // bytes that are not UTF-8, a name twice, a lone surrogate
+            var state = JsonSerializer.Deserialize(bytes, PlayerLevelJson.Default.PlayerLevelState);
             if (state?.Best is { } b && !(b.Stars is >= 1 and <= 3 && b.Precision is >= 0 and <= 100 && b.Seconds is >= 0 and <= ParkRecordsFile.MaxSeconds))
                 state = state with { Best = null };
             return state ?? None;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is InvalidDataException or JsonException or InvalidOperationException or ArgumentException or NotSupportedException)
         {
+            // Not JSON, a name given twice, a lone surrogate in a text: a state the game did not write.
             return None;
         }
     }

@@ -19,6 +19,9 @@ public sealed class ReplayShelf
     readonly ILog _log;
     readonly Dictionary<(int Mode, int Level), RunRecording?> _best = new();
     readonly object _gate = new();
+
+    /// <summary>Levels whose kept file could not be read: it may be whole, so this run never writes over it.</summary>
+    readonly HashSet<(int Mode, int Level)> _held = new();
     Task _writing = Task.CompletedTask;
 
     // The worker's lines wait here for the game's thread: the log is not for two threads at once.
@@ -82,7 +85,7 @@ public sealed class ReplayShelf
         if (Best(run.Mode, run.Level) is { } best && !run.Outcome.Beats(best.Outcome))
             return false;
         _best[(run.Mode, run.Level)] = run;
-        if (_folder == null)
+        if (_folder == null || _held.Contains((run.Mode, run.Level)))
             return true;
         byte[] bytes = RunRecordingFile.Encode(run);
         string path = Path.Combine(_folder, FileName(run.Mode, run.Level));
@@ -117,19 +120,33 @@ public sealed class ReplayShelf
         if (_folder == null)
             return null;
         string path = Path.Combine(_folder, FileName(mode, level));
-        if (!File.Exists(path))
-            return null;
-        try
+        var read = BoundedFile.Read(path, ReplayFile.MaxBytes);
+        switch (read.Kind)
         {
-            var run = RunRecordingFile.Decode(File.ReadAllBytes(path));
-            if (run.Mode != mode || run.Level != level)
-                throw new InvalidDataException($"it holds a run of mode {run.Mode} level {run.Level + 1}");
-            return run;
-        }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            SetAside(path, e.Message);
-            return null;
+            case FileBytesKind.Missing:
+                return null;
+            case FileBytesKind.Read:
+                try
+                {
+                    var run = ReplayFile.Decode(read.Bytes!);
+                    if (run.Mode != mode || run.Level != level)
+                        throw new InvalidDataException($"it holds a run of mode {run.Mode} level {run.Level + 1}");
+                    return run;
+                }
+                catch (InvalidDataException e)
+                {
+                    SetAside(path, e.Message);
+                    return null;
+                }
+            case FileBytesKind.Unreadable:
+            case FileBytesKind.NotAFile when Directory.Exists(path):
+                _log.Warn($"replay {path} cannot be read ({read.Problem}); it is left as it is, and this run's best of that level is kept in memory only");
+                _held.Add((mode, level));
+                Problem = $"A recorded best run cannot be read ({Path.GetFileName(path)}: {read.Problem}); it is left as it is.";
+                return null;
+            default:
+                SetAside(path, read.Problem);
+                return null;
         }
     }
 

@@ -42,6 +42,9 @@ public sealed class FileAnalytics : IAnalytics, IDisposable
             return;
         try
         {
+            // A pipe in the file's place would hold the frame until something read it.
+            if (BoundedFile.InTheWayOfAdding(_path) is { } problem)
+                throw new IOException(problem);
             File.AppendAllText(_path, _pending.ToString());
             _pending.Clear();
             _failed = false;

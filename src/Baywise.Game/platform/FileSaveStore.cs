@@ -21,24 +21,40 @@ public sealed class FileSaveStore : ISaveStore, ISaveHealth
     readonly ILog _log;
     readonly string _directory;
     readonly Func<long> _clockMs;
+    readonly Func<string, long, FileBytes> _read;
+    readonly Func<string, int, string?>? _valueProblem;
     readonly List<string> _toSetAside = new();
     readonly HashSet<string> _reportedFailures = new();
     bool _syncWarned;
     bool _readOnly;
+
+    /// <summary>Why the save file could not be read at the start; while set, nothing is written over it.</summary>
+    string? _heldUnreadable;
+
+    /// <summary>True once this folder is known to hold saves with a checksum (see <see cref="ChecksumMarkerPath"/>).</summary>
+    bool _checksumsKnown;
     int _failuresInARow;
     long _nextAttemptMs;
 
-    FileSaveStore(string path, ILog log, Func<long>? clockMs)
+    FileSaveStore(string path, ILog log, Func<long>? clockMs, Func<string, int, string?>? valueProblem, Func<string, long, FileBytes>? read)
     {
         FilePath = Path.GetFullPath(path);
         _directory = Path.GetDirectoryName(FilePath)!;
         _log = log;
         _clockMs = clockMs ?? (() => Environment.TickCount64);
+        _valueProblem = valueProblem;
+        _read = read ?? BoundedFile.Read;
     }
 
     public string FilePath { get; }
     public string BackupPath => FilePath + ".bak";
     string TempPath => FilePath + ".tmp";
+
+    /// <summary>
+    /// Written beside the save once a save with a checksum has been written here. From then on a save without one
+    /// (the format before the checksum) is not taken from this folder: it would let any hand edit through.
+    /// </summary>
+    public string ChecksumMarkerPath => FilePath + ".checksummed";
 
     /// <summary>True while some write has not reached the disk (nothing flushed yet, or the last flush failed).</summary>
     public bool IsDirty { get; private set; }
@@ -53,13 +69,18 @@ public sealed class FileSaveStore : ISaveStore, ISaveHealth
 
     public string? LoadNotice { get; private set; }
 
+    public bool RetriesWrites => _heldUnreadable is null;
+
     /// <summary>Called as each step of a write is reached; tests and the kill harness stop the process there.</summary>
     public Action<SaveWriteStep>? StepReached { get; set; }
 
     /// <summary>Loads the save file (or its backup, when the file is missing or damaged).</summary>
-    public static FileSaveStore Open(string path, ILog log, Func<long>? clockMs = null)
+    /// <param name="valueProblem">Why a value cannot be under its key, or null when it can; a file holding such a value is damaged.</param>
+    /// <param name="read">How files are read; tests put a failing reader here.</param>
+    public static FileSaveStore Open(string path, ILog log, Func<long>? clockMs = null, Func<string, int, string?>? valueProblem = null,
+        Func<string, long, FileBytes>? read = null)
     {
-        var store = new FileSaveStore(path, log, clockMs);
+        var store = new FileSaveStore(path, log, clockMs, valueProblem, read);
         store.Load(readOnly: false);
         return store;
     }
@@ -68,9 +89,9 @@ public sealed class FileSaveStore : ISaveStore, ISaveHealth
     /// Reads the save as <see cref="Open"/> would, but touches no file: for a look at a save another copy of the
     /// game is using. Its <see cref="Flush"/> writes nothing.
     /// </summary>
-    public static FileSaveStore OpenReadOnly(string path, ILog log)
+    public static FileSaveStore OpenReadOnly(string path, ILog log, Func<string, int, string?>? valueProblem = null)
     {
-        var store = new FileSaveStore(path, log, null) { _readOnly = true };
+        var store = new FileSaveStore(path, log, null, valueProblem, null) { _readOnly = true };
         store.Load(readOnly: true);
         return store;
     }
@@ -98,7 +119,7 @@ public sealed class FileSaveStore : ISaveStore, ISaveHealth
 
     public void FlushNow()
     {
-        if (!IsDirty || _readOnly)
+        if (!IsDirty || _readOnly || _heldUnreadable is not null)
             return;
         string step = "moving a damaged save file aside";
         try
@@ -152,6 +173,8 @@ public sealed class FileSaveStore : ISaveStore, ISaveHealth
             _log.Info("save written to " + FilePath + " again");
             _reportedFailures.Clear();
         }
+        if (!_checksumsKnown)
+            MarkChecksums();
         string? syncProblem = DirectorySync.Sync(_directory);
         StepReached?.Invoke(SaveWriteStep.DirSync);
         if (syncProblem is not null && !_syncWarned)
@@ -165,21 +188,41 @@ public sealed class FileSaveStore : ISaveStore, ISaveHealth
     {
         if (!readOnly)
             TryDelete(TempPath); // a flush killed before its rename; the save file itself is still whole
-        var main = SaveFileRead.From(FilePath, MaxFileBytes);
+        var main = SaveFileRead.From(FilePath, MaxFileBytes, _read, _valueProblem);
+        var backup = SaveFileRead.From(BackupPath, MaxFileBytes, _read, _valueProblem);
+        _checksumsKnown = File.Exists(ChecksumMarkerPath) || main.Format == SaveFileFormat.Version || backup.Format == SaveFileFormat.Version;
+        if (_checksumsKnown)
+        {
+            main = WithoutChecksumRefused(main);
+            backup = WithoutChecksumRefused(backup);
+        }
+        if (main.IsUnreadable)
+        {
+            HoldUnreadable(FilePath, main.Problem, backup);
+            return;
+        }
         if (main.IsGood)
         {
             _table.ReplaceAll(main.Values!);
             return;
         }
-        var backup = SaveFileRead.From(BackupPath, MaxFileBytes);
+        if (backup.IsUnreadable)
+        {
+            // The progress may be in the backup alone: the next saves would rename over it.
+            if (main.IsDamaged && !readOnly)
+                SetAsideOnLoad(FilePath, main.Problem, "the previous save cannot be read either");
+            HoldUnreadable(BackupPath, backup.Problem, SaveFileRead.Missing);
+            return;
+        }
         if (backup.IsGood)
             _table.ReplaceAll(backup.Values!);
         string outcome = backup.IsGood ? "using the previous save " + BackupPath : "starting from empty progress";
 
+        string what = main.IsDamaged && main.Note is { } note ? "Your save file " + note : "Your save file was damaged";
         if (main.IsDamaged || backup.IsDamaged)
             LoadNotice = backup.IsGood
-                ? "Your save file was damaged; the previous save was restored."
-                : "Your save file was damaged and no earlier save was left; the game starts from the beginning.";
+                ? what + "; the previous save was restored."
+                : what + " and no earlier save was left; the game starts from the beginning.";
         if (readOnly)
         {
             if (main.IsDamaged)
@@ -192,6 +235,47 @@ public sealed class FileSaveStore : ISaveStore, ISaveHealth
             SetAsideOnLoad(BackupPath, backup.Problem, outcome);
         if (!main.Exists && backup.IsGood)
             _log.Info($"save file {FilePath} is missing (a save was cut short); loaded the previous save {BackupPath}");
+    }
+
+    static SaveFileRead WithoutChecksumRefused(SaveFileRead read) =>
+        read.IsGood && read.Format == SaveFileFormat.VersionWithoutChecksum
+            ? read.Refused("a save without a checksum, in a folder where saves have carried one")
+            : read;
+
+    /// <summary>
+    /// A save that may be whole but cannot be read now is left as it is and never written over, so nothing is rolled
+    /// back: the run plays on the previous save, if there is one, and keeps its changes in memory only.
+    /// </summary>
+    void HoldUnreadable(string path, string problem, SaveFileRead backup)
+    {
+        _heldUnreadable = problem;
+        if (backup.IsGood)
+            _table.ReplaceAll(backup.Values!);
+        string which = path == FilePath ? "save file" : "previous save";
+        WriteProblem = $"the {which} cannot be read ({problem}) and is left as it is; nothing is saved until the game is started again";
+        LoadNotice = $"Your {which} cannot be read ({problem}); it is left as it is and nothing is saved this run.";
+        _log.Warn($"{which} {path} cannot be read ({problem}); it is left as it is and nothing is written this run; "
+            + (backup.IsGood ? "playing on the previous save " + BackupPath : "playing on empty progress"));
+    }
+
+    void MarkChecksums()
+    {
+        try
+        {
+            // CreateNew: never opens what someone else put there.
+            using var marker = new FileStream(ChecksumMarkerPath, FileMode.CreateNew, FileAccess.Write);
+            marker.Write("Saves in this folder carry a checksum; one without is not read.\n"u8);
+            _checksumsKnown = true;
+        }
+        catch (IOException) when (File.Exists(ChecksumMarkerPath))
+        {
+            _checksumsKnown = true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _checksumsKnown = true; // tried once a run; the saves themselves still carry their checksum
+            _log.Warn($"could not write {ChecksumMarkerPath} ({e.Message})");
+        }
     }
 
     void SetAsideOnLoad(string path, string problem, string outcome)

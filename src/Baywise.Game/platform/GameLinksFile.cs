@@ -8,13 +8,19 @@ public static class GameLinksFile
 {
     public const string FileName = "links.json";
 
+    /// <summary>Three addresses need a few hundred bytes.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     public static GameLinks Load(string path, ILog log)
     {
-        if (!File.Exists(path))
+        var read = BoundedFile.Read(path, MaxFileBytes);
+        if (read.Kind == FileBytesKind.Missing)
             return GameLinks.Default;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            if (!read.IsRead)
+                throw new InvalidDataException(read.Problem);
+            using var doc = JsonDocument.Parse(StrictJson.Parse(read.Bytes!, maxDepth: 2).ToJsonString());
             var root = doc.RootElement;
             string Pick(string name, string fallback) =>
                 root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String && SystemPageOpener.IsSafeAddress(v.GetString()!, out _)
@@ -28,7 +34,7 @@ public static class GameLinksFile
             var d = GameLinks.Default;
             return new GameLinks(Pick("privacyPolicy", d.PrivacyPolicy), Pick("storePage", d.StorePage), Pick("publisherPage", d.PublisherPage));
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is InvalidDataException or JsonException or InvalidOperationException)
         {
             log.Warn($"{path} could not be read ({e.Message}); using the built-in page addresses");
             return GameLinks.Default;

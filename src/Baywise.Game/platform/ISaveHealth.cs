@@ -8,4 +8,7 @@ public interface ISaveHealth
 
     /// <summary>What was done about a damaged save file when the game started; null when the save loaded as it was.</summary>
     string? LoadNotice { get; }
+
+    /// <summary>False when a failed write is not tried again this run (a save file that could not be read is never written over).</summary>
+    bool RetriesWrites => true;
 }

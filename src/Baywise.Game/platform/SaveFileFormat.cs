@@ -49,8 +49,12 @@ internal static class SaveFileFormat
     }
 
     /// <summary>The values in <paramref name="bytes"/>, or null with <paramref name="problem"/> saying why not.</summary>
-    public static Dictionary<string, int>? Decode(ReadOnlyMemory<byte> bytes, out string problem)
+    public static Dictionary<string, int>? Decode(ReadOnlyMemory<byte> bytes, out string problem) => Decode(bytes, out problem, out _);
+
+    /// <summary>As <see cref="Decode(ReadOnlyMemory{byte}, out string)"/>, also giving the format of a file that was read.</summary>
+    public static Dictionary<string, int>? Decode(ReadOnlyMemory<byte> bytes, out string problem, out int format)
     {
+        format = 0;
         if (bytes.Span.StartsWith("\uFEFF"u8))
             bytes = bytes[3..];
         if (bytes.Span.Trim(" \t\r\n"u8).IsEmpty)
@@ -61,7 +65,7 @@ internal static class SaveFileFormat
         try
         {
             using var document = JsonDocument.Parse(bytes, ReaderOptions);
-            return ReadRoot(document.RootElement, out problem);
+            return ReadRoot(document.RootElement, out problem, out format);
         }
         catch (JsonException e)
         {
@@ -74,8 +78,9 @@ internal static class SaveFileFormat
         return null;
     }
 
-    static Dictionary<string, int>? ReadRoot(JsonElement root, out string problem)
+    static Dictionary<string, int>? ReadRoot(JsonElement root, out string problem, out int readFormat)
     {
+        readFormat = 0;
         if (root.ValueKind != JsonValueKind.Object)
         {
             problem = $"the top level is {Describe(root.ValueKind)}, not an object";
@@ -122,6 +127,7 @@ internal static class SaveFileFormat
             problem = format is null ? "\"format\" is missing" : "\"values\" is missing";
             return null;
         }
+        readFormat = format.Value;
         if (format == VersionWithoutChecksum && checksum is null)
         {
             problem = "";

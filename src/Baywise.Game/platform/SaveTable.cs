@@ -58,13 +58,21 @@ internal sealed class SaveTable
     // would come back under another key. Refuse it up front, where the caller can see the mistake.
     static void CheckNewKey(string key)
     {
+        if (!IsWritableKey(key))
+            throw new ArgumentException("Save keys must be valid UTF-16 text (no lone surrogates).", nameof(key));
+    }
+
+    /// <summary>True when <paramref name="key"/> can be written to the save file as it is.</summary>
+    public static bool IsWritableKey(string key)
+    {
         try
         {
             StrictUtf8.GetByteCount(key);
+            return true;
         }
         catch (EncoderFallbackException)
         {
-            throw new ArgumentException("Save keys must be valid UTF-16 text (no lone surrogates).", nameof(key));
+            return false;
         }
     }
 }

@@ -122,27 +122,24 @@ public sealed class TextureDiskCache : ITexturePixelCache
     public bool TryRead(string key, int width, int height, byte[] into)
     {
         var path = FileFor(key);
-        try
-        {
-            if (!File.Exists(path))
-                return false;
-            var header = Header(key, width, height);
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-            if (file.Length != header.Length + HashBytes + into.Length)
-                return Distrust(path, "its length is wrong");
-            var head = new byte[header.Length + HashBytes];
-            file.ReadExactly(head);
-            if (!head.AsSpan(0, header.Length).SequenceEqual(header))
-                return Distrust(path, "it was written for another texture");
-            file.ReadExactly(into);
-            if (!SHA256.HashData(into).AsSpan().SequenceEqual(head.AsSpan(header.Length)))
-                return Distrust(path, "its checksum does not match");
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Distrust(path, e.Message);
-        }
+        var header = Header(key, width, height);
+        int length = header.Length + HashBytes + into.Length;
+        // Through the bounded reader: a pipe or a device in the cache stalls nothing.
+        var read = BoundedFile.Read(path, length);
+        if (read.Kind == FileBytesKind.Missing)
+            return false;
+        if (!read.IsRead)
+            return Distrust(path, read.Problem);
+        var bytes = read.Bytes!.AsSpan();
+        if (bytes.Length != length)
+            return Distrust(path, "its length is wrong");
+        if (!bytes[..header.Length].SequenceEqual(header))
+            return Distrust(path, "it was written for another texture");
+        var pixels = bytes[(header.Length + HashBytes)..];
+        if (!SHA256.HashData(pixels).AsSpan().SequenceEqual(bytes.Slice(header.Length, HashBytes)))
+            return Distrust(path, "its checksum does not match");
+        pixels.CopyTo(into);
+        return true;
     }
 
     bool Distrust(string path, string why)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Baywise.Engine;
 using Baywise.Game.Platform;
@@ -84,19 +83,35 @@ public sealed class ParkRecords
         if (_path == null)
             return;
         TryDelete(_path + ".tmp"); // a write killed before its rename; the file itself is still whole
-        if (!File.Exists(_path))
-            return;
-        try
+        var read = BoundedFile.Read(_path, MaxFileBytes);
+        switch (read.Kind)
         {
-            if (new FileInfo(_path).Length > MaxFileBytes)
-                throw new InvalidDataException($"larger than {MaxFileBytes} bytes");
-            var entries = ParkRecordsFile.Decode(File.ReadAllText(_path, Encoding.UTF8), SaveKeys.ModeCount, LevelsPerMode);
-            foreach (var (key, best) in entries)
-                _best[key] = best;
-        }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException or DecoderFallbackException)
-        {
-            SetAside(e.Message);
+            case FileBytesKind.Missing:
+                return;
+            case FileBytesKind.Read:
+                try
+                {
+                    foreach (var (key, best) in ParkRecordsFile.Decode(read.Bytes!, SaveKeys.ModeCount, LevelsPerMode))
+                        _best[key] = best;
+                }
+                catch (InvalidDataException e)
+                {
+                    SetAside(e.Message);
+                }
+                return;
+            case FileBytesKind.Unreadable:
+                // Perhaps whole, only out of reach for now: left as it is and never written over.
+                _log.Warn($"records file {_path} cannot be read ({read.Problem}); it is left as it is and best parks are kept for this run only");
+                Problem = $"Your best parks cannot be read ({read.Problem}); the file is left as it is, and this run's bests will not be kept.";
+                _blocked = true;
+                return;
+            case FileBytesKind.NotAFile when Directory.Exists(_path):
+                _log.Warn($"records file {_path} is a folder, not a file; the best parks start afresh and cannot be kept until it is moved");
+                Problem = $"Your best parks cannot be read: {FileName} in the data folder is a folder, not a file; new bests cannot be kept until it is moved.";
+                return;
+            default:
+                SetAside(read.Problem);
+                return;
         }
     }
 

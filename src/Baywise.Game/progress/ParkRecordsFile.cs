@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Baywise.Game.Platform;
 
 namespace Baywise.Game.Progress;
 
@@ -34,17 +35,28 @@ public static class ParkRecordsFile
     }
 
     /// <summary>The entries of a records file, or the reason it cannot be trusted.</summary>
-    public static Dictionary<(int Mode, int Level), ParkBest> Decode(string text, int modes, int levelsPerMode)
+    public static Dictionary<(int Mode, int Level), ParkBest> Decode(string text, int modes, int levelsPerMode) =>
+        Decode(Encoding.UTF8.GetBytes(text), modes, levelsPerMode);
+
+    /// <summary>The entries of a records file's bytes, or <see cref="InvalidDataException"/> saying why they cannot be trusted.</summary>
+    public static Dictionary<(int Mode, int Level), ParkBest> Decode(byte[] bytes, int modes, int levelsPerMode)
     {
-        JsonObject root;
         try
         {
-            root = JsonNode.Parse(text) as JsonObject ?? throw new InvalidDataException("not a JSON object");
+            return DecodeRoot(StrictJson.Parse(bytes, MaxDepth) as JsonObject ?? throw new InvalidDataException("not a JSON object"), modes, levelsPerMode);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException)
         {
-            throw new InvalidDataException("not JSON: " + e.Message);
+            // A value of a kind the checks below did not expect, or a number past what a double holds.
+            throw new InvalidDataException("a value cannot be read: " + e.Message);
         }
+    }
+
+    /// <summary>The root object, its list, an entry: nothing in the file nests deeper.</summary>
+    const int MaxDepth = 4;
+
+    static Dictionary<(int Mode, int Level), ParkBest> DecodeRoot(JsonObject root, int modes, int levelsPerMode)
+    {
         if (root["version"]?.GetValueKind() != JsonValueKind.Number || root["version"]!.GetValue<double>() is not (>= 1 and <= Version))
             throw new InvalidDataException("no known format version");
         if (root["levels"] is not JsonArray levels)

@@ -69,7 +69,7 @@ public sealed class SettingsFile
         if (!IsDirty)
             return;
         IsDirty = false;
-        if (FilePath == null)
+        if (FilePath == null || _blocked)
             return;
         try
         {
@@ -126,30 +126,49 @@ public sealed class SettingsFile
 
     public static string ActionName(DrivingAction action) => JsonNamingPolicy.KebabCaseLower.ConvertName(action.ToString());
 
+    /// <summary>What went wrong with the file at the start, in words for the window; null when nothing did.</summary>
+    public string? Problem { get; private set; }
+
+    /// <summary>Larger than any settings file the game writes, by far.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    /// <summary>A file that could not be read is left as it is: this run's changes are not written over it.</summary>
+    bool _blocked;
+
     void Read()
     {
-        if (FilePath == null || !File.Exists(FilePath))
+        if (FilePath == null)
             return;
-        JsonObject? root;
-        try
+        var read = BoundedFile.Read(FilePath, MaxFileBytes);
+        JsonObject root;
+        switch (read.Kind)
         {
-            var info = new FileInfo(FilePath);
-            if (info.Length > 1 << 20)
-                throw new InvalidDataException("the file is larger than 1 MiB");
-            // Strict decoding: a file with bytes that are not UTF-8 is damaged, not read with stand-in characters.
-            string text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(File.ReadAllBytes(FilePath)).TrimStart('\uFEFF');
-            var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, AllowDuplicateProperties = false };
-            root = JsonNode.Parse(text, documentOptions: options) as JsonObject;
-            if (root == null)
-                throw new InvalidDataException("the file does not hold a JSON object");
-        }
-        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException or DecoderFallbackException)
-        {
-            string aside;
-            try { aside = DamagedCopy.MoveAside(FilePath); }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { aside = "(left in place)"; }
-            _log.Warn($"The settings file {FilePath} could not be read ({e.Message}); it was moved to {aside} and the default settings are used");
-            return;
+            case FileBytesKind.Missing:
+                return;
+            case FileBytesKind.Read:
+                try
+                {
+                    root = StrictJson.Parse(read.Bytes!, MaxDepth, allowComments: true) as JsonObject
+                        ?? throw new InvalidDataException("the file does not hold a JSON object");
+                }
+                catch (InvalidDataException e)
+                {
+                    SetAside(e.Message);
+                    return;
+                }
+                break;
+            case FileBytesKind.Unreadable:
+                _blocked = true;
+                _log.Warn($"The settings file {FilePath} cannot be read ({read.Problem}); it is left as it is, the default settings are used and changes are not saved this run");
+                Problem = $"Your settings cannot be read ({read.Problem}); the defaults are used and changes are not saved this run.";
+                return;
+            case FileBytesKind.NotAFile when Directory.Exists(FilePath):
+                _log.Warn($"The settings file {FilePath} is a folder, not a file; the default settings are used");
+                Problem = $"Your settings cannot be read: {FileName} in the data folder is a folder, not a file; the defaults are used.";
+                return;
+            default:
+                SetAside(read.Problem);
+                return;
         }
         _raw = root;
         var s = Settings;
@@ -197,6 +216,26 @@ public sealed class SettingsFile
             ReadKeys(keys);
         else if (root["keys"] != null)
             Bad("keys", root["keys"]!.ToJsonString(), "the default keys");
+    }
+
+    /// <summary>The settings object and the keys object in it; the kept entries of other builds may nest a little.</summary>
+    const int MaxDepth = 16;
+
+    void SetAside(string problem)
+    {
+        string aside;
+        try
+        {
+            aside = DamagedCopy.MoveAside(FilePath!);
+            Problem = "Your settings could not be read and the defaults are used; the old file is kept in the data folder.";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            aside = "(left in place: " + e.Message + ")";
+            _blocked = true;
+            Problem = "Your settings could not be read; the defaults are used and changes are not saved this run.";
+        }
+        _log.Warn($"The settings file {FilePath} could not be read ({problem}); it was moved to {aside} and the default settings are used");
     }
 
     void ReadKeys(JsonObject keys)

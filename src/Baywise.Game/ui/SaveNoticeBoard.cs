@@ -40,7 +40,7 @@ public sealed class SaveNoticeBoard
             if (!ReferenceEquals(problem, _problem))
             {
                 _problem = problem;
-                _problemText = $"Progress is not being saved: {problem}. The game keeps trying.";
+                _problemText = $"Progress is not being saved: {problem}." + (_health.RetriesWrites ? " The game keeps trying." : "");
             }
             return _problemText;
         }

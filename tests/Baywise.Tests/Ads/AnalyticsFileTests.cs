@@ -24,6 +24,20 @@ public sealed class AnalyticsFileTests : IDisposable
         "HomeMode_0Level_1", "Menu_Started", "Exit_Yes",
     };
 
+    [Fact]
+    public async Task A_pipe_in_place_of_the_statistics_file_is_logged_and_never_waited_for()
+    {
+        string path = Path.Combine(_dir, FileAnalytics.FileName);
+        Baywise.Tests.Files.OddFiles.Place("pipe", path);
+        var log = new MemoryLog();
+        var analytics = new FileAnalytics(path, log);
+        analytics.LogEvent("Menu_Started");
+
+        await Baywise.Tests.Files.OddFiles.WithinAMinute(() => { analytics.Flush(); return 0; });
+
+        Assert.Contains(log.Lines, l => l.Contains("it is a pipe", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -22,6 +22,24 @@ public sealed class LevelFolderVerifyTests : IDisposable
 
     static string Shipped(int mode, int level) => LevelLibrary.PathFor(LevelLibrary.DefaultRoot, Baywise.Game.Progress.VehicleModes.Find(mode)!, level);
 
+    [Theory]
+    [InlineData("a\nline break", "a\\nline break")]
+    [InlineData("a \u001b[31mterminal escape", "a \\u001b[31mterminal escape")]
+    [InlineData("a\rreturn\tand tab", "a\\rreturn\\tand tab")]
+    public void A_file_name_with_control_characters_is_printed_escaped_on_one_line(string name, string shown)
+    {
+        string levels = Path.Combine(_dir, "levels");
+        Directory.CreateDirectory(levels);
+        File.WriteAllText(Path.Combine(levels, name + ".json"), "{ \"colour\": 1 }");
+
+        var run = Run(levels);
+
+        var lines = run.Out.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.StartsWith($"mode 0 {shown}.json: BROKEN", lines[0]);
+        Assert.DoesNotContain(lines[0], c => char.IsControl(c));
+    }
+
     [Fact]
     public void A_folder_with_one_good_and_one_broken_file_prints_a_line_each_and_fails()
     {

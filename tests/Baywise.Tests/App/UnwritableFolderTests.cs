@@ -16,17 +16,21 @@ public sealed class UnwritableFolderTests : IDisposable
     [Theory]
     [InlineData("a folder")]
     [InlineData("a full disk")]
-    public void A_log_that_cannot_be_written_is_said_once_and_the_game_goes_on(string log)
+    [InlineData("a pipe")]
+    public async Task A_log_that_cannot_be_written_is_said_once_and_the_game_goes_on(string log)
     {
         string path = Path.Combine(_dir, "baywise.log");
         if (log == "a folder")
             Directory.CreateDirectory(path);
-        else if (OperatingSystem.IsLinux())
-            File.CreateSymbolicLink(path, "/dev/full");
-        else
+        else if (!OperatingSystem.IsLinux())
             return;
+        else if (log == "a pipe")
+            Files.OddFiles.Place("pipe", path);
+        else
+            File.CreateSymbolicLink(path, "/dev/full");
 
-        var run = Run("--data-dir", _dir, "--set-save", "Coins=3", "--print-save");
+        // A pipe nobody reads would hold an ordinary open for ever.
+        var run = await Files.OddFiles.WithinAMinute(() => Run("--data-dir", _dir, "--set-save", "Coins=3", "--print-save"));
         Assert.Equal(0, run.Code);
         Assert.Contains("Coins=3", run.Out);
         Assert.Single(run.Err.Split('\n'), l => l.Contains("cannot be written", StringComparison.Ordinal));

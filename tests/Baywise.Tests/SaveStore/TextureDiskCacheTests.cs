@@ -28,7 +28,7 @@ public class TextureDiskCacheTests : IDisposable
         Assert.Equal(first, again);
     }
 
-    public static TheoryData<string> Damage => new() { "flipped pixel", "cut short", "another key's file", "empty" };
+    public static TheoryData<string> Damage => new() { "flipped pixel", "cut short", "another key's file", "empty", "pipe", "link to /dev/zero" };
 
     [Theory]
     [MemberData(nameof(Damage))]
@@ -46,7 +46,13 @@ public class TextureDiskCacheTests : IDisposable
             case "another key's file": bytes = File.ReadAllBytes(Directory.GetFiles(cache.Folder).First(f => f != file)); break;
             case "empty": bytes = Array.Empty<byte>(); break;
         }
-        File.WriteAllBytes(file, bytes);
+        if (damage is "pipe" or "link to /dev/zero")
+        {
+            File.Delete(file);
+            Files.OddFiles.Place(damage, file);
+        }
+        else
+            File.WriteAllBytes(file, bytes);
 
         var log = new MemoryLog();
         var read = Run(new TextureDiskCache(_root, log), "sky", (u, v) => new Rgba(v, v, 1f, 1f), out int painted);

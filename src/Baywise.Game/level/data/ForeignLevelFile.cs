@@ -19,28 +19,14 @@ public static class ForeignLevelFile
     public static (byte[] Bytes, LevelData Level) Read(string path, (float Length, float Width) hull)
     {
         string shown = Path.GetFileName(path);
-        byte[] bytes;
-        try
-        {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-                throw new InvalidDataException($"{shown}: there is no such file");
-            if (info.Length > MaxBytes)
-                throw new InvalidDataException($"{shown}: {info.Length} bytes is too large for a level file (at most {MaxBytes})");
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            bytes = new byte[MaxBytes + 1];
-            int read = 0, got;
-            // Read no further than the limit, whatever the file has grown to since it was measured.
-            while (read < bytes.Length && (got = stream.Read(bytes, read, bytes.Length - read)) > 0)
-                read += got;
-            if (read > MaxBytes)
-                throw new InvalidDataException($"{shown}: too large for a level file (at most {MaxBytes} bytes)");
-            Array.Resize(ref bytes, read);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new InvalidDataException($"{shown}: cannot be read ({e.Message})");
-        }
+        var read = Platform.BoundedFile.Read(path, MaxBytes);
+        if (read.Kind == Platform.FileBytesKind.Missing)
+            throw new InvalidDataException($"{shown}: there is no such file");
+        if (read.Kind == Platform.FileBytesKind.TooLarge)
+            throw new InvalidDataException($"{shown}: too large for a level file (at most {MaxBytes} bytes)");
+        if (!read.IsRead)
+            throw new InvalidDataException($"{shown}: cannot be read ({read.Problem})");
+        byte[] bytes = read.Bytes!;
         return (bytes, Parse(bytes, shown, hull));
     }
 
@@ -49,7 +35,7 @@ public static class ForeignLevelFile
         string text;
         try
         {
-            text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
+            text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes).TrimStart('\uFEFF');
         }
         catch (DecoderFallbackException)
         {

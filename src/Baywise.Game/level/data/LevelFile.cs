@@ -18,6 +18,8 @@ public static class LevelFile
         AllowTrailingCommas = true,
         // A field the game does not know is a typo or a file from elsewhere: refused, never silently dropped.
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+        // A field given twice is a hand edit gone wrong: which one was meant cannot be known.
+        AllowDuplicateProperties = false,
         TypeInfoResolver = LevelJson.Default,
     };
 
@@ -30,16 +32,10 @@ public static class LevelFile
     /// <summary>Reads and checks one file; <paramref name="hull"/> is the largest vehicle that starts the level (see <see cref="LevelLayoutCheck"/>).</summary>
     public static LevelData Load(string path, (float Length, float Width) hull)
     {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new InvalidDataException($"{path}: cannot be read ({e.Message})");
-        }
-        return Parse(text, path, hull);
+        var read = Platform.BoundedFile.Read(path, ForeignLevelFile.MaxBytes);
+        if (!read.IsRead)
+            throw new InvalidDataException($"{path}: cannot be read ({read.Problem})");
+        return ForeignLevelFile.Parse(read.Bytes!, path, hull);
     }
 
     public static LevelData Parse(string json, string source, (float Length, float Width) hull = default)
