@@ -16,6 +16,11 @@ public static class GameSetup
     {
         GameStatics.ResetForNewRun();
         var runtime = new Runtime(log, audio, seed);
+        // First of all handlers, so what it settles is written by the flushes below.
+        var leaving = new BeforeLeaving();
+        runtime.Services.Set(leaving);
+        runtime.SceneUnloading += _ => leaving.Run();
+        runtime.Quitting += leaving.Run;
         runtime.Services.Set(services.Store);
         runtime.Services.Set(services.Pages);
         runtime.Services.Set(new PageRequests());
@@ -29,7 +34,8 @@ public static class GameSetup
         runtime.Services.Set(records);
         var replays = services.Replays ?? ReplayShelf.InMemory(log);
         runtime.Services.Set(replays);
-        runtime.Quitting += replays.Flush;
+        if (services.Writes == null)
+            runtime.Quitting += replays.Flush;
         if (services.PlayerLevels is { } playerLevels)
             runtime.Services.Set(playerLevels);
         SoundVolumes.Follow(settings, runtime.Audio);
@@ -39,7 +45,7 @@ public static class GameSetup
         runtime.SceneLoaded += scene => FpsOverlay.Build(scene);
         if (services.Store is ISaveHealth health)
         {
-            runtime.Services.Set(new SaveNoticeBoard(health, records.Problem is { } p && replays.Problem is { } q ? p + " " + q : records.Problem ?? replays.Problem));
+            runtime.Services.Set(new SaveNoticeBoard(services.Writes is { } pending ? new WriteHealth(health, pending) : health, records.Problem is { } p && replays.Problem is { } q ? p + " " + q : records.Problem ?? replays.Problem));
             runtime.SceneLoaded += scene => SaveNotice.Build(scene);
         }
         GameScenes.Register(runtime.Scenes);
@@ -51,6 +57,12 @@ public static class GameSetup
         runtime.FrameEnded += services.Analytics.Flush;
         runtime.Quitting += services.Analytics.Flush;
         runtime.Quitting += settings.Flush;
+        if (services.Writes is { } writes)
+        {
+            // After the save and the settings: what they put in the registry this frame goes out with it.
+            runtime.FrameEnded += writes.Flush;
+            runtime.Quitting += writes.FlushNow;
+        }
         return runtime;
     }
 }

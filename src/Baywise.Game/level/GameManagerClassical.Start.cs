@@ -1,5 +1,6 @@
 using System.Globalization;
 using Baywise.Engine;
+using Baywise.Game.Platform;
 using Baywise.Game.Progress;
 using Baywise.Game.Settings;
 using Baywise.Vehicles;
@@ -15,6 +16,7 @@ public sealed partial class GameManagerClassical
     {
         if (ChoiceIsPlayable() is not { } choice)
             return;
+        Runtime.Services.TryGet<BeforeLeaving>()?.Hold(SettlePendingSuccess);
         ModeCount = choice.Mode.Index;
         StartingControls();
         ground.SetActive(!choice.Mode.Waterside);

@@ -10,7 +10,9 @@ namespace Baywise.Game.Level;
 /// The player's own levels, in the data folder under mylevels/mode{M}/: each a level file in the format of the
 /// shipped ones (level-NNNN.json, the number chosen by the game, never taken from a file) and a small state beside it
 /// (proven, best park; see <see cref="PlayerLevelState"/>). Every file is written whole through a temporary file and a
-/// rename (<see cref="DurableFile"/>). Files on the shelf are read with the same distrust as an imported one, since
+/// rename (<see cref="DurableFile"/>). A level file that cannot be written is refused at once (the editor and the import
+/// folder still hold it); a state that cannot be written is kept in memory, read from there, and retried
+/// (<see cref="PendingWrites"/>). Files on the shelf are read with the same distrust as an imported one, since
 /// anything can be put in a folder. A refusal throws <see cref="InvalidDataException"/> naming the file and the fault;
 /// a disk failure throws <see cref="IOException"/>; neither changes what was kept.
 /// </summary>
@@ -21,11 +23,14 @@ public sealed class PlayerLevelShelf
     const string Prefix = "level-", StateSuffix = ".state.json";
 
     readonly ILog _log;
+    readonly PendingWrites _writes;
 
-    public PlayerLevelShelf(string dataDir, ILog log)
+    /// <param name="writes">The game's registry of pending writes, which retries a failed state write; one of its own when null.</param>
+    public PlayerLevelShelf(string dataDir, ILog log, PendingWrites? writes = null)
     {
         Root = Path.Combine(Path.GetFullPath(dataDir), FolderName);
         _log = log;
+        _writes = writes ?? new PendingWrites(log);
     }
 
     public string Root { get; }
@@ -107,6 +112,7 @@ public sealed class PlayerLevelShelf
         if (!IsId(id))
             return;
         File.Delete(LevelPath(mode, id));
+        _writes.Forget(StatePath(mode, id));
         DurableFile.TryDelete(StatePath(mode, id));
     }
 
@@ -118,7 +124,7 @@ public sealed class PlayerLevelShelf
         WriteState(mode, id, new PlayerLevelState(proven ? PlayerLevelState.Digest(bytes) : null, level.Best));
     }
 
-    /// <summary>Keeps a park where it beats the best in any field; a disk failure is logged, never thrown into the game loop.</summary>
+    /// <summary>Keeps a park where it beats the best in any field; a disk failure is kept and retried, never thrown into the game loop.</summary>
     public bool OfferBest(int mode, string id, ParkBest park)
     {
         if (Find(mode, id) is not { } level)
@@ -126,17 +132,8 @@ public sealed class PlayerLevelShelf
         var merged = level.Best?.With(park) ?? park;
         if (merged == level.Best)
             return false;
-        var state = ReadState(mode, id) with { Best = merged };
-        try
-        {
-            WriteState(mode, id, state);
-            return true;
-        }
-        catch (IOException e)
-        {
-            _log.Error($"best park of player level {id} not written ({e.Message})");
-            return false;
-        }
+        WriteState(mode, id, ReadState(mode, id) with { Best = merged });
+        return true;
     }
 
     PlayerLevel Read(int mode, string id)
@@ -154,9 +151,10 @@ public sealed class PlayerLevelShelf
         }
     }
 
-    PlayerLevelState ReadState(int mode, string id) => ReadBytes(StatePath(mode, id), PlayerLevelState.MaxBytes) is { } bytes ? PlayerLevelState.Decode(bytes) : PlayerLevelState.None;
+    PlayerLevelState ReadState(int mode, string id) =>
+        (_writes.PendingFor(StatePath(mode, id)) ?? ReadBytes(StatePath(mode, id), PlayerLevelState.MaxBytes)) is { } bytes ? PlayerLevelState.Decode(bytes) : PlayerLevelState.None;
 
-    void WriteState(int mode, string id, PlayerLevelState state) => DurableFile.Write(StatePath(mode, id), state.Encode(), _log);
+    void WriteState(int mode, string id, PlayerLevelState state) => _writes.Put(StatePath(mode, id), state.Encode(), $"the state of your level {id}");
 
     string NextId(int mode)
     {

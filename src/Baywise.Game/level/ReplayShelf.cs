@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using Baywise.Engine;
 using Baywise.Game.Platform;
@@ -9,7 +8,8 @@ namespace Baywise.Game.Level;
 /// Keeps the recording of the best run of each level, one file per level in the data folder's <c>replays</c>
 /// folder. A better park (by <see cref="RunOutcome.Beats"/>) replaces the kept one; the file is encoded on the
 /// frame and written on a worker, through a temporary file that is synced and renamed over the old one and a sync
-/// of the folder, so a crash leaves the old run or the new one and a frame never waits for the disk. A kept file that
+/// of the folder, so a crash leaves the old run or the new one and a frame never waits for the disk; a write that fails
+/// stays in memory and is retried (see <see cref="PendingWrites"/>), after the save's own changes. A kept file that
 /// cannot be read (cut short, changed, another format) is refused: it is moved aside as
 /// <c>NAME.damaged-DATE-TIME</c>, the log says why, the window says so at the start, and the level has no best run.
 /// </summary>
@@ -18,29 +18,26 @@ public sealed class ReplayShelf
     readonly string? _folder;
     readonly ILog _log;
     readonly Dictionary<(int Mode, int Level), RunRecording?> _best = new();
-    readonly object _gate = new();
-    Task _writing = Task.CompletedTask;
+    readonly PendingWrites _writes;
 
-    // The worker's lines wait here for the game's thread: the log is not for two threads at once.
-    readonly ConcurrentQueue<(bool Error, string Line)> _workerLines = new();
-
-    ReplayShelf(string? folder, ILog log)
+    ReplayShelf(string? folder, ILog log, PendingWrites? writes)
     {
         _folder = folder;
         _log = log;
+        _writes = writes ?? new PendingWrites(log);
     }
 
     public const string FolderName = "replays";
 
-    public static ReplayShelf InFolder(string dataDir, ILog log) => new(Path.Combine(dataDir, FolderName), log);
+    public static ReplayShelf InFolder(string dataDir, ILog log, PendingWrites? writes = null) => new(Path.Combine(dataDir, FolderName), log, writes);
 
     /// <summary>
     /// The shelf of the data folder with every kept run read at once, at the game's start, so no frame later waits
     /// for the disk and a damaged file is said to the player at the start.
     /// </summary>
-    public static ReplayShelf Open(string dataDir, ILog log)
+    public static ReplayShelf Open(string dataDir, ILog log, PendingWrites? writes = null)
     {
-        var shelf = InFolder(dataDir, log);
+        var shelf = InFolder(dataDir, log, writes);
         for (int mode = 0; mode < Progress.VehicleModes.Count; mode++)
             for (int level = 0; level < LevelLibrary.LevelsPerMode; level++)
             {
@@ -51,7 +48,7 @@ public sealed class ReplayShelf
     }
 
     /// <summary>Best runs kept in memory only (tests, the level check).</summary>
-    public static ReplayShelf InMemory(ILog? log = null) => new(null, log ?? new MemoryLog());
+    public static ReplayShelf InMemory(ILog? log = null) => new(null, log ?? new MemoryLog(), null);
 
     /// <summary>The last run offered, kept or not: what the outcome panels play back.</summary>
     public RunRecording? Last { get; private set; }
@@ -75,7 +72,6 @@ public sealed class ReplayShelf
     /// <summary>Takes a finished run; keeps it (and writes its file) when it is a park better than the kept one.</summary>
     public bool Offer(RunRecording run)
     {
-        SayWorkerLines();
         Last = run;
         if (run.Overflowed || run.Outcome.End != RunEnd.Parked)
             return false;
@@ -84,33 +80,13 @@ public sealed class ReplayShelf
         _best[(run.Mode, run.Level)] = run;
         if (_folder == null)
             return true;
-        byte[] bytes = RunRecordingFile.Encode(run);
-        string path = Path.Combine(_folder, FileName(run.Mode, run.Level));
-        lock (_gate)
-            _writing = _writing.ContinueWith(_ => Write(path, bytes), TaskScheduler.Default);
+        _writes.Put(Path.Combine(_folder, FileName(run.Mode, run.Level)), RunRecordingFile.Encode(run),
+            $"the best run of mode {run.Mode} level {run.Level + 1}", background: true, afterSave: true);
         return true;
     }
 
-    /// <summary>Waits for the files still being written (at the end of the game, and in tests).</summary>
-    public void Flush()
-    {
-        Task writing;
-        lock (_gate)
-            writing = _writing;
-        writing.Wait();
-        SayWorkerLines();
-    }
-
-    void SayWorkerLines()
-    {
-        while (_workerLines.TryDequeue(out var said))
-        {
-            if (said.Error)
-                _log.Error(said.Line);
-            else
-                _log.Warn(said.Line);
-        }
-    }
+    /// <summary>Waits for the files still being written and tries the failed ones once more (at the end of the game, and in tests).</summary>
+    public void Flush() => _writes.FlushNow();
 
     RunRecording? Read(int mode, int level)
     {
@@ -146,29 +122,6 @@ public sealed class ReplayShelf
             _log.Warn($"replay {path} was refused ({problem}) and could not be moved aside ({e.Message})");
             Problem = "A recorded best run could not be read.";
         }
-    }
-
-    void Write(string path, byte[] bytes)
-    {
-        string temp = path + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _workerLines.Enqueue((true, $"replay not written to {path} ({e.Message}); the run is kept for this session only"));
-            TryDelete(temp);
-            return;
-        }
-        if (DirectorySync.Sync(Path.GetDirectoryName(path)!) is { } problem)
-            _workerLines.Enqueue((false, $"could not sync the folder of {path}: {problem}"));
     }
 
     void TryDelete(string path)

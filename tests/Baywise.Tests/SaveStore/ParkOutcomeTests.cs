@@ -1,0 +1,51 @@
+using Baywise.Engine;
+using Baywise.Game.App;
+using Baywise.Game.Level;
+using Baywise.Game.Platform;
+using Baywise.Game.Progress;
+using Baywise.Tests.Game;
+
+namespace Baywise.Tests.SaveStore;
+
+/// <summary>A park is one outcome: its coins, the unlock, its best and its recording reach the disk together.</summary>
+[Collection(GameCollection.Name)]
+public sealed class ParkOutcomeTests : IDisposable
+{
+    readonly SaveFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    (int Code, string Err) Play(string script, params string[] more)
+    {
+        string path = Path.Combine(_folder.Root, "script.txt");
+        File.WriteAllText(path, script);
+        var stderr = new StringWriter();
+        int code = GameApp.Run(["--data-dir", _folder.Root, "--headless", "--scene", "GamePlay", "--set-save", "MiniCoopUnlock=1", "--script", path, .. more], null, new StringWriter(), stderr);
+        return (code, stderr.ToString());
+    }
+
+    string Replay => Path.Combine(_folder.Root, ReplayShelf.FolderName, ReplayShelf.FileName(0, 0));
+
+    [Fact]
+    public void A_quit_while_the_success_counts_down_pays_the_park_opens_the_next_level_and_keeps_its_best_and_run()
+    {
+        // The autopilot parks hatchback level 1 at about 20.3 s; the quit comes before the three seconds are out.
+        var (code, err) = Play("wait 1.2\nautopilot\nwait 20.5\nquit\n");
+        Assert.True(code == 0, err);
+        var store = _folder.Open();
+        Assert.Equal((GameManagerClassical.Reward, 2), (store.GetInt(SaveKeys.Coins), store.GetInt("MiniCoopUnlock")));
+        Assert.NotNull(ParkRecords.Open(Path.Combine(_folder.Root, ParkRecords.FileName), new MemoryLog()).Best(0, 0));
+        Assert.Equal(RunEnd.Parked, RunRecordingFile.Decode(File.ReadAllBytes(Replay)).Outcome.End);
+    }
+
+    [Fact]
+    public void A_game_that_ends_with_a_best_run_it_could_not_write_says_which_and_exits_4()
+    {
+        Directory.CreateDirectory(Replay); // a folder in the way of the level's best run
+        var (code, err) = Play("wait 1.2\nautopilot\nwait 25\nquit\n");
+        Assert.Equal(GameApp.ExitUnsaved, code);
+        Assert.Contains($"baywise: not written: the best run of mode 0 level 1 ({Replay}): {ReplayShelf.FileName(0, 0)} in {Path.GetDirectoryName(Replay)} is a folder, not a file", err);
+        Assert.Equal(GameManagerClassical.Reward, _folder.Open().GetInt(SaveKeys.Coins));
+        Assert.NotNull(ParkRecords.Open(Path.Combine(_folder.Root, ParkRecords.FileName), new MemoryLog()).Best(0, 0));
+    }
+}
