@@ -57,9 +57,15 @@ public static class GameApp
         var log = new TeeLog(kept, new WarningsToConsoleLog(stderr));
         log.Info($"Baywise {Version} starting; data folder {dataDir}");
         if (folderLock.State == DataFolderLockState.Unavailable)
-            log.Warn($"the data folder {dataDir} cannot be locked ({folderLock.Problem}); nothing can be saved there");
+            log.Warn($"the data folder {dataDir} cannot be locked ({folderLock.Problem}); so that no two copies write there at once, nothing is written there in this run");
         var store = FileSaveStore.Open(Path.Combine(dataDir, "save.json"), log);
-        var writes = new PendingWrites(log) { SaveUnwritten = () => store.IsDirty };
+        store.WriteGate = folderLock.WriteProblem;
+        folderLock.Retaken += () =>
+        {
+            log.Warn($"the data folder {dataDir} was deleted or replaced while the game ran; took it again and writes the save afresh");
+            store.RewriteAll();
+        };
+        var writes = new PendingWrites(log) { SaveUnwritten = () => store.IsDirty, WriteGate = folderLock.WriteProblem };
         try
         {
             SaveKillSwitch.Arm(store);

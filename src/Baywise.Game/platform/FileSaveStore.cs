@@ -53,6 +53,12 @@ public sealed class FileSaveStore : ISaveStore, ISaveHealth
 
     public string? LoadNotice { get; private set; }
 
+    /// <summary>Asked before each write: null while the store may write, else why not (another copy took the folder).</summary>
+    public Func<string?>? WriteGate { get; set; }
+
+    /// <summary>Writes the whole save again at the next flush (the folder it was in was made afresh).</summary>
+    public void RewriteAll() => IsDirty = !_readOnly;
+
     /// <summary>Called as each step of a write is reached; tests and the kill harness stop the process there.</summary>
     public Action<SaveWriteStep>? StepReached { get; set; }
 
@@ -100,6 +106,11 @@ public sealed class FileSaveStore : ISaveStore, ISaveHealth
     {
         if (!IsDirty || _readOnly)
             return;
+        if (WriteGate?.Invoke() is { } refused)
+        {
+            Failed("gate", $"save not written: {refused}; the changes stay in memory", refused);
+            return;
+        }
         string step = "moving a damaged save file aside";
         try
         {

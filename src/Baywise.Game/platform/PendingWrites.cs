@@ -46,6 +46,9 @@ public sealed class PendingWrites
     /// <summary>True while the save has changes not yet on the disk; writes marked <c>afterSave</c> wait for it.</summary>
     public Func<bool> SaveUnwritten { get; set; } = () => false;
 
+    /// <summary>Asked before each write: null while files may be written, else why not (another copy took the folder).</summary>
+    public Func<string?> WriteGate { get; set; } = () => null;
+
     /// <summary>Why some file is not being written right now, in the player's words; null while all are written.</summary>
     public string? Problem { get; private set; }
 
@@ -124,6 +127,11 @@ public sealed class PendingWrites
         if (entry.AfterSave && SaveUnwritten())
             return;
         byte[] bytes = entry.Bytes;
+        if (WriteGate() is { } refused)
+        {
+            Settle(entry, bytes, new IOException(refused));
+            return;
+        }
         if (entry.Background && !onThisThread)
         {
             entry.InFlight = bytes;
