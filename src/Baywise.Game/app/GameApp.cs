@@ -53,7 +53,7 @@ public static class GameApp
 
         string logPath = Path.Combine(dataDir, "baywise.log");
         using var fileLog = GuardedFileLog.Open(logPath, stderr);
-        var kept = new LevelFilterLog(fileLog, options.Verbose ? LogLevel.Debug : LogLevel.Info);
+        var kept = new LevelFilterLog(new RepeatedDebugLog(fileLog), options.Verbose ? LogLevel.Debug : LogLevel.Info);
         var log = new TeeLog(kept, new WarningsToConsoleLog(stderr));
         log.Info($"Baywise {Version} starting; data folder {dataDir}");
         if (folderLock.State == DataFolderLockState.Unavailable)
