@@ -107,7 +107,10 @@ public sealed partial class GameManagerClassical
         follow.Target = Vehicle?.Car;
         RememberedView.Restore(Runtime, this);
         if (Run is { Autopilot: true } && Player != null)
+        {
             (Player.GetComponent<Autopilot>() ?? Player.AddComponent<Autopilot>()).Follow(PlayedLevel);
+            (GetComponent<ProofLimit>() ?? GameObject.AddComponent<ProofLimit>()).Level = PlayedLevel;
+        }
     }
 
     public void SetControls()
