@@ -97,6 +97,7 @@ public static class GameApp
             using var analytics = new FileAnalytics(Path.Combine(dataDir, FileAnalytics.FileName), log);
             var records = ParkRecords.Open(Path.Combine(dataDir, ParkRecords.FileName), log, writes);
             var replays = ReplayShelf.Open(dataDir, log, writes);
+            replays.PutAsideWithoutRecord((mode, level) => records.Best(mode, level) != null);
             code = Play(options, script, windows, new GameServices(store, new LoggingPageOpener(log), analytics, GameLinks.Default, settings, records, Replays: replays, PlayerLevels: new PlayerLevelShelf(dataDir, log, writes), Writes: writes), log, stderr);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or InvalidOperationException or ArgumentException)

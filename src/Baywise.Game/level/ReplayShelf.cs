@@ -85,6 +85,42 @@ public sealed class ReplayShelf
         return true;
     }
 
+    /// <summary>The folder in <c>replays</c> where best runs go that no best park stands beside any more.</summary>
+    public const string WithoutRecordFolder = "without-record";
+
+    /// <summary>
+    /// Puts aside the kept run of every level that <paramref name="hasRecord"/> says has no best park (the best parks
+    /// were reset, or the file was removed): a run is the best park's own recording and goes with it. The files are
+    /// moved to <see cref="WithoutRecordFolder"/>, never overwritten, and the level has no best run from now on.
+    /// </summary>
+    public void PutAsideWithoutRecord(Func<int, int, bool> hasRecord)
+    {
+        if (_folder == null)
+            return;
+        foreach (var ((mode, level), run) in _best.ToList())
+        {
+            if (run == null || hasRecord(mode, level))
+                continue;
+            _best[(mode, level)] = null;
+            string path = Path.Combine(_folder, FileName(mode, level));
+            _writes.Forget(path);
+            string aside = Path.Combine(_folder, WithoutRecordFolder);
+            string target = Path.Combine(aside, FileName(mode, level));
+            try
+            {
+                Directory.CreateDirectory(aside);
+                for (int n = 2; File.Exists(target); n++)
+                    target = Path.Combine(aside, string.Create(CultureInfo.InvariantCulture, $"{Path.GetFileNameWithoutExtension(FileName(mode, level))}-{n}{RunRecordingFile.Extension}"));
+                File.Move(path, target);
+                _log.Info($"the best run {path} has no best park beside it (the best parks were reset); moved it to {target}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log.Warn($"the best run {path} has no best park beside it and could not be moved aside ({e.Message}); it is not used");
+            }
+        }
+    }
+
     /// <summary>Waits for the files still being written and tries the failed ones once more (at the end of the game, and in tests).</summary>
     public void Flush() => _writes.FlushNow();
 

@@ -48,4 +48,21 @@ public sealed class ParkOutcomeTests : IDisposable
         Assert.Equal(GameManagerClassical.Reward, _folder.Open().GetInt(SaveKeys.Coins));
         Assert.NotNull(ParkRecords.Open(Path.Combine(_folder.Root, ParkRecords.FileName), new MemoryLog()).Best(0, 0));
     }
+
+    [Theory]
+    [InlineData("{ damaged")]
+    [InlineData(null)]
+    public void Best_parks_that_start_afresh_take_the_kept_best_runs_with_them(string? records)
+    {
+        string kept = Path.Combine(_folder.Root, ReplayShelf.FolderName, ReplayShelf.FileName(1, 0));
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        File.WriteAllBytes(kept, RunRecordingFile.Encode(Replays.AutopilotRecording.Record(1, 0)));
+        if (records != null)
+            File.WriteAllText(Path.Combine(_folder.Root, ParkRecords.FileName), records);
+
+        Assert.Equal(0, Play("wait 0.5\n").Code);
+        Assert.False(File.Exists(kept));
+        Assert.True(File.Exists(Path.Combine(Path.GetDirectoryName(kept)!, ReplayShelf.WithoutRecordFolder, ReplayShelf.FileName(1, 0))));
+        Assert.Null(ReplayShelf.Open(_folder.Root, new MemoryLog()).Best(1, 0));
+    }
 }
