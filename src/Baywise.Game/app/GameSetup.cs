@@ -59,6 +59,8 @@ public static class GameSetup
         runtime.Quitting += settings.Flush;
         if (services.Writes is { } writes)
         {
+            // Any other file the game keeps joins here: Put its bytes, and it is retried, shown and named at the end like these.
+            runtime.Services.Set(writes);
             // After the save and the settings: what they put in the registry this frame goes out with it.
             runtime.FrameEnded += writes.Flush;
             runtime.Quitting += writes.FlushNow;
