@@ -65,4 +65,34 @@ public sealed class ParkOutcomeTests : IDisposable
         Assert.True(File.Exists(Path.Combine(Path.GetDirectoryName(kept)!, ReplayShelf.WithoutRecordFolder, ReplayShelf.FileName(1, 0))));
         Assert.Null(ReplayShelf.Open(_folder.Root, new MemoryLog()).Best(1, 0));
     }
+
+    [Theory]
+    [InlineData("temp")]
+    [InlineData("fsync")]
+    [InlineData("backup")]
+    [InlineData("rename")]
+    [InlineData("dirsync")]
+    public void Killed_at_any_step_of_the_successs_save_no_best_or_run_is_left_without_its_coins_and_unlock(string step)
+    {
+        string script = Path.Combine(_folder.Root, "script.txt");
+        File.WriteAllText(script, "wait 1.2\nautopilot\nwait 30\nquit\n");
+        var info = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet") { UseShellExecute = false, RedirectStandardError = true };
+        foreach (string a in new[] { Path.Combine(AppContext.BaseDirectory, "baywise.dll"), "--data-dir", _folder.Root, "--headless", "--scene", "GamePlay", "--set-save", "MiniCoopUnlock=1", "--script", script })
+            info.ArgumentList.Add(a);
+        // The first write is the --set-save's, the second the success's; only the second has a save to keep as the backup.
+        int reached = step == "backup" ? 1 : 2;
+        info.Environment[SaveKillSwitch.Variable] = $"{step}:{reached}";
+        using (var child = System.Diagnostics.Process.Start(info)!)
+        {
+            Assert.Contains($"killed at the {step} step of save write {reached}", child.StandardError.ReadToEnd(), StringComparison.OrdinalIgnoreCase);
+            child.WaitForExit();
+        }
+
+        var store = _folder.Open();
+        bool paid = store.GetInt(SaveKeys.Coins) == GameManagerClassical.Reward;
+        Assert.Equal(paid ? 2 : 1, store.GetInt("MiniCoopUnlock"));
+        bool best = ParkRecords.Open(Path.Combine(_folder.Root, ParkRecords.FileName), new MemoryLog()).Best(0, 0) != null;
+        Assert.True(paid || !best, "a best park kept for a park the save did not pay");
+        Assert.True(best || !File.Exists(Replay), "a best run kept without its best park");
+    }
 }
