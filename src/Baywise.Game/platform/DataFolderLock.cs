@@ -55,33 +55,32 @@ public sealed class DataFolderLock : IDisposable
     /// </summary>
     public string? WriteProblem()
     {
-        if (State == DataFolderLockState.Held && StillTheLockedFolder())
-            return null;
-        if (State == DataFolderLockState.Held)
-        {
-            Release();
-            try
-            {
-                Directory.CreateDirectory(_folder);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                State = DataFolderLockState.Unavailable;
-                Problem = e.Message;
-            }
-            if (State == DataFolderLockState.Held)
-            {
-                TakeFolder();
-                if (State == DataFolderLockState.Held)
-                    Retaken?.Invoke();
-            }
-        }
+        if (State == DataFolderLockState.Held && !StillTheLockedFolder())
+            Retake();
         return State switch
         {
             DataFolderLockState.Held => null,
             DataFolderLockState.HeldElsewhere => $"another copy of Baywise has taken the data folder {_folder}",
             _ => $"the data folder {_folder} cannot be locked ({Problem}), so nothing is written there",
         };
+    }
+
+    /// <summary>The locked folder is gone from its path: take the one there now (made afresh if need be), if no other copy has.</summary>
+    void Retake()
+    {
+        Release();
+        try
+        {
+            Directory.CreateDirectory(_folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Set(DataFolderLockState.Unavailable, e.Message);
+            return;
+        }
+        TakeFolder();
+        if (State == DataFolderLockState.Held)
+            Retaken?.Invoke();
     }
 
     void TakeFolder()
