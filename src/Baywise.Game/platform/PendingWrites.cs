@@ -149,8 +149,9 @@ public sealed class PendingWrites
             _write(path, bytes);
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            // Whatever went wrong (on the worker too) is a write that did not land: kept, said and retried.
             return e;
         }
     }
