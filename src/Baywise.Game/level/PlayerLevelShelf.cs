@@ -10,9 +10,8 @@ namespace Baywise.Game.Level;
 /// The player's own levels, in the data folder under mylevels/mode{M}/: each a level file in the format of the
 /// shipped ones (level-NNNN.json, the number chosen by the game, never taken from a file) and a small state beside it
 /// (proven, best park; see <see cref="PlayerLevelState"/>). Every file is written whole through a temporary file and a
-/// rename (<see cref="DurableFile"/>). A level file that cannot be written is refused at once (the editor and the import
-/// folder still hold it); a state that cannot be written is kept in memory, read from there, and retried
-/// (<see cref="PendingWrites"/>). Files on the shelf are read with the same distrust as an imported one, since
+/// rename (<see cref="DurableFile"/>); one that cannot be written yet (a full disk) is kept in memory, listed and read
+/// from there, and retried (<see cref="PendingWrites"/>). An export, to a path the player names, is written at once. Files on the shelf are read with the same distrust as an imported one, since
 /// anything can be put in a folder. A refusal throws <see cref="InvalidDataException"/> naming the file and the fault;
 /// a disk failure throws <see cref="IOException"/>; neither changes what was kept.
 /// </summary>
@@ -41,12 +40,13 @@ public sealed class PlayerLevelShelf
     public IReadOnlyList<PlayerLevel> List(int mode)
     {
         var folder = FolderOf(mode);
-        if (!Directory.Exists(folder))
+        if (!Directory.Exists(folder) && !_writes.PendingIn(folder).Any())
             return Array.Empty<PlayerLevel>();
         var ids = new List<string>();
         try
         {
-            foreach (var file in Directory.EnumerateFiles(folder, Prefix + "*.json"))
+            var onDisk = Directory.Exists(folder) ? Directory.EnumerateFiles(folder, Prefix + "*.json") : [];
+            foreach (var file in onDisk.Concat(_writes.PendingIn(folder)).Distinct())
                 if (Path.GetFileNameWithoutExtension(file) is var id && IsId(id))
                     ids.Add(id);
         }
@@ -61,7 +61,7 @@ public sealed class PlayerLevelShelf
     /// <summary>The playable (sound and proven) levels of a mode.</summary>
     public IReadOnlyList<PlayerLevel> Playable(int mode) => List(mode).Where(l => l.Playable).ToList();
 
-    public PlayerLevel? Find(int mode, string id) => IsId(id) && File.Exists(LevelPath(mode, id)) ? Read(mode, id) : null;
+    public PlayerLevel? Find(int mode, string id) => IsId(id) && (_writes.PendingFor(LevelPath(mode, id)) != null || File.Exists(LevelPath(mode, id))) ? Read(mode, id) : null;
 
     /// <summary>
     /// Keeps a level (a new one when <paramref name="id"/> is null, else in place of that one) after every check a
@@ -76,8 +76,8 @@ public sealed class PlayerLevelShelf
             throw new ArgumentException($"'{id}' is not the id of a player level", nameof(id));
         id ??= NextId(mode);
         string digest = PlayerLevelState.Digest(bytes);
-        var best = old != null && ReadBytes(LevelPath(mode, id)) is { } was && PlayerLevelState.Digest(was) == digest ? old.Best : null;
-        DurableFile.Write(LevelPath(mode, id), bytes, _log);
+        var best = old != null && LevelBytes(LevelPath(mode, id)) is { } was && PlayerLevelState.Digest(was) == digest ? old.Best : null;
+        WriteLevel(LevelPath(mode, id), bytes, id);
         WriteState(mode, id, new PlayerLevelState(proven ? digest : null, best));
         return Read(mode, id);
     }
@@ -87,7 +87,7 @@ public sealed class PlayerLevelShelf
     {
         var (bytes, _) = ForeignLevelFile.Read(path, VehicleHulls.ForMode(Checked(mode)));
         string id = NextId(mode);
-        DurableFile.Write(LevelPath(mode, id), bytes, _log);
+        WriteLevel(LevelPath(mode, id), bytes, id);
         WriteState(mode, id, PlayerLevelState.None);
         _log.Info($"imported {path} as player level {id} of mode {mode}");
         return Read(mode, id);
@@ -97,7 +97,7 @@ public sealed class PlayerLevelShelf
     public string Export(int mode, string id, string path)
     {
         var level = Find(mode, id) ?? throw new InvalidDataException($"there is no player level {id}");
-        var bytes = ReadBytes(level.Path) ?? throw new IOException($"{level.Path} cannot be read");
+        var bytes = LevelBytes(level.Path) ?? throw new IOException($"{level.Path} cannot be read");
         string target = Path.GetFullPath(path.Trim());
         if (Directory.Exists(target))
             target = Path.Combine(target, id + ".json");
@@ -111,15 +111,16 @@ public sealed class PlayerLevelShelf
     {
         if (!IsId(id))
             return;
-        File.Delete(LevelPath(mode, id));
+        _writes.Forget(LevelPath(mode, id));
         _writes.Forget(StatePath(mode, id));
+        File.Delete(LevelPath(mode, id));
         DurableFile.TryDelete(StatePath(mode, id));
     }
 
     /// <summary>Marks the level proven in its present form, or not; a level changed since it was read is left as it is.</summary>
     public void SetProven(int mode, string id, bool proven)
     {
-        if (Find(mode, id) is not { Level: not null } level || ReadBytes(level.Path) is not { } bytes)
+        if (Find(mode, id) is not { Level: not null } level || LevelBytes(level.Path) is not { } bytes)
             return;
         WriteState(mode, id, new PlayerLevelState(proven ? PlayerLevelState.Digest(bytes) : null, level.Best));
     }
@@ -142,7 +143,9 @@ public sealed class PlayerLevelShelf
         var state = ReadState(mode, id);
         try
         {
-            var (bytes, level) = ForeignLevelFile.Read(path, VehicleHulls.ForMode(mode));
+            var (bytes, level) = _writes.PendingFor(path) is { } kept
+                ? (kept, ForeignLevelFile.Parse(kept, Path.GetFileName(path), VehicleHulls.ForMode(mode)))
+                : ForeignLevelFile.Read(path, VehicleHulls.ForMode(mode));
             return new PlayerLevel(mode, id, path, level, null, state.ProvenDigest == PlayerLevelState.Digest(bytes), state.Best);
         }
         catch (InvalidDataException e)
@@ -153,6 +156,11 @@ public sealed class PlayerLevelShelf
 
     PlayerLevelState ReadState(int mode, string id) =>
         (_writes.PendingFor(StatePath(mode, id)) ?? ReadBytes(StatePath(mode, id), PlayerLevelState.MaxBytes)) is { } bytes ? PlayerLevelState.Decode(bytes) : PlayerLevelState.None;
+
+    void WriteLevel(string path, byte[] bytes, string id) => _writes.Put(path, bytes, $"your level {id}");
+
+    /// <summary>A level file's bytes as the game last kept them: waiting in memory, or on the disk.</summary>
+    byte[]? LevelBytes(string path) => _writes.PendingFor(path) ?? ReadBytes(path);
 
     void WriteState(int mode, string id, PlayerLevelState state) => _writes.Put(StatePath(mode, id), state.Encode(), $"the state of your level {id}");
 

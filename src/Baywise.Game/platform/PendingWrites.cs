@@ -86,6 +86,13 @@ public sealed class PendingWrites
         return _pending.Find(e => e.Path == path)?.Bytes;
     }
 
+    /// <summary>The files waiting to be written directly in <paramref name="folder"/>, for a listing that must show them.</summary>
+    public IEnumerable<string> PendingIn(string folder)
+    {
+        folder = Path.GetFullPath(folder);
+        return _pending.Where(e => Path.GetDirectoryName(e.Path) == folder).Select(e => e.Path).ToList();
+    }
+
     /// <summary>Forgets a pending write (its file is being deleted); a write already on the worker still lands.</summary>
     public void Forget(string path)
     {
