@@ -72,7 +72,7 @@ public static class Program
         }
         Part("frame", "Frame cost and allocations (windows 1280x720 and 1920x1080)", () => FrameBench.Run(frames, progress));
         Part("sim", "Simulation (headless)", () => SimulationBench.Run(progress));
-        Part("levels", "Level check", () => LevelCheckBench.Run(progress));
+        Part("levels", "Level check", () => LevelCheckBench.Run(progress).Concat(WorstLevelBench.Run(progress)).ToList());
         Part("replay", "Recording runs", () => ReplayBench.Run(progress));
         Part("startup", "Start-up", () => StartupBench.Run(progress));
         Part("save", "Save store", () => SaveBench.Run(progress));

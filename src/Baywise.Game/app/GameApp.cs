@@ -69,12 +69,19 @@ public static class GameApp
 
         string logPath = Path.Combine(dataDir, "baywise.log");
         using var fileLog = GuardedFileLog.Open(logPath, stderr);
-        var kept = new LevelFilterLog(fileLog, options.Verbose ? LogLevel.Debug : LogLevel.Info);
+        var kept = new LevelFilterLog(new RepeatedDebugLog(fileLog), options.Verbose ? LogLevel.Debug : LogLevel.Info);
         var log = new TeeLog(kept, new WarningsToConsoleLog(stderr));
         log.Info($"Baywise {Version} starting; data folder {dataDir}");
         if (folderLock.State == DataFolderLockState.Unavailable)
-            log.Warn($"the data folder {dataDir} cannot be locked ({folderLock.Problem}); nothing can be saved there");
+            log.Warn($"the data folder {dataDir} cannot be locked ({folderLock.Problem}); so that no two copies write there at once, nothing is written there in this run");
         var store = FileSaveStore.Open(Path.Combine(dataDir, "save.json"), log, valueProblem: SaveValueRanges.Problem);
+        store.WriteGate = folderLock.WriteProblem;
+        folderLock.Retaken += () =>
+        {
+            log.Warn($"the data folder {dataDir} was deleted or replaced while the game ran; took it again and writes the save afresh");
+            store.RewriteAll();
+        };
+        var writes = new PendingWrites(log) { SaveUnwritten = () => store.IsDirty, WriteGate = folderLock.WriteProblem };
         try
         {
             SaveKillSwitch.Arm(store);
@@ -94,18 +101,20 @@ public static class GameApp
         if (options.PrintSave)
         {
             PrintSave(store, stdout);
-            return Unsaved(store, stderr) ?? ExitOk;
+            return Unsaved(store, writes, stderr) ?? ExitOk;
         }
 
         int code;
         try
         {
-            var settings = SettingsFile.Load(Path.Combine(dataDir, SettingsFile.FileName), log);
+            var settings = SettingsFile.Load(Path.Combine(dataDir, SettingsFile.FileName), log, writes);
             if (!options.Verbose)
                 kept.Level = settings.Settings.LogLevel;
             using var analytics = new FileAnalytics(Path.Combine(dataDir, FileAnalytics.FileName), log);
-            var records = ParkRecords.Open(Path.Combine(dataDir, ParkRecords.FileName), log);
-            code = Play(options, script, windows, store, settings, analytics, records, ReplayShelf.Open(dataDir, log), new PlayerLevelShelf(dataDir, log), log, stderr);
+            var records = ParkRecords.Open(Path.Combine(dataDir, ParkRecords.FileName), log, writes);
+            var replays = ReplayShelf.Open(dataDir, log, writes);
+            replays.PutAsideWithoutRecord((mode, level) => records.Best(mode, level) != null);
+            code = Play(options, script, windows, new GameServices(store, new LoggingPageOpener(log), analytics, GameLinks.Default, settings, records, Replays: replays, PlayerLevels: new PlayerLevelShelf(dataDir, log, writes), Writes: writes), log, stderr);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or InvalidOperationException or ArgumentException)
         {
@@ -115,15 +124,19 @@ public static class GameApp
             code = ExitFailed;
         }
         store.FlushNow();
-        return Unsaved(store, stderr) ?? code;
+        writes.FlushNow();
+        return Unsaved(store, writes, stderr) ?? code;
     }
 
-    /// <summary>The exit code for a game that ends with progress the disk never got, after saying so; else null.</summary>
-    static int? Unsaved(FileSaveStore store, TextWriter stderr)
+    /// <summary>The exit code for a game that ends with anything the disk never got, after saying what; else null.</summary>
+    static int? Unsaved(FileSaveStore store, PendingWrites writes, TextWriter stderr)
     {
-        if (!store.IsDirty)
+        if (!store.IsDirty && writes.IsClean)
             return null;
-        stderr.WriteLine($"baywise: progress was not saved: {store.WriteProblem ?? "the save file could not be written"}");
+        if (store.IsDirty)
+            stderr.WriteLine($"baywise: progress was not saved: {store.WriteProblem ?? "the save file could not be written"}");
+        if (!writes.IsClean)
+            stderr.WriteLine("baywise: not written: " + string.Join("; ", writes.Unwritten));
         return ExitUnsaved;
     }
 
@@ -156,8 +169,10 @@ public static class GameApp
             stdout.WriteLine($"{Escape(key)}={value}");
     }
 
-    static int Play(CommandLineOptions options, GameScript? script, IWindowBackendFactory? windows, ISaveStore store, SettingsFile settings, IAnalytics analytics, ParkRecords records, ReplayShelf replays, PlayerLevelShelf playerLevels, ILog log, TextWriter stderr)
+    /// <param name="files">The store and the files of the data folder; the page opener, the links and whether it is drawn are set here.</param>
+    static int Play(CommandLineOptions options, GameScript? script, IWindowBackendFactory? windows, GameServices files, ILog log, TextWriter stderr)
     {
+        var settings = files.Settings!;
         var links = GameLinksFile.Load(Path.Combine(AppContext.BaseDirectory, GameLinksFile.FileName), log);
         IWindowBackend? window = options.Headless ? null : windows!.Open(options.Window, options.Fullscreen || settings.Settings.Fullscreen, settings.Settings.VSync, log);
         // Only a run that draws paints; it keeps what it paints for the next start.
@@ -166,7 +181,7 @@ public static class GameApp
         try
         {
             IPageOpener pages = window == null ? new LoggingPageOpener(log) : new SystemPageOpener(log);
-            var runtime = GameSetup.CreateRuntime(new GameServices(store, pages, analytics, links, settings, records, Drawn: window != null, Replays: replays, PlayerLevels: playerLevels), log, window?.Audio, options.Seed);
+            var runtime = GameSetup.CreateRuntime(files with { Pages = pages, Links = links, Drawn = window != null }, log, window?.Audio, options.Seed);
             if (window != null)
                 runtime.Services.Set<IFolderOpener>(new SystemFolderOpener(log));
             string first = options.Scene ?? SceneNames.Start;

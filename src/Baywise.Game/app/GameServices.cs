@@ -6,5 +6,8 @@ using Baywise.Game.Settings;
 
 namespace Baywise.Game.App;
 
-/// <summary>What a host hands the game: the store and the outside services, and whether anything will be drawn.</summary>
-public sealed record GameServices(ISaveStore Store, IPageOpener Pages, IAnalytics Analytics, GameLinks Links, SettingsFile? Settings = null, ParkRecords? Records = null, bool Drawn = true, ReplayShelf? Replays = null, PlayerLevelShelf? PlayerLevels = null);
+/// <summary>
+/// What a host hands the game: the store and the outside services, and whether anything will be drawn. <c>Writes</c>
+/// is the registry that keeps and retries every other file the game writes; the files handed here write through it.
+/// </summary>
+public sealed record GameServices(ISaveStore Store, IPageOpener Pages, IAnalytics Analytics, GameLinks Links, SettingsFile? Settings = null, ParkRecords? Records = null, bool Drawn = true, ReplayShelf? Replays = null, PlayerLevelShelf? PlayerLevels = null, PendingWrites? Writes = null);

@@ -16,6 +16,11 @@ public static class GameSetup
     {
         GameStatics.ResetForNewRun();
         var runtime = new Runtime(log, audio, seed);
+        // First of all handlers, so what it settles is written by the flushes below.
+        var leaving = new BeforeLeaving();
+        runtime.Services.Set(leaving);
+        runtime.SceneUnloading += _ => leaving.Run();
+        runtime.Quitting += leaving.Run;
         runtime.Services.Set(services.Store);
         runtime.Services.Set(services.Pages);
         runtime.Services.Set(new PageRequests());
@@ -29,7 +34,8 @@ public static class GameSetup
         runtime.Services.Set(records);
         var replays = services.Replays ?? ReplayShelf.InMemory(log);
         runtime.Services.Set(replays);
-        runtime.Quitting += replays.Flush;
+        if (services.Writes == null)
+            runtime.Quitting += replays.Flush;
         if (services.PlayerLevels is { } playerLevels)
             runtime.Services.Set(playerLevels);
         SoundVolumes.Follow(settings, runtime.Audio);
@@ -40,7 +46,7 @@ public static class GameSetup
         if (services.Store is ISaveHealth health)
         {
             string[] told = new[] { settings.Problem, records.Problem, replays.Problem }.OfType<string>().ToArray();
-            runtime.Services.Set(new SaveNoticeBoard(health, told.Length == 0 ? null : string.Join(" ", told)));
+            runtime.Services.Set(new SaveNoticeBoard(services.Writes is { } pending ? new WriteHealth(health, pending) : health, told.Length == 0 ? null : string.Join(" ", told)));
             runtime.SceneLoaded += scene => SaveNotice.Build(scene);
         }
         GameScenes.Register(runtime.Scenes);
@@ -52,6 +58,14 @@ public static class GameSetup
         runtime.FrameEnded += services.Analytics.Flush;
         runtime.Quitting += services.Analytics.Flush;
         runtime.Quitting += settings.Flush;
+        if (services.Writes is { } writes)
+        {
+            // Any other file the game keeps joins here: Put its bytes, and it is retried, shown and named at the end like these.
+            runtime.Services.Set(writes);
+            // After the save and the settings: what they put in the registry this frame goes out with it.
+            runtime.FrameEnded += writes.Flush;
+            runtime.Quitting += writes.FlushNow;
+        }
         return runtime;
     }
 }

@@ -64,7 +64,7 @@ public static class LevelVerifier
     /// Drives one level in a level scene of its own and says how it went, in the line the sixty print; a level that is
     /// not one of the sixty (<paramref name="index"/> below 0) is handed over as a <see cref="CustomLevelRun"/>.
     /// </summary>
-    internal static (bool Ok, string Line) Drive(string label, int mode, LevelData data, int index, ILog log)
+    public static (bool Ok, string Line) Drive(string label, int mode, LevelData data, int index, ILog log)
     {
         var store = new MemorySaveStore();
         var keys = SaveKeys.ForMode(mode)!;
@@ -80,6 +80,8 @@ public static class LevelVerifier
         var rules = level.Vehicle!.Rules;
         var pilot = level.Player.AddComponent<Autopilot>();
         pilot.Follow(data);
+        var limit = level.GameObject.AddComponent<ProofLimit>();
+        limit.Level = data;
         var clearance = new RouteClearance(data);
         var hull = level.Player.GetComponent<BoxCollider2D>();
         host.RunUntil(() =>
@@ -92,11 +94,11 @@ public static class LevelVerifier
         var park = watch?.Result;
         int hits = watch?.Hits ?? Math.Max(0, level.TotalHits - rules.NewHitCount);
         bool ok = level.CompletePannel.ActiveSelf && park != null && hits == 0 && runtime.Errors.Count == 0;
-        string outcome = ok ? "parked" : pilot.Stuck ? "STUCK" : level.FailPannel.ActiveSelf ? "FAILED"
+        string outcome = ok ? "parked" : limit.Message != null ? "TOO SLOW" : pilot.Stuck ? "STUCK" : level.FailPannel.ActiveSelf ? "FAILED"
             : park != null && hits > 0 ? "HIT" : park == null ? "NOT PARKED (" + (watch?.State.ToString() ?? "no bay") + ")" : "NOT FINISHED";
         var line = string.Format(CultureInfo.InvariantCulture, "{0}: {1,-12} {2} precision {3,3} %  hits {4}/{5}  shunts {6}  {7,5:0.0} s (par {8:0})  room {9}  {10}",
             label, outcome, Stars(park?.Stars ?? 0), park?.Precision ?? 0, hits, data.AllowedHits, park?.Shunts ?? 0,
             park?.Seconds ?? watch?.Seconds ?? 0, data.ParTime, Room(clearance.Tightest), data.Name);
-        return (ok, line);
+        return (ok, limit.Message is { } why ? line + ": " + why : line);
     }
 }

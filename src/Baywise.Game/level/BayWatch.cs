@@ -10,8 +10,8 @@ namespace Baywise.Game.Level;
 /// Watches the player's vehicle against the level's bay on every fixed step and keeps the finish volume closed until
 /// the bay judge says the vehicle is parked; then it scores the park and opens the finish, so the vehicle's own
 /// finish rule runs as it always did. It also counts the time driven (not while the vehicle is hidden), the hits
-/// and the shunts (changes between driving forward and backing up), and keeps a new best in the records once the
-/// finish has been reached. It sits on the level's environment.
+/// and the shunts (changes between driving forward and backing up), and keeps a new best in the records with the
+/// level's success. It sits on the level's environment.
 /// </summary>
 public sealed class BayWatch : Behaviour
 {
@@ -130,8 +130,18 @@ public sealed class BayWatch : Behaviour
     {
         _recorded = true;
         // A level of the player's own keeps its best with the level (see CustomLevelRun.Finished), apart from the sixty's.
+        // One of the sixty keeps it with the success that pays the park; without a level controller (a bare test
+        // scene), at once.
         if (CustomLevelRun.Current(Runtime) == null)
-            Runtime.Services.TryGet<ParkRecords>()?.Offer(Mode, LevelIndex, new ParkBest(result.Stars, result.Precision, result.Seconds));
+        {
+            if (GameManagerClassical.instance is { } level && level.Scene == Scene)
+                level.Succeeded += () => Keep(result);
+            else
+                Keep(result);
+        }
         Parked?.Invoke(result);
     }
+
+    void Keep(ParkResult result) =>
+        Runtime.Services.TryGet<ParkRecords>()?.Offer(Mode, LevelIndex, new ParkBest(result.Stars, result.Precision, result.Seconds));
 }

@@ -47,6 +47,9 @@ public sealed class CustomLevelRun
     /// <summary>Called once with the outcome when a run parks or fails (each restart is a run of its own).</summary>
     public Action<RunOutcome>? Finished { get; init; }
 
+    /// <summary>Why a proving run was ended before it parked or failed by itself (it ran past its time limit); null otherwise.</summary>
+    public string? StoppedBecause { get; internal set; }
+
     /// <summary>How the last run went; <see cref="RunOutcome.Unfinished"/> until it parks or fails.</summary>
     public RunOutcome Outcome { get; private set; } = RunOutcome.Unfinished;
 
@@ -65,6 +68,7 @@ public sealed class CustomLevelRun
     {
         Playing = true;
         Outcome = RunOutcome.Unfinished;
+        StoppedBecause = null;
         runtime.Services.Set(this);
     }
 

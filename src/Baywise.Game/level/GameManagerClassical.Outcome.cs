@@ -10,6 +10,12 @@ public sealed partial class GameManagerClassical
     public const int Reward = 500;
     public const int ReviveHits = 5;
 
+    /// <summary>
+    /// Raised by the success of one of the sixty once its coins and unlock are on the disk (or held for retry): the
+    /// park's best and its recording are kept then, never before, so no file claims a park the save does not know.
+    /// </summary>
+    public event Action? Succeeded;
+
     public void PauseGame()
     {
         PausePannel.SetActive(true);
@@ -54,6 +60,29 @@ public sealed partial class GameManagerClassical
             if (LevelCount + 1 == unlocked)
                 Prefs.SetInt(keys.LevelUnlock, unlocked + 1);
         }
+        // The save first: a run killed after it keeps the coins and the unlock and at worst misses this park's best;
+        // one killed before it keeps none of the three. The best and the run wait while the save is unwritten.
+        Prefs.FlushNow();
+        Succeeded?.Invoke();
+    }
+
+    /// <summary>
+    /// A quit, a close or a scene change while the success is still counting down runs it now, so the park is paid,
+    /// opens the next level and keeps its best together, as it would have three seconds later.
+    /// </summary>
+    void SettlePendingSuccess()
+    {
+        if (Player == null)
+            return;
+        var rules = new List<AllVehicleController>();
+        Player.GetComponentsInChildren(rules);
+        foreach (var pending in rules)
+            if (pending.IsInvoking(nameof(AllVehicleController.Success)))
+            {
+                pending.CancelInvoke(nameof(AllVehicleController.Success));
+                pending.Success();
+                return;
+            }
     }
 
     public void Next()
@@ -129,6 +158,8 @@ public sealed partial class GameManagerClassical
         FailGame();
         RevivePannel.SetActive(false);
     }
+
+    protected override void OnDestroy() => Runtime.Services.TryGet<BeforeLeaving>()?.Release(SettlePendingSuccess);
 
     AllVehicleController? PlayerCameras() => Vehicle?.Rules;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Baywise.Engine;
+using Baywise.Game.Platform;
 using Baywise.Game.Progress;
 using Baywise.Game.Settings;
 using Baywise.Vehicles;
@@ -15,6 +16,7 @@ public sealed partial class GameManagerClassical
     {
         if (ChoiceIsPlayable() is not { } choice)
             return;
+        Runtime.Services.TryGet<BeforeLeaving>()?.Hold(SettlePendingSuccess);
         ModeCount = choice.Mode.Index;
         StartingControls();
         ground.SetActive(!choice.Mode.Waterside);
@@ -105,7 +107,10 @@ public sealed partial class GameManagerClassical
         follow.Target = Vehicle?.Car;
         RememberedView.Restore(Runtime, this);
         if (Run is { Autopilot: true } && Player != null)
+        {
             (Player.GetComponent<Autopilot>() ?? Player.AddComponent<Autopilot>()).Follow(PlayedLevel);
+            (GetComponent<ProofLimit>() ?? GameObject.AddComponent<ProofLimit>()).Level = PlayedLevel;
+        }
     }
 
     public void SetControls()

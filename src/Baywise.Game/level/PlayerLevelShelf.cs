@@ -10,7 +10,8 @@ namespace Baywise.Game.Level;
 /// The player's own levels, in the data folder under mylevels/mode{M}/: each a level file in the format of the
 /// shipped ones (level-NNNN.json, the number chosen by the game, never taken from a file) and a small state beside it
 /// (proven, best park; see <see cref="PlayerLevelState"/>). Every file is written whole through a temporary file and a
-/// rename (<see cref="DurableFile"/>). Files on the shelf are read with the same distrust as an imported one, since
+/// rename (<see cref="DurableFile"/>); one that cannot be written yet (a full disk) is kept in memory, listed and read
+/// from there, and retried (<see cref="PendingWrites"/>). An export, to a path the player names, is written at once. Files on the shelf are read with the same distrust as an imported one, since
 /// anything can be put in a folder. A refusal throws <see cref="InvalidDataException"/> naming the file and the fault;
 /// a disk failure throws <see cref="IOException"/>; neither changes what was kept.
 /// </summary>
@@ -23,12 +24,15 @@ public sealed class PlayerLevelShelf
     readonly ILog _log;
     readonly PlayerLevelSeal _seal;
     readonly HashSet<string> _unsealedSaid = new();
+    readonly PendingWrites _writes;
 
-    public PlayerLevelShelf(string dataDir, ILog log)
+    /// <param name="writes">The game's registry of pending writes, which retries a failed state write; one of its own when null.</param>
+    public PlayerLevelShelf(string dataDir, ILog log, PendingWrites? writes = null)
     {
         Root = Path.Combine(Path.GetFullPath(dataDir), FolderName);
         _log = log;
         _seal = new PlayerLevelSeal(Root, log);
+        _writes = writes ?? new PendingWrites(log);
     }
 
     public string Root { get; }
@@ -39,12 +43,13 @@ public sealed class PlayerLevelShelf
     public IReadOnlyList<PlayerLevel> List(int mode)
     {
         var folder = FolderOf(mode);
-        if (!Directory.Exists(folder))
+        if (!Directory.Exists(folder) && !_writes.PendingIn(folder).Any())
             return Array.Empty<PlayerLevel>();
         var ids = new List<string>();
         try
         {
-            foreach (var file in Directory.EnumerateFiles(folder, Prefix + "*.json"))
+            var onDisk = Directory.Exists(folder) ? Directory.EnumerateFiles(folder, Prefix + "*.json") : [];
+            foreach (var file in onDisk.Concat(_writes.PendingIn(folder)).Distinct())
                 if (Path.GetFileNameWithoutExtension(file) is var id && IsId(id))
                     ids.Add(id);
         }
@@ -59,7 +64,7 @@ public sealed class PlayerLevelShelf
     /// <summary>The playable (sound and proven) levels of a mode.</summary>
     public IReadOnlyList<PlayerLevel> Playable(int mode) => List(mode).Where(l => l.Playable).ToList();
 
-    public PlayerLevel? Find(int mode, string id) => IsId(id) && File.Exists(LevelPath(mode, id)) ? Read(mode, id) : null;
+    public PlayerLevel? Find(int mode, string id) => IsId(id) && (_writes.PendingFor(LevelPath(mode, id)) != null || File.Exists(LevelPath(mode, id))) ? Read(mode, id) : null;
 
     /// <summary>
     /// Keeps a level (a new one when <paramref name="id"/> is null, else in place of that one) after every check a
@@ -74,8 +79,8 @@ public sealed class PlayerLevelShelf
             throw new ArgumentException($"'{id}' is not the id of a player level", nameof(id));
         id ??= NextId(mode);
         string digest = PlayerLevelState.Digest(bytes);
-        var best = old != null && ReadBytes(LevelPath(mode, id)) is { } was && PlayerLevelState.Digest(was) == digest ? old.Best : null;
-        DurableFile.Write(LevelPath(mode, id), bytes, _log);
+        var best = old != null && LevelBytes(LevelPath(mode, id)) is { } was && PlayerLevelState.Digest(was) == digest ? old.Best : null;
+        WriteLevel(LevelPath(mode, id), bytes, id);
         WriteState(mode, id, new PlayerLevelState(proven ? digest : null, best));
         return Read(mode, id);
     }
@@ -85,7 +90,7 @@ public sealed class PlayerLevelShelf
     {
         var (bytes, _) = ForeignLevelFile.Read(path, VehicleHulls.ForMode(Checked(mode)));
         string id = NextId(mode);
-        DurableFile.Write(LevelPath(mode, id), bytes, _log);
+        WriteLevel(LevelPath(mode, id), bytes, id);
         WriteState(mode, id, PlayerLevelState.None);
         _log.Info($"imported {path} as player level {id} of mode {mode}");
         return Read(mode, id);
@@ -95,7 +100,7 @@ public sealed class PlayerLevelShelf
     public string Export(int mode, string id, string path)
     {
         var level = Find(mode, id) ?? throw new InvalidDataException($"there is no player level {id}");
-        var bytes = ReadBytes(level.Path) ?? throw new IOException($"{level.Path} cannot be read");
+        var bytes = LevelBytes(level.Path) ?? throw new IOException($"{level.Path} cannot be read");
         string target = Path.GetFullPath(path.Trim());
         if (Directory.Exists(target))
             target = Path.Combine(target, id + ".json");
@@ -109,6 +114,8 @@ public sealed class PlayerLevelShelf
     {
         if (!IsId(id))
             return;
+        _writes.Forget(LevelPath(mode, id));
+        _writes.Forget(StatePath(mode, id));
         File.Delete(LevelPath(mode, id));
         DurableFile.TryDelete(StatePath(mode, id));
     }
@@ -116,12 +123,12 @@ public sealed class PlayerLevelShelf
     /// <summary>Marks the level proven in its present form, or not; a level changed since it was read is left as it is.</summary>
     public void SetProven(int mode, string id, bool proven)
     {
-        if (Find(mode, id) is not { Level: not null } level || ReadBytes(level.Path) is not { } bytes)
+        if (Find(mode, id) is not { Level: not null } level || LevelBytes(level.Path) is not { } bytes)
             return;
         WriteState(mode, id, new PlayerLevelState(proven ? PlayerLevelState.Digest(bytes) : null, level.Best));
     }
 
-    /// <summary>Keeps a park where it beats the best in any field; a disk failure is logged, never thrown into the game loop.</summary>
+    /// <summary>Keeps a park where it beats the best in any field; a disk failure is kept and retried, never thrown into the game loop.</summary>
     public bool OfferBest(int mode, string id, ParkBest park)
     {
         if (Find(mode, id) is not { } level)
@@ -129,17 +136,8 @@ public sealed class PlayerLevelShelf
         var merged = level.Best?.With(park) ?? park;
         if (merged == level.Best)
             return false;
-        var state = ReadState(mode, id) with { Best = merged };
-        try
-        {
-            WriteState(mode, id, state);
-            return true;
-        }
-        catch (IOException e)
-        {
-            _log.Error($"best park of player level {id} not written ({e.Message})");
-            return false;
-        }
+        WriteState(mode, id, ReadState(mode, id) with { Best = merged });
+        return true;
     }
 
     PlayerLevel Read(int mode, string id)
@@ -148,7 +146,9 @@ public sealed class PlayerLevelShelf
         var state = ReadState(mode, id);
         try
         {
-            var (bytes, level) = ForeignLevelFile.Read(path, VehicleHulls.ForMode(mode));
+            var (bytes, level) = _writes.PendingFor(path) is { } kept
+                ? (kept, ForeignLevelFile.Parse(kept, Path.GetFileName(path), VehicleHulls.ForMode(mode)))
+                : ForeignLevelFile.Read(path, VehicleHulls.ForMode(mode));
             return new PlayerLevel(mode, id, path, level, null, state.ProvenDigest == PlayerLevelState.Digest(bytes), state.Best);
         }
         catch (InvalidDataException e)
@@ -160,7 +160,7 @@ public sealed class PlayerLevelShelf
     /// <summary>The state beside a level; one the game did not seal claims nothing (see <see cref="PlayerLevelSeal"/>).</summary>
     PlayerLevelState ReadState(int mode, string id)
     {
-        if (ReadBytes(StatePath(mode, id), PlayerLevelState.MaxBytes) is not { } bytes)
+        if ((_writes.PendingFor(StatePath(mode, id)) ?? ReadBytes(StatePath(mode, id), PlayerLevelState.MaxBytes)) is not { } bytes)
             return PlayerLevelState.None;
         var state = PlayerLevelState.Decode(bytes);
         if (state is { ProvenDigest: null, Best: null } || _seal.Holds(mode, id, state))
@@ -170,8 +170,13 @@ public sealed class PlayerLevelShelf
         return PlayerLevelState.None;
     }
 
+    void WriteLevel(string path, byte[] bytes, string id) => _writes.Put(path, bytes, $"your level {id}");
+
+    /// <summary>A level file's bytes as the game last kept them: waiting in memory, or on the disk.</summary>
+    byte[]? LevelBytes(string path) => _writes.PendingFor(path) ?? ReadBytes(path);
+
     void WriteState(int mode, string id, PlayerLevelState state) =>
-        DurableFile.Write(StatePath(mode, id), (state with { Seal = _seal.Of(mode, id, state with { Seal = null }) }).Encode(), _log);
+        _writes.Put(StatePath(mode, id), (state with { Seal = _seal.Of(mode, id, state with { Seal = null }) }).Encode(), $"the state of your level {id}");
 
     string NextId(int mode)
     {

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using Baywise.Engine;
 using Baywise.Game.Platform;
@@ -9,7 +8,8 @@ namespace Baywise.Game.Level;
 /// Keeps the recording of the best run of each level, one file per level in the data folder's <c>replays</c>
 /// folder. A better park (by <see cref="RunOutcome.Beats"/>) replaces the kept one; the file is encoded on the
 /// frame and written on a worker, through a temporary file that is synced and renamed over the old one and a sync
-/// of the folder, so a crash leaves the old run or the new one and a frame never waits for the disk. A kept file that
+/// of the folder, so a crash leaves the old run or the new one and a frame never waits for the disk; a write that fails
+/// stays in memory and is retried (see <see cref="PendingWrites"/>), after the save's own changes. A kept file that
 /// cannot be read (cut short, changed, another format) is refused: it is moved aside as
 /// <c>NAME.damaged-DATE-TIME</c>, the log says why, the window says so at the start, and the level has no best run.
 /// </summary>
@@ -18,32 +18,28 @@ public sealed class ReplayShelf
     readonly string? _folder;
     readonly ILog _log;
     readonly Dictionary<(int Mode, int Level), RunRecording?> _best = new();
-    readonly object _gate = new();
-
     /// <summary>Levels whose kept file could not be read: it may be whole, so this run never writes over it.</summary>
     readonly HashSet<(int Mode, int Level)> _held = new();
-    Task _writing = Task.CompletedTask;
+    readonly PendingWrites _writes;
 
-    // The worker's lines wait here for the game's thread: the log is not for two threads at once.
-    readonly ConcurrentQueue<(bool Error, string Line)> _workerLines = new();
-
-    ReplayShelf(string? folder, ILog log)
+    ReplayShelf(string? folder, ILog log, PendingWrites? writes)
     {
         _folder = folder;
         _log = log;
+        _writes = writes ?? new PendingWrites(log);
     }
 
     public const string FolderName = "replays";
 
-    public static ReplayShelf InFolder(string dataDir, ILog log) => new(Path.Combine(dataDir, FolderName), log);
+    public static ReplayShelf InFolder(string dataDir, ILog log, PendingWrites? writes = null) => new(Path.Combine(dataDir, FolderName), log, writes);
 
     /// <summary>
     /// The shelf of the data folder with every kept run read at once, at the game's start, so no frame later waits
     /// for the disk and a damaged file is said to the player at the start.
     /// </summary>
-    public static ReplayShelf Open(string dataDir, ILog log)
+    public static ReplayShelf Open(string dataDir, ILog log, PendingWrites? writes = null)
     {
-        var shelf = InFolder(dataDir, log);
+        var shelf = InFolder(dataDir, log, writes);
         for (int mode = 0; mode < Progress.VehicleModes.Count; mode++)
             for (int level = 0; level < LevelLibrary.LevelsPerMode; level++)
             {
@@ -54,7 +50,7 @@ public sealed class ReplayShelf
     }
 
     /// <summary>Best runs kept in memory only (tests, the level check).</summary>
-    public static ReplayShelf InMemory(ILog? log = null) => new(null, log ?? new MemoryLog());
+    public static ReplayShelf InMemory(ILog? log = null) => new(null, log ?? new MemoryLog(), null);
 
     /// <summary>The last run offered, kept or not: what the outcome panels play back.</summary>
     public RunRecording? Last { get; private set; }
@@ -78,7 +74,6 @@ public sealed class ReplayShelf
     /// <summary>Takes a finished run; keeps it (and writes its file) when it is a park better than the kept one.</summary>
     public bool Offer(RunRecording run)
     {
-        SayWorkerLines();
         Last = run;
         if (run.Overflowed || run.Outcome.End != RunEnd.Parked)
             return false;
@@ -87,33 +82,49 @@ public sealed class ReplayShelf
         _best[(run.Mode, run.Level)] = run;
         if (_folder == null || _held.Contains((run.Mode, run.Level)))
             return true;
-        byte[] bytes = RunRecordingFile.Encode(run);
-        string path = Path.Combine(_folder, FileName(run.Mode, run.Level));
-        lock (_gate)
-            _writing = _writing.ContinueWith(_ => Write(path, bytes), TaskScheduler.Default);
+        _writes.Put(Path.Combine(_folder, FileName(run.Mode, run.Level)), RunRecordingFile.Encode(run),
+            $"the best run of mode {run.Mode} level {run.Level + 1}", background: true, afterSave: true);
         return true;
     }
 
-    /// <summary>Waits for the files still being written (at the end of the game, and in tests).</summary>
-    public void Flush()
-    {
-        Task writing;
-        lock (_gate)
-            writing = _writing;
-        writing.Wait();
-        SayWorkerLines();
-    }
+    /// <summary>The folder in <c>replays</c> where best runs go that no best park stands beside any more.</summary>
+    public const string WithoutRecordFolder = "without-record";
 
-    void SayWorkerLines()
+    /// <summary>
+    /// Puts aside the kept run of every level that <paramref name="hasRecord"/> says has no best park (the best parks
+    /// were reset, or the file was removed): a run is the best park's own recording and goes with it. The files are
+    /// moved to <see cref="WithoutRecordFolder"/>, never overwritten, and the level has no best run from now on.
+    /// </summary>
+    public void PutAsideWithoutRecord(Func<int, int, bool> hasRecord)
     {
-        while (_workerLines.TryDequeue(out var said))
+        if (_folder == null)
+            return;
+        foreach (var ((mode, level), run) in _best.ToList())
         {
-            if (said.Error)
-                _log.Error(said.Line);
-            else
-                _log.Warn(said.Line);
+            if (run == null || hasRecord(mode, level))
+                continue;
+            _best[(mode, level)] = null;
+            string path = Path.Combine(_folder, FileName(mode, level));
+            _writes.Forget(path);
+            string aside = Path.Combine(_folder, WithoutRecordFolder);
+            string target = Path.Combine(aside, FileName(mode, level));
+            try
+            {
+                Directory.CreateDirectory(aside);
+                for (int n = 2; File.Exists(target); n++)
+                    target = Path.Combine(aside, string.Create(CultureInfo.InvariantCulture, $"{Path.GetFileNameWithoutExtension(FileName(mode, level))}-{n}{RunRecordingFile.Extension}"));
+                File.Move(path, target);
+                _log.Info($"the best run {path} has no best park beside it (the best parks were reset); moved it to {target}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log.Warn($"the best run {path} has no best park beside it and could not be moved aside ({e.Message}); it is not used");
+            }
         }
     }
+
+    /// <summary>Waits for the files still being written and tries the failed ones once more (at the end of the game, and in tests).</summary>
+    public void Flush() => _writes.FlushNow();
 
     RunRecording? Read(int mode, int level)
     {
@@ -139,10 +150,15 @@ public sealed class ReplayShelf
                     return null;
                 }
             case FileBytesKind.Unreadable:
-            case FileBytesKind.NotAFile when Directory.Exists(path):
                 _log.Warn($"replay {path} cannot be read ({read.Problem}); it is left as it is, and this run's best of that level is kept in memory only");
                 _held.Add((mode, level));
                 Problem = $"A recorded best run cannot be read ({Path.GetFileName(path)}: {read.Problem}); it is left as it is.";
+                return null;
+            case FileBytesKind.NotAFile when Directory.Exists(path):
+                // A folder holds no run to keep safe: a new best is tried there and, while the folder stands, waits
+                // unwritten like any file that cannot be written, so quitting says so.
+                _log.Warn($"replay {path} is a folder, not a recorded run; it is left as it is");
+                Problem = $"A folder stands where a recorded best run belongs ({Path.GetFileName(path)}); it is left as it is.";
                 return null;
             default:
                 SetAside(path, read.Problem);
@@ -163,29 +179,6 @@ public sealed class ReplayShelf
             _log.Warn($"replay {path} was refused ({problem}) and could not be moved aside ({e.Message})");
             Problem = "A recorded best run could not be read.";
         }
-    }
-
-    void Write(string path, byte[] bytes)
-    {
-        string temp = path + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _workerLines.Enqueue((true, $"replay not written to {path} ({e.Message}); the run is kept for this session only"));
-            TryDelete(temp);
-            return;
-        }
-        if (DirectorySync.Sync(Path.GetDirectoryName(path)!) is { } problem)
-            _workerLines.Enqueue((false, $"could not sync the folder of {path}: {problem}"));
     }
 
     void TryDelete(string path)

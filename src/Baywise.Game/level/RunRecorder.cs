@@ -6,7 +6,7 @@ namespace Baywise.Game.Level;
 /// <summary>
 /// Records the player's run from the vehicle's first driving step: the inputs of every step and a pose now and then,
 /// into buffers made once at the level start. When the level ends (parked, or failed) it sets the outcome and
-/// offers the run to the shelf of best runs, which writes it off the frame. It sits on the level controller, which
+/// offers the run to the shelf of best runs (a park with the success that pays it), which writes it off the frame. It sits on the level controller, which
 /// stays on when the vehicle is hidden. With a <see cref="ReplayRequest"/> among the services it plays that
 /// recording instead, step for step, and measures how far the vehicle strays from the recorded keyframes.
 /// </summary>
@@ -122,7 +122,14 @@ public sealed class RunRecorder : Behaviour
                 _level?.Invoke(nameof(GameManagerClassical.Home), seconds);
         }
         else if (_playing == null)
-            Runtime.Services.TryGet<ReplayShelf>()?.Offer(Recording);
+        {
+            // A park is kept with the success that pays it (see GameManagerClassical.Succeeded); a failure at once.
+            var ended = Recording;
+            if (!failed && _level != null)
+                _level.Succeeded += () => Runtime.Services.TryGet<ReplayShelf>()?.Offer(ended);
+            else
+                Runtime.Services.TryGet<ReplayShelf>()?.Offer(ended);
+        }
         Ended?.Invoke(Recording);
     }
 

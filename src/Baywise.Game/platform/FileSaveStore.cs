@@ -71,6 +71,12 @@ public sealed class FileSaveStore : ISaveStore, ISaveHealth
 
     public bool RetriesWrites => _heldUnreadable is null;
 
+    /// <summary>Asked before each write: null while the store may write, else why not (another copy took the folder).</summary>
+    public Func<string?>? WriteGate { get; set; }
+
+    /// <summary>Writes the whole save again at the next flush (the folder it was in was made afresh).</summary>
+    public void RewriteAll() => IsDirty = !_readOnly;
+
     /// <summary>Called as each step of a write is reached; tests and the kill harness stop the process there.</summary>
     public Action<SaveWriteStep>? StepReached { get; set; }
 
@@ -121,6 +127,11 @@ public sealed class FileSaveStore : ISaveStore, ISaveHealth
     {
         if (!IsDirty || _readOnly || _heldUnreadable is not null)
             return;
+        if (WriteGate?.Invoke() is { } refused)
+        {
+            Failed("gate", $"save not written: {refused}; the changes stay in memory", refused);
+            return;
+        }
         string step = "moving a damaged save file aside";
         try
         {

@@ -9,7 +9,8 @@ namespace Baywise.Game.Progress;
 /// written at once through a temporary file, synced, and renamed over the old one, then the folder is synced, so a
 /// run killed at any moment leaves the old or the new records whole. A damaged file is moved aside under a
 /// <c>.damaged-</c> name, never overwritten, and <see cref="Problem"/> says so for the window as the log does.
-/// Disk failures are logged and retried with the next best; nothing here throws into the game loop.
+/// A write that fails is kept in memory and retried (see <see cref="PendingWrites"/>) until it lands; it waits while
+/// the save has unwritten changes, so a best is never on the disk before the coins and the unlock of its park.
 /// </summary>
 public sealed class ParkRecords
 {
@@ -20,23 +21,25 @@ public sealed class ParkRecords
     readonly Dictionary<(int Mode, int Level), ParkBest> _best = new();
     readonly string? _path;
     readonly ILog _log;
-    bool _unwritten;
+    readonly PendingWrites _writes;
 
     /// <summary>A damaged file that could not be moved aside: it is never written over.</summary>
     bool _blocked;
 
-    ParkRecords(string? path, ILog log)
+    ParkRecords(string? path, ILog log, PendingWrites? writes)
     {
         _path = path == null ? null : Path.GetFullPath(path);
         _log = log;
+        _writes = writes ?? new PendingWrites(log);
     }
 
     /// <summary>Records kept in memory only (tests, the level check, benchmarks).</summary>
-    public static ParkRecords InMemory(ILog? log = null) => new(null, log ?? new MemoryLog());
+    public static ParkRecords InMemory(ILog? log = null) => new(null, log ?? new MemoryLog(), null);
 
-    public static ParkRecords Open(string path, ILog log)
+    /// <param name="writes">The game's registry of pending writes, which retries a failed write; one of its own when null.</param>
+    public static ParkRecords Open(string path, ILog log, PendingWrites? writes = null)
     {
-        var records = new ParkRecords(path, log);
+        var records = new ParkRecords(path, log, writes);
         records.Load();
         return records;
     }
@@ -67,13 +70,8 @@ public sealed class ParkRecords
         var old = Best(mode, level);
         var merged = old == null ? park : old.With(park);
         if (merged == old)
-        {
-            if (_unwritten)
-                Write();
             return false;
-        }
         _best[(mode, level)] = merged;
-        _unwritten = true;
         Write();
         return true;
     }
@@ -135,30 +133,8 @@ public sealed class ParkRecords
     void Write()
     {
         if (_path == null || _blocked)
-        {
-            _unwritten = false;
             return;
-        }
-        string temp = _path + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Encoding.UTF8.GetBytes(ParkRecordsFile.Encode(_best)));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, _path, overwrite: true);
-            _unwritten = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"best parks not written to {_path} ({e.Message}); they stay in memory and the next best retries");
-            TryDelete(temp);
-            return;
-        }
-        if (DirectorySync.Sync(Path.GetDirectoryName(_path)!) is { } problem)
-            _log.Warn($"could not sync the folder of {_path}: {problem}");
+        _writes.Put(_path, Encoding.UTF8.GetBytes(ParkRecordsFile.Encode(_best)), "your best parks", afterSave: true);
     }
 
     static void TryDelete(string path)

@@ -114,7 +114,8 @@ public sealed class MyLevelsList : GameBehaviour
         int mode = _mode.Index;
         var shelf = _shelf!;
         var notes = _notes;
-        new CustomLevelRun(_mode, data, SceneNames.MyLevels)
+        CustomLevelRun? proof = null;
+        proof = new CustomLevelRun(_mode, data, SceneNames.MyLevels)
         {
             Autopilot = true,
             Finished = outcome =>
@@ -123,9 +124,11 @@ public sealed class MyLevelsList : GameBehaviour
                 if (proven)
                     shelf.SetProven(mode, level.Id, true);
                 notes.Message = proven ? $"{level.Name} is proven: the autopilot parked it with no hit. It can be played now."
+                    : proof!.StoppedBecause is { } why ? $"{level.Name} is not proven: {why}."
                     : $"{level.Name} is not proven: its reference route {(outcome.End == RunEnd.Parked ? "parks only after a hit" : "does not park")} ({outcome}).";
             },
-        }.Play(Runtime);
+        };
+        proof.Play(Runtime);
     }
 
     public void Export()
@@ -214,6 +217,17 @@ public sealed class MyLevelsList : GameBehaviour
             Say("There are no level files (.json) in the import folder: put them there, then press Import.");
             return;
         }
+        // A file taken in must leave the import folder, or the next press takes it in again.
+        string done = Path.Combine(ImportFolder, "imported");
+        try
+        {
+            Directory.CreateDirectory(done);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Say($"Nothing was imported: the folder {done}, where imported files go, cannot be made ({e.Message}).");
+            return;
+        }
         var taken = new List<string>();
         var refused = new List<string>();
         foreach (var file in files)
@@ -221,9 +235,14 @@ public sealed class MyLevelsList : GameBehaviour
             try
             {
                 var level = _shelf.Import(_mode.Index, file);
+                if (MoveAside(file, done) is { } stuck)
+                {
+                    _shelf.Delete(_mode.Index, level.Id);
+                    refused.Add($"{Path.GetFileName(file)}: not taken in, as it cannot be moved to {done} ({stuck})");
+                    continue;
+                }
                 taken.Add(level.Name);
                 _notes.Picked = level.Id;
-                MoveAside(file);
             }
             catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
             {
@@ -336,10 +355,9 @@ public sealed class MyLevelsList : GameBehaviour
         return path;
     }
 
-    void MoveAside(string file)
+    /// <summary>Moves an imported file into <paramref name="done"/> under a free name; null once moved, else why not.</summary>
+    static string? MoveAside(string file, string done)
     {
-        string done = Path.Combine(ImportFolder, "imported");
-        TryCreate(done);
         string name = Path.GetFileNameWithoutExtension(file);
         string target = Path.Combine(done, Path.GetFileName(file));
         for (int n = 2; File.Exists(target); n++)
@@ -347,10 +365,11 @@ public sealed class MyLevelsList : GameBehaviour
         try
         {
             File.Move(file, target);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"imported {file} but could not move it to {done} ({e.Message})");
+            return e.Message;
         }
     }
 

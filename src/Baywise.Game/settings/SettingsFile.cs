@@ -10,19 +10,22 @@ namespace Baywise.Game.Settings;
 /// <summary>
 /// The settings on disk as one small JSON object. Keys this version does not know (written by a newer build, or
 /// by hand) are kept and written back. A file that cannot be read is moved aside and the defaults are used; a value
-/// out of range is corrected. Both are logged. Changes are written at the end of the frame that made them.
+/// out of range is corrected. Both are logged. Changes are written at the end of the frame that made them; a write
+/// that fails is kept and retried (see <see cref="PendingWrites"/>).
 /// </summary>
 public sealed class SettingsFile
 {
     public const string FileName = "settings.json";
 
     readonly ILog _log;
+    readonly PendingWrites _writes;
     JsonObject _raw = new();
 
-    SettingsFile(string? path, ILog log)
+    SettingsFile(string? path, ILog log, PendingWrites? writes)
     {
         FilePath = path == null ? null : Path.GetFullPath(path);
         _log = log;
+        _writes = writes ?? new PendingWrites(log);
         Settings.Keys.Changed += MarkChanged;
     }
 
@@ -36,11 +39,12 @@ public sealed class SettingsFile
     /// <summary>Raised when a setting changed, so what applies it (volumes, window, controls) can follow.</summary>
     public event Action? Changed;
 
-    public static SettingsFile InMemory(ILog? log = null) => new(null, log ?? new MemoryLog());
+    public static SettingsFile InMemory(ILog? log = null) => new(null, log ?? new MemoryLog(), null);
 
-    public static SettingsFile Load(string path, ILog log)
+    /// <param name="writes">The game's registry of pending writes, which retries a failed write; one of its own when null.</param>
+    public static SettingsFile Load(string path, ILog log, PendingWrites? writes = null)
     {
-        var file = new SettingsFile(path, log);
+        var file = new SettingsFile(path, log, writes);
         file.Read();
         file.IsDirty = false;
         return file;
@@ -63,29 +67,14 @@ public sealed class SettingsFile
         MarkChanged();
     }
 
-    /// <summary>Writes the file if something changed since the last write. Failures are logged, never thrown.</summary>
+    /// <summary>Writes the file if something changed since the last write. Failures are kept and retried, never thrown.</summary>
     public void Flush()
     {
         if (!IsDirty)
             return;
         IsDirty = false;
-        if (FilePath == null || _blocked)
-            return;
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            string temp = FilePath + ".tmp";
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Encoding.UTF8.GetBytes(ToJson()));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, FilePath, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Warn($"Could not write the settings file {FilePath}: {e.Message}");
-        }
+        if (FilePath != null && !_blocked)
+            _writes.Put(FilePath, Encoding.UTF8.GetBytes(ToJson()), "your settings");
     }
 
     public string ToJson()

@@ -33,11 +33,12 @@ public sealed partial class WorkshopEditor
         WorkshopSession.RecordedRoute = null;
         var runtime = Runtime;
         Action<RunOutcome>? finished = null;
+        CustomLevelRun? run = null;
         if (autopilot)
             finished = outcome =>
             {
                 DraftProof.Record(draft, level, outcome);
-                WorkshopSession.Greeting = DraftProof.Verdict(outcome);
+                WorkshopSession.Greeting = run!.StoppedBecause is { } why ? "Not proven: " + why : DraftProof.Verdict(outcome);
             };
         else if (record)
             finished = outcome =>
@@ -50,7 +51,8 @@ public sealed partial class WorkshopEditor
                     ? $"The route is your drive: {WorkshopSession.RecordedRoute!.Count} points (Undo puts the old one back)"
                     : "No route recorded: the drive did not park";
             };
-        new CustomLevelRun(mode, level, SceneNames.Workshop) { Autopilot = autopilot, Finished = finished }.Play(runtime);
+        run = new CustomLevelRun(mode, level, SceneNames.Workshop) { Autopilot = autopilot, Finished = finished };
+        run.Play(runtime);
     }
 
     protected override void Start()

@@ -55,6 +55,20 @@ public class CustomLevelRunTests
     }
 
     [Fact]
+    public void A_proof_that_runs_past_its_time_limit_is_ended_as_a_failure_saying_why()
+    {
+        var (game, run, finished) = Started(autopilot: true);
+        var level = GameManagerClassical.instance!;
+        game.Run(GameManagerClassical.CameraHandOverSeconds + 0.1);
+        var limit = level.GetComponent<ProofLimit>()!;
+        Assert.Equal(ProofLimit.BaseSeconds + ProofLimit.RouteMetres(level.PlayedLevel), limit.LimitSeconds);
+        limit.LimitSeconds = 2f; // a level whose physics crawls reaches its limit the same way, on the wall clock
+        Assert.True(game.Host.RunUntil(() => level.FailPannel.ActiveSelf, 5));
+        Assert.Equal(RunEnd.Failed, Assert.Single(finished).End);
+        Assert.Equal($"the proof was stopped after 2 s, the limit for its route of {ProofLimit.RouteMetres(level.PlayedLevel):0} m", run.StoppedBecause);
+    }
+
+    [Fact]
     public void Nothing_the_player_presses_steers_a_proving_run()
     {
         RunOutcome Proof(bool meddle)

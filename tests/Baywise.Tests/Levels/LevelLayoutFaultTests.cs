@@ -75,4 +75,26 @@ public class LevelLayoutFaultTests
         var e = Assert.Throws<InvalidDataException>(() => LevelFile.Parse(text, "mode4/level04.json", VehicleHulls.ForMode(4)));
         Assert.Contains("prop 1 (cone) overlaps the start", e.Message);
     }
+
+    /// <summary>The good file with <paramref name="count"/> more cones in a row along x from (6, -5), <paramref name="spacing"/> metres apart.</summary>
+    static string WithCones(int count, float spacing) => Good.Replace("\"props\": [", "\"props\": [" + string.Concat(Enumerable.Range(0, count).Select(i =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{{ \"kind\": \"cone\", \"x\": {6 + i * spacing}, \"z\": -5 }}, "))));
+
+    [Theory]
+    [InlineData(1500, 0f, false)] // one heap: the physics would work on a million pairs every step
+    [InlineData(7, 0f, false)]
+    [InlineData(7, 0.48f, false)] // 3 cm apart: as good as touching
+    [InlineData(6, 0f, true)]
+    [InlineData(7, 0.55f, true)]   // 10 cm apart: each stands alone
+    public void Cones_heaped_or_touching_past_a_few_are_refused(int count, float spacing, bool accepted)
+    {
+        string text = WithCones(count, spacing);
+        if (accepted)
+        {
+            LevelFile.Parse(text, "mode0/level04.json", Hatchback);
+            return;
+        }
+        var e = Assert.Throws<InvalidDataException>(() => LevelFile.Parse(text, "mode0/level04.json", Hatchback));
+        Assert.Contains($"{count} cones touch or overlap other cones, more than the {LevelLayoutCheck.MaxTouchingMovable} allowed", e.Message);
+    }
 }

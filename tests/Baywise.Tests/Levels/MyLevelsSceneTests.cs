@@ -75,6 +75,24 @@ public sealed class MyLevelsSceneTests : IDisposable
     }
 
     [Fact]
+    public void An_import_whose_files_cannot_be_moved_out_of_the_folder_takes_nothing_however_often_it_is_pressed()
+    {
+        var game = Game(mode: 1);
+        string import = Path.Combine(_dir, PlayerLevelShelf.FolderName, "import");
+        Directory.CreateDirectory(import);
+        File.WriteAllText(Path.Combine(import, "site.json"), File.ReadAllText(LevelLibrary.PathFor(LevelLibrary.DefaultRoot, VehicleModes.Find(1)!, 0)));
+        File.WriteAllText(Path.Combine(import, "imported"), ""); // a file where the folder of imported files goes
+        game.Start(SceneNames.MyLevels);
+        var list = game.Find<MyLevelsList>();
+
+        game.Press("MyLevelsImport");
+        game.Press("MyLevelsImport");
+        Assert.Empty(list.Levels);
+        Assert.StartsWith($"Nothing was imported: the folder {Path.Combine(import, "imported")}, where imported files go, cannot be made", list.Status.Text);
+        Assert.True(File.Exists(Path.Combine(import, "site.json")));
+    }
+
+    [Fact]
     public void The_level_panel_of_a_mode_opens_that_modes_own_levels_and_back_leads_to_the_menu()
     {
         var (game, _) = TestGame.Garage(2, before: g => g.Runtime.Services.Set(new PlayerLevelShelf(_dir, g.Log)));

@@ -42,6 +42,32 @@ public sealed class PlayerLevelShelfTests : IDisposable
     }
 
     [Fact]
+    public void A_level_saved_and_proven_while_the_disk_is_full_is_kept_listed_and_written_once_there_is_room()
+    {
+        bool full = true;
+        var writes = new Baywise.Game.Platform.PendingWrites(_log, () => 0, (path, bytes) =>
+        {
+            if (full)
+                throw new IOException("No space left on device", 28);
+            Baywise.Game.Platform.DurableFile.Write(path, bytes);
+        });
+        var shelf = new PlayerLevelShelf(_dir, _log, writes);
+        var kept = shelf.Save(0, Sample(), proven: false);
+        shelf.SetProven(0, kept.Id, true);
+
+        Assert.False(File.Exists(kept.Path));
+        Assert.Equal(new[] { kept.Id }, shelf.Playable(0).Select(l => l.Id));
+        Assert.Equal(2, writes.Unwritten.Count);
+        Assert.Equal("level-0002", shelf.Save(0, Sample(5), proven: false).Id);
+
+        full = false;
+        writes.FlushNow();
+        Assert.True(writes.IsClean);
+        Assert.Equal(new[] { kept.Id }, Shelf().Playable(0).Select(l => l.Id));
+        Assert.Equal(Sample().Props, Shelf().Find(0, kept.Id)!.Level!.Props);
+    }
+
+    [Fact]
     public void A_file_changed_by_hand_is_no_longer_proven_and_a_damaged_one_is_listed_with_its_fault()
     {
         var shelf = Shelf();

@@ -25,6 +25,9 @@ public static class AutopilotRecording
         var pilot = game.Player.AddComponent<Autopilot>();
         pilot.Follow(LevelLibrary.ForMode(mode)[level]);
         host.RunUntil(() => recording.Outcome.End != RunEnd.Unfinished || pilot.Stuck, 150);
+        // A park is kept on the shelf with the success that pays it.
+        if (recording.Outcome.End == RunEnd.Parked)
+            host.RunUntil(() => game.CompletePannel.ActiveSelf, AllVehicleController.SuccessDelaySeconds + 1);
         return recording;
     }
 }

@@ -86,4 +86,63 @@ public sealed class FolderLockTests : IDisposable
         }
         Assert.Equal(0, Run(null, "--set-save", "Coins=1", "--print-save").Code);
     }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("dangling link")]
+    [InlineData("removed")]
+    public void Whatever_stands_as_baywise_lock_one_copy_holds_the_folder_and_a_second_is_refused(string lockFile)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        string path = Path.Combine(_folder.Root, DataFolderLock.FileName);
+        if (lockFile == "folder")
+            Directory.CreateDirectory(path);
+        if (lockFile == "dangling link")
+            File.CreateSymbolicLink(path, Path.Combine(_folder.Root, "gone", "nowhere"));
+        if (lockFile == "removed")
+            File.WriteAllText(path, "");
+        using var first = DataFolderLock.Take(_folder.Root);
+        Assert.Equal((DataFolderLockState.Held, (string?)null), (first.State, first.WriteProblem()));
+        if (lockFile == "removed")
+            File.Delete(path);
+        using var second = DataFolderLock.Take(_folder.Root);
+        Assert.Equal(DataFolderLockState.HeldElsewhere, second.State);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_data_folder_deleted_and_made_again_under_a_running_copy_has_one_writer(bool runningCopyWritesFirst)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var running = DataFolderLock.Take(_folder.Root);
+        bool retaken = false;
+        running.Retaken += () => retaken = true;
+        var store = FileSaveStore.Open(_folder.SavePath, new MemoryLog());
+        store.WriteGate = running.WriteProblem;
+        Directory.Delete(_folder.Root, recursive: true);
+        Directory.CreateDirectory(_folder.Root);
+
+        store.SetInt("Coins", 7);
+        if (runningCopyWritesFirst)
+            store.Flush();
+        using var second = DataFolderLock.Take(_folder.Root);
+        store.FlushNow();
+
+        if (runningCopyWritesFirst)
+        {
+            Assert.True(retaken);
+            Assert.Equal(DataFolderLockState.HeldElsewhere, second.State);
+            Assert.Equal(7, _folder.Open().GetInt("Coins"));
+        }
+        else
+        {
+            Assert.Equal(DataFolderLockState.Held, second.State);
+            Assert.Equal($"another copy of Baywise has taken the data folder {_folder.Root}", store.WriteProblem);
+            Assert.True(store.IsDirty);
+            Assert.False(File.Exists(_folder.SavePath));
+        }
+    }
 }

@@ -66,6 +66,11 @@ public sealed class GameKillTests : IDisposable
             Assert.True(finished >= opened, $"{context}: {finished} levels finished after {opened} were");
             Assert.True(1000 + 500 * finished == store.GetInt(SaveKeys.Coins), $"{context}: {store.GetInt(SaveKeys.Coins)} coins for {finished} levels finished");
             Assert.InRange(store.GetInt(keys.LevelChoice), unlocks[mode] - 2, unlocks[mode] - 1);
+            // A best on the disk belongs to a park the save paid: never a record of a level the save calls unfinished.
+            var records = ParkRecords.Open(Path.Combine(_folder.Root, ParkRecords.FileName), log);
+            for (int m = 0; m < SaveKeys.ModeCount; m++)
+                for (int level = 0; level < 9; level++)
+                    Assert.True(records.Best(m, level) == null || unlocks[m] >= level + 2, $"{context}: a best park of mode {m} level {level + 1}, which the save calls unfinished");
             opened = finished;
         }
         _output.WriteLine($"seed {seed}: {Kills} kills, {opened} levels finished at the end");

@@ -274,7 +274,7 @@ public sealed class SettingsFileTests : IDisposable
         blocked.Settings.ShowFps = true;
         blocked.MarkChanged();
         blocked.Flush();
-        Assert.True(_log.Contains("Could not write the settings file"));
+        Assert.True(_log.Contains("your settings not written to"), string.Join("\n", _log.Lines));
         Assert.True(blocked.Settings.ShowFps);
     }
 

@@ -5,7 +5,8 @@ namespace Baywise.Game.Level.Data;
 /// <summary>
 /// The checks of a level's geometry, run on load after every number has been found in range: nothing solid on the
 /// start or in the finish bay, the bay wholly on the ground, the start clear of the edge, and a reference route that
-/// never passes through an obstacle. Barrier arms and doors open and paint is flat, so neither counts here.
+/// never passes through an obstacle, and no heap of movable props. Barrier arms and doors open and paint is flat, so
+/// neither counts here.
 /// </summary>
 public static class LevelLayoutCheck
 {
@@ -17,6 +18,17 @@ public static class LevelLayoutCheck
 
     /// <summary>How far behind the start the follow camera begins, in metres along the ground.</summary>
     public const float CameraBehind = 9f;
+
+    /// <summary>
+    /// How many movable props (cones) may touch or overlap another movable prop. Each touching pair is pushed apart on
+    /// every physics step, and a heap of n makes n(n-1)/2 such pairs, so the cost of a step grows with the square of
+    /// the heap: 300 cones on one spot took a minute to prove, 700 never finished. A short row of touching cones is a
+    /// fair design; a few more than that is not one any level needs (the sixty have none).
+    /// </summary>
+    public const int MaxTouchingMovable = 6;
+
+    /// <summary>Movable props closer than this on any side count as touching: the physics meets them before they overlap.</summary>
+    public const float TouchingGap = 0.05f;
 
     /// <summary>
     /// Adds the faults of <paramref name="d"/> to <paramref name="faults"/>. <paramref name="hull"/> is the length and
@@ -60,7 +72,31 @@ public static class LevelLayoutCheck
                     faults.Add(new($"route point {r + 1} is inside {name}", point));
             }
         }
+        if (TouchingMovable(d) is { Count: > MaxTouchingMovable } touching)
+            faults.Add(new($"{touching.Count} cones touch or overlap other cones, more than the {MaxTouchingMovable} allowed (each touching pair costs physics work every step)",
+                new Vector2(d.Props[touching[0]].X, d.Props[touching[0]].Z)));
         return faults;
+    }
+
+    /// <summary>The indices of the movable props that touch or overlap another movable prop.</summary>
+    static List<int> TouchingMovable(LevelData d)
+    {
+        var movable = new List<(int Index, GroundBox Box)>();
+        for (int i = 0; i < d.Props.Count; i++)
+            if (PropKinds.IsMovable(d.Props[i].Kind))
+                movable.Add((i, GroundBox.Of(d.Props[i]).Grown(TouchingGap / 2f)));
+        var touching = new List<int>();
+        for (int a = 0; a < movable.Count; a++)
+            for (int b = 0; b < movable.Count; b++)
+            {
+                var (one, other) = (movable[a].Box, movable[b].Box);
+                if (a != b && Vector2.Distance(one.Centre, other.Centre) <= one.Radius * 1.5f + other.Radius * 1.5f && one.Overlaps(other))
+                {
+                    touching.Add(movable[a].Index);
+                    break;
+                }
+            }
+        return touching;
     }
 
     /// <summary>Whether <paramref name="box"/> stands on the ground between the start and where the follow camera begins behind it.</summary>
