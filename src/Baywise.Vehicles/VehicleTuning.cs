@@ -7,7 +7,7 @@ namespace Baywise.Vehicles;
 public sealed record VehicleTuning
 {
     public float MassKg { get; init; } = 1200f;
-    public float WheelbaseMetres { get; init; } = 2.5f;
+    public float WheelbaseMetres { get; init; } = 2.47f;
 
     /// <summary>Front wheel angle at full lock, at parking speed.</summary>
     public float MaxSteerDegrees { get; init; } = 35f;
@@ -71,7 +71,7 @@ public sealed record VehicleTuning
     public static VehicleTuning Suv { get; } = new()
     {
         MassKg = 2200f,
-        WheelbaseMetres = 2.8f,
+        WheelbaseMetres = 2.85f,
         MaxSteerDegrees = 33f,
         EngineBraking = 1.8f,
         DriveForce = 5500f,
@@ -87,7 +87,7 @@ public sealed record VehicleTuning
     public static VehicleTuning QuadBike { get; } = new()
     {
         MassKg = 350f,
-        WheelbaseMetres = 1.3f,
+        WheelbaseMetres = 1.22f,
         MaxSteerDegrees = 36f,
         SteerDegreesPerSecond = 200f,
         EngineBraking = 1.8f,
@@ -108,7 +108,7 @@ public sealed record VehicleTuning
     public static VehicleTuning Rickshaw { get; } = new()
     {
         MassKg = 450f,
-        WheelbaseMetres = 2f,
+        WheelbaseMetres = 1.93f,
         MaxSteerDegrees = 38f,
         EngineBraking = 1.4f,
         DriveForce = 900f,

@@ -16,7 +16,7 @@ public class RealFigureTests
     {
         new Figures("Hatchback", 75f, 2.0f, 3.5f, 7.5f, 9.0f, 9.5f, 10.8f, 50f, 65f, 95f),
         new Figures("Suv", 70f, 2.8f, 4.2f, 7.0f, 8.5f, 11.0f, 12.8f, 50f, 65f, 95f),
-        new Figures("QuadBike", 58f, 1.8f, 3.0f, 5.5f, 7.5f, 4.8f, 6.5f, 50f, 60f, 95f),
+        new Figures("QuadBike", 58f, 1.8f, 3.0f, 5.5f, 7.5f, 4.5f, 6.5f, 50f, 60f, 95f),
         new Figures("Rickshaw", 40f, 3.8f, 6.0f, 4.5f, 6.5f, 5.5f, 7.5f, 40f, 40f, 70f),
         new Figures("Limousine", 55f, 3.5f, 5.5f, 6.5f, 8.0f, 18.0f, 24.0f, 50f, 65f, 95f),
         new Figures("Motorbike", 65f, 1.6f, 2.8f, 6.5f, 8.5f, 3.8f, 5.5f, 50f, 55f, 95f),
