@@ -17,10 +17,13 @@ public sealed partial class CarController
     const float TyreStiffness = 0.6f;
 
     /// <summary>
-    /// Below this speed (m/s, about walking pace) the engine's braking fades with the speed, as a clutch slipping
-    /// does, so a car in gear comes to rest without stalling and sets off again from a standstill with a touch of throttle.
+    /// Below this speed (m/s, about walking pace) the engine's braking fades with the speed, as a slipping clutch lets
+    /// it, down to <see cref="EngineBrakingAtRest"/> of itself: the vehicle comes to rest in a second or so rather than
+    /// creeping on, and the throttle still sets it off from a standstill.
     /// </summary>
     const float EngineBrakingFadeBelow = 1.2f;
+
+    const float EngineBrakingAtRest = 0.4f;
 
     /// <summary>The share of the throttle's travel that only takes up the engine's own drag: past it, the engine drives.</summary>
     const float EngineDragTakenUpBy = 0.2f;
@@ -84,7 +87,7 @@ public sealed partial class CarController
     /// </summary>
     float EngineBrakingForce(float along, float mass)
     {
-        float fade = MathF.Min(1f, MathF.Abs(along) / EngineBrakingFadeBelow);
+        float fade = Math.Clamp(MathF.Abs(along) / EngineBrakingFadeBelow, EngineBrakingAtRest, 1f);
         return _tuning.EngineBrakingIn(_gear) * mass * fade;
     }
 
