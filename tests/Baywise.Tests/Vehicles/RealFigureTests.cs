@@ -36,7 +36,10 @@ public class RealFigureTests
     [MemberData(nameof(Table))]
     public void Lifting_off_slows_it_the_way_a_vehicle_in_gear_slows(Figures real)
     {
-        Assert.InRange(VehicleFigures.CoastMetres(real.Kind, 5f), 0.3f, 1.5f);
+        // From walking pace it stands within 1.5 m, and in a second or so: it does not creep on.
+        var (metres, seconds) = VehicleFigures.Coast(real.Kind, 5f);
+        Assert.InRange(metres, 0.3f, 1.5f);
+        Assert.InRange(seconds, 0.5f, 1.5f);
         Assert.InRange(VehicleFigures.CoastMetres(real.Kind, 20f), 5f, 15f);
         Assert.InRange(VehicleFigures.CoastMetres(real.Kind, real.CoastFromKmh), real.CoastMin, real.CoastMax);
     }

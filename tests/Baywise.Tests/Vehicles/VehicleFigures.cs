@@ -9,14 +9,18 @@ namespace Baywise.Tests.Vehicles;
 public static class VehicleFigures
 {
     /// <summary>Metres rolled with the throttle released from <paramref name="kmh"/>, in the lowest gear that reaches it, until it stands.</summary>
-    public static float CoastMetres(string kind, float kmh, int? gear = null)
+    public static float CoastMetres(string kind, float kmh, int? gear = null) => Coast(kind, kmh, gear).Metres;
+
+    /// <summary>How far it rolls with the throttle released and how many seconds of game time it takes to stand.</summary>
+    public static (float Metres, float Seconds) Coast(string kind, float kmh, int? gear = null)
     {
         var rig = new VehicleRig(kind);
         rig.Frame();
-        rig.Car.Gear = gear ?? LowestGearFor(rig, kmh);
+        rig.Car.Gear = gear ?? LowestGearFor(rig, Math.Abs(kmh));
         rig.SetForwardSpeed(kmh);
+        double start = rig.Fixture.Runtime.Clock.Now;
         Assert.True(rig.Fixture.Host.RunUntil(() => rig.Car.Speed < 0.05f, 120), $"{kind} still rolls at {rig.Car.Speed:0.00} km/h");
-        return rig.Position.Z;
+        return (rig.Position.Z, (float)(rig.Fixture.Runtime.Clock.Now - start));
     }
 
     /// <summary>The mean deceleration in m/s² of a full stop on the brake from 30 km/h.</summary>
