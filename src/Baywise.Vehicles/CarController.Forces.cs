@@ -83,7 +83,7 @@ public sealed partial class CarController
 
     /// <summary>
     /// What the engine holds back with the throttle released, in newtons against the motion: the gear's share of the
-    /// first gear's braking (a taller gear turns the engine slower and brakes less), fading out at walking pace.
+    /// first gear's braking (a taller gear turns the engine slower and brakes less), fading at walking pace.
     /// </summary>
     float EngineBrakingForce(float along, float mass)
     {
