@@ -16,6 +16,18 @@ public sealed partial class CarController
     /// </summary>
     const float TyreStiffness = 0.6f;
 
+    /// <summary>
+    /// Below this speed (m/s, about walking pace) the engine's braking fades with the speed, as a slipping clutch lets
+    /// it, down to <see cref="EngineBrakingAtRest"/> of itself: the vehicle comes to rest in a second or so rather than
+    /// creeping on, and the throttle still sets it off from a standstill.
+    /// </summary>
+    const float EngineBrakingFadeBelow = 1.2f;
+
+    const float EngineBrakingAtRest = 0.4f;
+
+    /// <summary>The share of the throttle's travel that only takes up the engine's own drag: past it, the engine drives.</summary>
+    const float EngineDragTakenUpBy = 0.2f;
+
     protected override void FixedUpdate()
     {
         if (RigidBody?.Body is not { Enabled: true, BodyType: BodyType.Dynamic } body)
@@ -49,7 +61,8 @@ public sealed partial class CarController
         HoldSideways(body, rearAxle, right, _tuning.Grip * Gravity * mass / 2f, dt);
 
         float drive = DriveForce(throttle, along);
-        float resistance = brake * _tuning.BrakeForce + _tuning.RollingResistance * mass * Gravity + _tuning.Drag * along * along;
+        float engine = MathF.Max(0f, 1f - throttle / EngineDragTakenUpBy) * EngineBrakingForce(along, mass);
+        float resistance = brake * _tuning.BrakeForce + engine + _tuning.RollingResistance * mass * Gravity + _tuning.Drag * along * along;
         float next = along + drive * dt / mass;
         float stopping = MathF.Min(resistance, MathF.Abs(next) * mass / dt);
         float longitudinal = drive - MathF.Sign(next) * stopping;
@@ -66,6 +79,16 @@ public sealed partial class CarController
         float headroomKmh = GearTopSpeedKmh - along * direction * 3.6f;
         float governor = Math.Clamp(headroomKmh / GovernorBandKmh, 0f, 1f);
         return direction * throttle * _tuning.DriveForce * governor;
+    }
+
+    /// <summary>
+    /// What the engine holds back with the throttle released, in newtons against the motion: the gear's share of the
+    /// first gear's braking (a taller gear turns the engine slower and brakes less), fading at walking pace.
+    /// </summary>
+    float EngineBrakingForce(float along, float mass)
+    {
+        float fade = Math.Clamp(MathF.Abs(along) / EngineBrakingFadeBelow, EngineBrakingAtRest, 1f);
+        return _tuning.EngineBrakingIn(_gear) * mass * fade;
     }
 
     /// <summary>The tyres' sideways force at one axle: against the slip there, as far as the grip allows.</summary>

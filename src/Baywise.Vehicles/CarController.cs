@@ -6,6 +6,13 @@ namespace Baywise.Vehicles;
 /// </summary>
 public sealed partial class CarController : Behaviour
 {
+    /// <summary>
+    /// The version of the driving physics: raised whenever a change makes the same inputs drive a vehicle
+    /// differently (forces, tunings, a vehicle's wheelbase or hull), so a run recorded before it is known for what it is.
+    /// 1: no engine braking, the first brakes; 2: engine braking by gear, brakes sized by kind, each vehicle's own wheelbase and hull.
+    /// </summary>
+    public const int PhysicsVersion = 2;
+
     /// <summary>Below this speed along its length (m/s) the vehicle counts as standing still.</summary>
     public const float StillBelow = 0.1f;
 

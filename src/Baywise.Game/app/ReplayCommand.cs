@@ -32,6 +32,8 @@ public static class ReplayCommand
         var log = new WarningsToConsoleLog(stderr);
         var (outcome, drift) = Play(run, log);
         stdout.WriteLine($"mode {run.Mode} level {run.Level + 1} vehicle {run.Vehicle}, {run.StepCount} steps");
+        if (!run.OfTodaysPhysics)
+            stdout.WriteLine($"driven with driving physics {run.PhysicsVersion}, an earlier version than this game's ({Baywise.Vehicles.CarController.PhysicsVersion}): its inputs may go otherwise now");
         stdout.WriteLine($"recorded: {run.Outcome}");
         stdout.WriteLine(string.Create(CultureInfo.InvariantCulture, $"replayed: {outcome} (strayed at most {drift:0.000} m from the recorded poses)"));
         bool same = outcome.SameAs(run.Outcome, run.StepSeconds);

@@ -18,6 +18,7 @@ public sealed class Autopilot : Behaviour
     const float Easing = 1.1f;
     const float CreepSpeed = 0.6f;
     const float ShortLeg = 1.5f;
+    const float HoldingThrottle = 0.15f;
 
     CarController? _car;
     IReadOnlyList<RoutePoint>? _route;
@@ -146,7 +147,8 @@ public sealed class Autopilot : Behaviour
         float wanted = WantedSpeed(car, path, arc, remaining, reverse);
         float along = reverse ? -speed : speed;
         float error = wanted - along;
-        car.Throttle = error > 0f ? Math.Clamp(error * 1.5f, 0f, 1f) : 0f;
+        // Lifting off brakes on the engine, so a wanted speed is held with the pedal past the engine's own drag.
+        car.Throttle = error > 0f ? Math.Clamp(HoldingThrottle + error * 1.5f, 0f, 1f) : 0f;
         car.Brake = error < -0.15f ? Math.Clamp(-error * 0.8f, 0f, 1f) : 0f;
     }
 

@@ -6,7 +6,8 @@ namespace Baywise.Game.Level;
 
 /// <summary>
 /// Keeps the recording of the best run of each level, one file per level in the data folder's <c>replays</c>
-/// folder. A better park (by <see cref="RunOutcome.Beats"/>) replaces the kept one; the file is encoded on the
+/// folder. A better park (by <see cref="RunOutcome.Beats"/>) replaces the kept one, and any park replaces one driven
+/// with an earlier version of the driving physics; the file is encoded on the
 /// frame and written on a worker, through a temporary file that is synced and renamed over the old one and a sync
 /// of the folder, so a crash leaves the old run or the new one and a frame never waits for the disk; a write that fails
 /// stays in memory and is retried (see <see cref="PendingWrites"/>), after the save's own changes. A kept file that
@@ -77,7 +78,9 @@ public sealed class ReplayShelf
         Last = run;
         if (run.Overflowed || run.Outcome.End != RunEnd.Parked)
             return false;
-        if (Best(run.Mode, run.Level) is { } best && !run.Outcome.Beats(best.Outcome))
+        // A park driven with today's physics takes the place of one driven with an earlier version, which can no longer
+        // be raced; the record of the earlier best stays in the records.
+        if (Best(run.Mode, run.Level) is { } best && best.OfTodaysPhysics && !run.Outcome.Beats(best.Outcome))
             return false;
         _best[(run.Mode, run.Level)] = run;
         if (_folder == null || _held.Contains((run.Mode, run.Level)))

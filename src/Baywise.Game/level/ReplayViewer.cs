@@ -34,6 +34,11 @@ public sealed class ReplayViewer : Behaviour
     /// <summary>"Watch best" on the outcome panels, shown while the level has a kept best run other than this one.</summary>
     public GameObject[] BestButtons = Array.Empty<GameObject>();
 
+    /// <summary>Shown over the bar while the run watched was driven with an earlier version of the driving physics.</summary>
+    public GameObject? EarlierPhysicsNote;
+
+    public const string EarlierPhysicsText = "Driven with an earlier version of the game's driving physics";
+
     /// <summary>Makes a mark standing in the world at a hit (the failing hit or not).</summary>
     public Func<Vector3, bool, GameObject> WorldMark = (_, _) => null!;
 
@@ -72,25 +77,30 @@ public sealed class ReplayViewer : Behaviour
     public static readonly string[] CameraNames = { "Follow", "Top", "Free" };
 
     /// <summary>Target of "Watch replay" on the complete and fail panels: the run just driven.</summary>
-    public void WatchReplay() => Watch(Level.GetComponent<RunRecorder>()?.Track, ShownPanel());
+    public void WatchReplay() => Watch(Level.GetComponent<RunRecorder>()?.Track, ShownPanel(), earlierPhysics: false);
 
     /// <summary>Target of "Watch best" on the complete and fail panels: the level's kept best run.</summary>
-    public void WatchBest() => Watch(OtherBest(), ShownPanel());
+    public void WatchBest()
+    {
+        if (OtherBest() is { } best)
+            Watch(best.Track, ShownPanel(), !best.OfTodaysPhysics);
+    }
 
     GameObject? ShownPanel() => Level.CompletePannel.ActiveSelf ? Level.CompletePannel : Level.FailPannel.ActiveSelf ? Level.FailPannel : null;
 
-    /// <summary>The kept best run's track, unless it is the run just driven (then "Watch replay" plays it).</summary>
-    RunTrack? OtherBest()
+    /// <summary>The kept best run with its track, unless it is the run just driven (then "Watch replay" plays it).</summary>
+    RunRecording? OtherBest()
     {
         var shelf = CustomLevelRun.Current(Runtime) == null ? Runtime.Services.TryGet<ReplayShelf>() : null;
         var best = shelf?.Best(Level.ModeCount, Level.LevelCount);
-        return best?.Track is { Count: > 1 } track && !ReferenceEquals(best, shelf!.Last) ? track : null;
+        return best?.Track is { Count: > 1 } && !ReferenceEquals(best, shelf!.Last) ? best : null;
     }
 
-    void Watch(RunTrack? track, GameObject? from)
+    void Watch(RunTrack? track, GameObject? from, bool earlierPhysics)
     {
         if (track == null || track.Count < 2 || Watching)
             return;
+        EarlierPhysicsNote?.SetActive(earlierPhysics);
         _track = track;
         _from = from;
         _from?.SetActive(false);
@@ -164,7 +174,8 @@ public sealed class ReplayViewer : Behaviour
     public void WatchRequested()
     {
         _requested = true;
-        Watch(Runtime.Services.TryGet<WatchRequest>()?.Recording.Track, null);
+        var run = Runtime.Services.TryGet<WatchRequest>()?.Recording;
+        Watch(run?.Track, null, run is { OfTodaysPhysics: false });
     }
 
     public void PlayPause()

@@ -11,8 +11,8 @@ namespace Baywise.Game.Level;
 /// the kept run's track had it at the same step, from the level's first step on (in the shape of the vehicle that
 /// run was driven with). It is only meshes: no body, no
 /// collider, nothing the physics world, the sensors, the guide lines, the camera's occlusion or the bay watch can
-/// meet, so nothing counts it. It shows when the "Ghost" setting is on and the level has a kept run with a track,
-/// not while a recording is replayed; the level start says the time to beat for a while.
+/// meet, so nothing counts it. It shows when the "Ghost" setting is on and the level has a kept run with a track
+/// driven with today's driving physics, not while a recording is replayed; the level start says the time to beat for a while.
 /// </summary>
 public sealed class RunGhost : Behaviour
 {
@@ -48,6 +48,9 @@ public sealed class RunGhost : Behaviour
         if (!(Runtime.Services.TryGet<SettingsFile>()?.Settings.Ghost ?? new GameSettings().Ghost))
             return;
         if (Level.Vehicle is not { } vehicle || Runtime.Services.TryGet<ReplayShelf>()?.Best(Level.ModeCount, Level.LevelCount) is not { Track: { Count: > 0 } track } best)
+            return;
+        // A run driven with an earlier version of the driving physics is no run to race: the same inputs go otherwise now.
+        if (!best.OfTodaysPhysics)
             return;
         _track = track;
         _car = vehicle.Car;

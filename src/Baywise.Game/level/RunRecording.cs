@@ -46,6 +46,15 @@ public sealed class RunRecording
     public RunOutcome Outcome { get; set; } = RunOutcome.Unfinished;
 
     /// <summary>
+    /// The version of the driving physics the run was driven with (<see cref="CarController.PhysicsVersion"/>); a run
+    /// of an earlier one is watched with a note saying so and is not raced as a ghost.
+    /// </summary>
+    public int PhysicsVersion { get; init; } = CarController.PhysicsVersion;
+
+    /// <summary>Driven with the physics the game drives with now.</summary>
+    public bool OfTodaysPhysics => PhysicsVersion == CarController.PhysicsVersion;
+
+    /// <summary>
     /// Every step's pose and the hits, for watching the run and racing its ghost; null for a run kept before
     /// files held them (format 1), which can still be replayed from its inputs.
     /// </summary>
@@ -89,10 +98,10 @@ public sealed class RunRecording
     }
 
     /// <summary>A recording read back from its file: the steps and keyframes as stored.</summary>
-    public static RunRecording FromStored(int mode, int level, int vehicle, float stepSeconds, ReadOnlySpan<byte> steps, ReadOnlySpan<PoseKeyframe> keyframes, RunOutcome outcome)
+    public static RunRecording FromStored(int mode, int level, int vehicle, float stepSeconds, ReadOnlySpan<byte> steps, ReadOnlySpan<PoseKeyframe> keyframes, RunOutcome outcome, int physicsVersion = CarController.PhysicsVersion)
     {
         int count = steps.Length / BytesPerStep;
-        var recording = new RunRecording(mode, level, vehicle, stepSeconds, Math.Max(count, 1)) { Outcome = outcome };
+        var recording = new RunRecording(mode, level, vehicle, stepSeconds, Math.Max(count, 1)) { Outcome = outcome, PhysicsVersion = physicsVersion };
         steps.CopyTo(recording._steps);
         recording.StepCount = count;
         int kept = Math.Min(keyframes.Length, recording._keyframes.Length);

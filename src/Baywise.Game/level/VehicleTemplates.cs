@@ -27,8 +27,8 @@ public static class VehicleTemplates
         var root = model.Root;
         root.Name = mode.Vehicles[variant].Name;
         root.Tag = WorkingObjects.PlayerTag;
-        var tuning = VehicleHulls.TuningFor(mode.Body);
-        var (length, width) = VehicleHulls.For(mode.Body);
+        var tuning = VehicleHulls.TuningFor(mode.Body, variant);
+        var (length, width) = VehicleHulls.For(mode.Body, variant);
         root.AddComponent(new RigidBody2D { Mass = tuning.MassKg });
         root.AddComponent(new BoxCollider2D { Size = new Vector3(width, 1, length) });
         var car = root.AddComponent(new CarController { Tuning = tuning });

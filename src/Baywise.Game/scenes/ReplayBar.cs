@@ -49,6 +49,11 @@ public static class ReplayBar
         viewer.CameraLabel = cameraLabel;
         viewer.Clock = UiKit.Label(bar, "ReplayClock", "", 36, UiPalette.TextMuted, UiKit.Bottom, new Vector2(490, 65), new Vector2(200, 80));
         Button(bar, "ReplayBack", "Back", ButtonStyle.Quiet, 675, 170).Button.Bind(ButtonBinding.Call(viewer, nameof(ReplayViewer.LeaveReplay)));
+        // A kept run from before the driving physics changed is watched as it went, with a plain word that it is of then.
+        var note = UiKit.Card(bar, "EarlierPhysicsNote", UiKit.Top, new Vector2(0, 50), new Vector2(1200, 64));
+        UiKit.Label(note, "EarlierPhysicsText", ReplayViewer.EarlierPhysicsText, 32, UiPalette.Text, UiKit.Centre, Vector2.Zero, new Vector2(1160, 56));
+        note.SetActive(false);
+        viewer.EarlierPhysicsNote = note;
         bar.SetActive(false);
 
         var pole = new MeshBuilder().Cylinder(Vector3.Zero, new Vector3(0, 2.4f, 0), 0.07f).Sphere(new Vector3(0, 2.6f, 0), 0.28f).Build("hit mark");

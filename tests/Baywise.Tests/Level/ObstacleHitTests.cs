@@ -27,7 +27,7 @@ public class ObstacleHitTests
         ["head-on ram, pushing on"] = (new(2, 0, 0), Wall(8, 4, -16), g => Hold(g, Key.W, 5), 1),
         ["45° ram along a wall of 4 m pieces"] = (new(-8, 2, 45), Wall(10, 4, -20), g => Hold(g, Key.W, 6), 1),
         ["scrape along a wall of five 5 m pieces"] = (new(-16, 7.6f, 82), Wall(5, 5, -12.5f), g => Hold(g, Key.W, 6), 1),
-        ["nudge at 4 km/h where two pieces meet"] = (new(0, 10 - 0.15f - Nose - 1f, 0), Wall(8, 4, -16), Nudge, 1),
+        ["nudge at 4 km/h where two pieces meet"] = (new(0, 10 - 0.15f - Nose - 0.5f, 0), Wall(8, 4, -16), Nudge, 1),
         ["knocked back off the wall for half a second, then on against it"] = (new(2, 10 - 0.15f - Nose - 1f, 0), Wall(8, 4, -16), Bounce, 1),
         ["two cones in one pass"] = (new(0, 0, 0), new[] { new LevelProp("cone", -0.5f, 6), new LevelProp("cone", 0.5f, 9) }, g => Hold(g, Key.W, 4), 2),
         ["ram, back off, ram the same wall again"] = (new(2, 3, 0), Wall(8, 4, -16), RamTwice, 2),
@@ -77,6 +77,7 @@ public class ObstacleHitTests
         g.Runtime.Input.SetKey(Key.W, true);
         Assert.True(g.Host.RunUntil(() => car.Speed >= 4f, 3));
         g.Runtime.Input.SetKey(Key.W, false);
+        // Lifted off half a metre out, the engine's braking leaves it still rolling at walking pace when it touches.
         g.Run(3);
     }
 

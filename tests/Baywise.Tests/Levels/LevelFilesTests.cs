@@ -1,5 +1,6 @@
 using System.Globalization;
 using Baywise.Game.Level;
+using Baywise.Game.Progress;
 using Baywise.Game.Level.Data;
 using Xunit.Abstractions;
 
@@ -65,9 +66,13 @@ public class LevelFilesTests
         var (length, width) = VehicleHulls.ForMode(mode);
         var bay = level.Finish;
 
-        float spareWidth = bay.Width - width, spareLength = bay.Length - length;
+        // The bay is laid out for the category's first vehicle; a longer one bought in the garage has less room, never none.
+        var (firstLength, firstWidth) = VehicleHulls.For(VehicleModes.Find(mode)!.Body, 0);
+        float spareWidth = bay.Width - firstWidth, spareLength = bay.Length - firstLength;
         Assert.True(spareWidth is >= 0.5f and <= 1.3f && spareLength is >= 0.5f and <= 1.6f,
-            $"{path}: the finish bay {bay.Width} x {bay.Length} m leaves {spareWidth:0.00} m across and {spareLength:0.00} m along the {width} x {length} m vehicle");
+            $"{path}: the finish bay {bay.Width} x {bay.Length} m leaves {spareWidth:0.00} m across and {spareLength:0.00} m along the {firstWidth} x {firstLength} m vehicle");
+        Assert.True(bay.Width - width >= 0.2f && bay.Length - length >= 0.2f,
+            $"{path}: the finish bay {bay.Width} x {bay.Length} m leaves the category's largest vehicle, {width} x {length} m, under 0.2 m");
 
         var places = new[]
         {

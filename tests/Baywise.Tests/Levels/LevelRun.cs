@@ -34,7 +34,7 @@ public sealed class LevelRun : Behaviour, ICollisionEnterHandler, ITriggerEnterH
 
     public static LevelRun Start(LevelData level, int mode)
     {
-        var run = new LevelRun { Level = level, _hull = VehicleHulls.ForMode(mode) };
+        var run = new LevelRun { Level = level, _hull = VehicleHulls.For(Baywise.Game.Progress.VehicleModes.Find(mode)!.Body, 0) };
         run.Fixture = new EngineFixture(scene =>
         {
             var objects = LevelColliders.Build(scene.CreateObject("Level"), level);

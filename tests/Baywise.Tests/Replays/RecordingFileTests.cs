@@ -1,5 +1,6 @@
 using Baywise.Engine;
 using Baywise.Game.Level;
+using Baywise.Vehicles;
 using Xunit;
 
 namespace Baywise.Tests.Replays;
@@ -60,20 +61,44 @@ public class RecordingFileTests
     public void A_file_of_the_first_format_still_reads_without_a_track()
     {
         var run = Run(2, 80);
-        byte[] two = RunRecordingFile.Encode(run);
+        byte[] two = SecondFormat(RunRecordingFile.Encode(run));
         // The first format is the second without the track (an empty one is 7 bytes) before the checksum.
         byte[] one = WithVersion(two[..^(32 + 7)], 1);
         one = [.. one, .. System.Security.Cryptography.SHA256.HashData(one)];
         var back = RunRecordingFile.Decode(one);
         Assert.Null(back.Track);
         Assert.Equal(run.StepBytes.ToArray(), back.StepBytes.ToArray());
+        Assert.Equal(1, back.PhysicsVersion);
+    }
+
+    [Fact]
+    public void A_run_keeps_the_driving_physics_it_was_driven_with_and_one_kept_before_files_said_so_is_of_the_first()
+    {
+        var today = RunRecordingFile.Decode(RunRecordingFile.Encode(Run(3, 91)));
+        Assert.Equal(CarController.PhysicsVersion, today.PhysicsVersion);
+        Assert.True(today.OfTodaysPhysics);
+
+        var earlier = RunRecording.FromStored(2, 4, 1, 1f / 60f, Run(3, 91).StepBytes, Run(3, 91).Keyframes, Run(3, 91).Outcome, physicsVersion: 1);
+        Assert.Equal(1, RunRecordingFile.Decode(RunRecordingFile.Encode(earlier)).PhysicsVersion);
+
+        var second = RunRecordingFile.Decode(SecondFormat(RunRecordingFile.Encode(Run(3, 91))));
+        Assert.Equal((1, false), (second.PhysicsVersion, second.OfTodaysPhysics));
+        Assert.Equal(Run(3, 91).StepBytes.ToArray(), second.StepBytes.ToArray());
+    }
+
+    /// <summary>The same run in the second format: without the driving physics' version after the vehicle.</summary>
+    static byte[] SecondFormat(byte[] third)
+    {
+        byte[] two = WithVersion([.. third[..10], .. third[12..^32]], 2);
+        return [.. two, .. System.Security.Cryptography.SHA256.HashData(two)];
     }
 
     public static TheoryData<string, string> Damages => new()
     {
         { "empty", "not a Baywise recording" },
         { "other file", "not a Baywise recording" },
-        { "newer format", "format 3" },
+        { "newer format", "format 4" },
+        { "newer physics", "driving physics" },
         { "cut short", "checksum" },
         { "one byte changed", "checksum" },
         { "header only", "cut short" },
@@ -88,7 +113,8 @@ public class RecordingFileTests
         {
             "empty" => Array.Empty<byte>(),
             "other file" => "{\"version\": 1}"u8.ToArray(),
-            "newer format" => WithVersion(good, 3),
+            "newer format" => WithVersion(good, 4),
+            "newer physics" => Rehashed(good, 10, (byte)(CarController.PhysicsVersion + 1)),
             "cut short" => good[..(good.Length - 40)],
             "one byte changed" => Flip(good, 100),
             _ => good[..9],
@@ -136,6 +162,13 @@ public class RecordingFileTests
         copy[5] = (byte)version;
         copy[6] = (byte)(version >> 8);
         return copy;
+    }
+
+    static byte[] Rehashed(byte[] bytes, int at, byte value)
+    {
+        var copy = bytes[..^32];
+        copy[at] = value;
+        return [.. copy, .. System.Security.Cryptography.SHA256.HashData(copy)];
     }
 
     static byte[] Flip(byte[] bytes, int at)

@@ -75,7 +75,7 @@ public class DrivingTests
     }
 
     [Fact]
-    public void The_heavy_suv_needs_more_room_to_stop_than_the_hatchback()
+    public void The_heavy_suv_stops_about_as_short_as_the_hatchback_its_brakes_sized_for_its_weight()
     {
         float StoppingDistance(string kind)
         {
@@ -86,7 +86,7 @@ public class DrivingTests
             return rig.Position.Z;
         }
 
-        Assert.True(StoppingDistance("Suv") > StoppingDistance("Hatchback") * 1.3f);
+        Assert.InRange(StoppingDistance("Suv") / StoppingDistance("Hatchback"), 1f, 1.25f);
     }
 
     [Fact]

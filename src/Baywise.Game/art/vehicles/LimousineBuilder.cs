@@ -4,7 +4,7 @@ using Baywise.Engine;
 namespace Baywise.Game.Art;
 
 /// <summary>
-/// The stretch limousine, 7.5 to 8.2 m long and low: a long bonnet, a long cabin with a row of side windows, chrome
+/// The stretch limousine, 7.5 to 7.8 m long and low, all three on one stretched chassis (the same wheelbase): a long bonnet, a long cabin with a row of side windows, chrome
 /// grille and trim. The Pearl one is longest with five windows a side and a sunroof; the Royale one has a vinyl rear
 /// roof with landau bars and flags on its wings.
 /// </summary>
@@ -25,9 +25,9 @@ internal static class LimousineBuilder
         var kit = new VehicleKit(scene, name, new VehicleMaterials(name, paint, accent, Rgba.FromHex(0xD6D9DE)));
         var stretch = variant switch
         {
-            1 => new Stretch(4.0f, -4.2f, 3.1f, -3.05f, -2.7f, -3.35f, new[] { 0.7f, -0.2f, -1.05f, -1.9f }),
-            2 => new Stretch(3.9f, -4.0f, 3.0f, -2.85f, -2.3f, -2.98f, new[] { 0.62f, -0.3f, -1.2f }),
-            _ => new Stretch(3.75f, -3.75f, 2.85f, -2.6f, -2.05f, -2.75f, new[] { 0.55f, -0.35f, -1.2f }),
+            1 => new Stretch(3.9f, -3.9f, 2.3f, -2.3f, -2.7f, -3.35f, new[] { 0.7f, -0.2f, -1.05f, -1.9f }),
+            2 => new Stretch(3.85f, -3.85f, 2.3f, -2.3f, -2.3f, -2.98f, new[] { 0.62f, -0.3f, -1.2f }),
+            _ => new Stretch(3.75f, -3.75f, 2.3f, -2.3f, -2.05f, -2.75f, new[] { 0.55f, -0.35f, -1.2f }),
         };
         Shell(kit, stretch);
         Front(kit, stretch.Front, variant == 2);
@@ -37,8 +37,8 @@ internal static class LimousineBuilder
             case 1:
                 kit.Body[kit.M.Glass].RoundedBox(new Vector3(0, 1.465f, -0.9f), new Vector3(0.9f, 0.02f, 1.1f), 0.008f, 1);
                 foreach (int s in new[] { -1, 1 })
-                    kit.Body[kit.M.Accent].Box(new Vector3(s * (HalfWidth + 0.004f), 0.6f, (stretch.Front + stretch.Rear) / 2 - 0.2f),
-                        new Vector3(0.008f, 0.06f, 5.4f));
+                    kit.Body[kit.M.Accent].Box(new Vector3(s * (HalfWidth + 0.004f), 0.6f, (stretch.FrontAxle + stretch.RearAxle) / 2),
+                        new Vector3(0.008f, 0.06f, stretch.FrontAxle - stretch.RearAxle - 2 * (Radius + 0.1f)));
                 break;
             case 2:
                 Royale(kit, stretch);

@@ -10,7 +10,7 @@ namespace Baywise.Game.Art;
 /// </summary>
 internal static class MotorbikeBuilder
 {
-    const float Radius = 0.31f, FrontAxle = 0.82f, RearAxle = -0.68f, Rake = 26f;
+    const float Radius = 0.31f, FrontAxle = 0.82f, RearAxle = -0.58f, Rake = 26f;
 
     public static VehicleModel Build(Scene scene, int variant)
     {
@@ -184,8 +184,8 @@ internal static class MotorbikeBuilder
         var box = kit.Body[kit.M.Accent];
         foreach (int s in new[] { -1, 1 })
             box.RoundedBox(new Vector3(s * 0.3f, 0.64f, -0.62f), new Vector3(0.17f, 0.32f, 0.46f), 0.04f, 2);
-        box.RoundedBox(new Vector3(0, 1.12f, -0.86f), new Vector3(0.4f, 0.28f, 0.36f), 0.05f, 2);
-        kit.Body[kit.M.Seat].RoundedBox(new Vector3(0, 1.1f, -0.66f), new Vector3(0.28f, 0.22f, 0.06f), 0.03f, 1, new Vector3(-12, 0, 0));
+        box.RoundedBox(new Vector3(0, 1.12f, -0.82f), new Vector3(0.4f, 0.28f, 0.32f), 0.05f, 2);
+        kit.Body[kit.M.Seat].RoundedBox(new Vector3(0, 1.1f, -0.64f), new Vector3(0.28f, 0.22f, 0.06f), 0.03f, 1, new Vector3(-12, 0, 0));
         foreach (int s in new[] { -1, 1 })
             kit.Body[kit.M.Chrome].Cylinder(new Vector3(s * 0.24f, 0.55f, 0.25f), new Vector3(s * 0.24f, 0.34f, 0.2f), 0.016f, 8);
         kit.Body[kit.M.Chrome].Cylinder(new Vector3(-0.24f, 0.55f, 0.25f), new Vector3(0.24f, 0.55f, 0.25f), 0.016f, 8);

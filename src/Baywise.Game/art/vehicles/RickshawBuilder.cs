@@ -11,7 +11,7 @@ namespace Baywise.Game.Art;
 /// </summary>
 internal static class RickshawBuilder
 {
-    const float FrontAxle = 0.98f, RearAxle = -0.72f, RearHalfTrack = 0.58f, Radius = 0.2f;
+    const float FrontAxle = 0.98f, RearAxle = -0.95f, RearHalfTrack = 0.58f, Radius = 0.2f;
 
     public static VehicleModel Build(Scene scene, int variant)
     {

@@ -23,7 +23,7 @@ internal static class SuvBuilder
         var kit = new VehicleKit(scene, name, new VehicleMaterials(name, paint, Rgba.FromHex(0x26282B), rims));
         bool xl = variant == 1;
         float lift = variant == 2 ? 0.06f : 0f;
-        float front = xl ? 2.45f : 2.37f, rear = xl ? -2.68f : -2.36f;
+        float front = xl ? 2.45f : 2.37f, rear = xl ? -2.55f : -2.36f;
         float frontAxle = xl ? 1.5f : 1.45f, rearAxle = xl ? -1.62f : -1.4f;
         var wheel = variant switch
         {

@@ -30,6 +30,26 @@ public static class VehicleModels
             throw new ArgumentOutOfRangeException(nameof(body), $"No vehicle is built for the kind {body}.");
         if (variant < 0 || variant >= VariantCount)
             throw new ArgumentOutOfRangeException(nameof(variant), $"Each kind has {VariantCount} vehicles; {variant} is not one of them.");
-        return build(scene, variant);
+        return CentredOnAxles(build(scene, variant));
+    }
+
+    /// <summary>
+    /// Moves everything on the root along its length so the root stands midway between the front and rear axles, where
+    /// the driving controller has them, whatever overhangs the vehicle has.
+    /// </summary>
+    static VehicleModel CentredOnAxles(VehicleModel model)
+    {
+        float front = float.MinValue, rear = float.MaxValue;
+        foreach (var wheel in model.Wheels)
+        {
+            front = MathF.Max(front, wheel.Transform.Position.Z - model.Root.Transform.Position.Z);
+            rear = MathF.Min(rear, wheel.Transform.Position.Z - model.Root.Transform.Position.Z);
+        }
+        float shift = -(front + rear) / 2f;
+        if (MathF.Abs(shift) < 1e-4f)
+            return model;
+        foreach (var part in model.Root.Children)
+            part.Transform.LocalPosition += new System.Numerics.Vector3(0f, 0f, shift);
+        return model;
     }
 }
