@@ -69,7 +69,7 @@ public static class CustomiseControls
         video.Bind(ButtonBinding.Call(ads.Video, nameof(Ads.RewardedVideoPlayer.ShowRewardedVideo)));
         var notNow = UiKit.Button(card, "NotNow", "Not now", ButtonStyle.Quiet, UiKit.Bottom, new Vector2(320, 100), new Vector2(290, 120));
         notNow.Bind(ButtonBinding.SetActive(panel, false));
-        PadMenus.Walk(panel, coins, notNow);
+        PadMenus.Walk(panel, coins, notNow, tab: true);
         panel.SetActive(false);
         return panel;
     }
