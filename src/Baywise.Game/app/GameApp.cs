@@ -89,7 +89,8 @@ public static class GameApp
                 kept.Level = settings.Settings.LogLevel;
             using var analytics = new FileAnalytics(Path.Combine(dataDir, FileAnalytics.FileName), log);
             var records = ParkRecords.Open(Path.Combine(dataDir, ParkRecords.FileName), log);
-            code = Play(options, script, windows, store, settings, analytics, records, ReplayShelf.Open(dataDir, log), new PlayerLevelShelf(dataDir, log), log, stderr);
+            var looks = VehicleLooks.Open(Path.Combine(dataDir, VehicleLooks.FileName), log);
+            code = Play(options, script, windows, store, settings, analytics, records, ReplayShelf.Open(dataDir, log), new PlayerLevelShelf(dataDir, log), looks, log, stderr);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or InvalidOperationException or ArgumentException)
         {
@@ -140,7 +141,7 @@ public static class GameApp
             stdout.WriteLine($"{Escape(key)}={value}");
     }
 
-    static int Play(CommandLineOptions options, GameScript? script, IWindowBackendFactory? windows, ISaveStore store, SettingsFile settings, IAnalytics analytics, ParkRecords records, ReplayShelf replays, PlayerLevelShelf playerLevels, ILog log, TextWriter stderr)
+    static int Play(CommandLineOptions options, GameScript? script, IWindowBackendFactory? windows, ISaveStore store, SettingsFile settings, IAnalytics analytics, ParkRecords records, ReplayShelf replays, PlayerLevelShelf playerLevels, VehicleLooks looks, ILog log, TextWriter stderr)
     {
         var links = GameLinksFile.Load(Path.Combine(AppContext.BaseDirectory, GameLinksFile.FileName), log);
         IWindowBackend? window = options.Headless ? null : windows!.Open(options.Window, options.Fullscreen || settings.Settings.Fullscreen, settings.Settings.VSync, log);
@@ -150,7 +151,7 @@ public static class GameApp
         try
         {
             IPageOpener pages = window == null ? new LoggingPageOpener(log) : new SystemPageOpener(log);
-            var runtime = GameSetup.CreateRuntime(new GameServices(store, pages, analytics, links, settings, records, Drawn: window != null, Replays: replays, PlayerLevels: playerLevels), log, window?.Audio, options.Seed);
+            var runtime = GameSetup.CreateRuntime(new GameServices(store, pages, analytics, links, settings, records, Drawn: window != null, Replays: replays, PlayerLevels: playerLevels, Looks: looks), log, window?.Audio, options.Seed);
             string first = options.Scene ?? SceneNames.Start;
             if (runtime.Scenes.IndexOf(first) < 0)
             {

@@ -7,4 +7,4 @@ using Baywise.Game.Settings;
 namespace Baywise.Game.App;
 
 /// <summary>What a host hands the game: the store and the outside services, and whether anything will be drawn.</summary>
-public sealed record GameServices(ISaveStore Store, IPageOpener Pages, IAnalytics Analytics, GameLinks Links, SettingsFile? Settings = null, ParkRecords? Records = null, bool Drawn = true, ReplayShelf? Replays = null, PlayerLevelShelf? PlayerLevels = null);
+public sealed record GameServices(ISaveStore Store, IPageOpener Pages, IAnalytics Analytics, GameLinks Links, SettingsFile? Settings = null, ParkRecords? Records = null, bool Drawn = true, ReplayShelf? Replays = null, PlayerLevelShelf? PlayerLevels = null, VehicleLooks? Looks = null);

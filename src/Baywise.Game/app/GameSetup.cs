@@ -27,6 +27,8 @@ public static class GameSetup
         runtime.Services.Set(settings);
         var records = services.Records ?? ParkRecords.InMemory(log);
         runtime.Services.Set(records);
+        var looks = services.Looks ?? VehicleLooks.InMemory(log);
+        runtime.Services.Set(looks);
         var replays = services.Replays ?? ReplayShelf.InMemory(log);
         runtime.Services.Set(replays);
         runtime.Quitting += replays.Flush;
@@ -39,7 +41,8 @@ public static class GameSetup
         runtime.SceneLoaded += scene => FpsOverlay.Build(scene);
         if (services.Store is ISaveHealth health)
         {
-            runtime.Services.Set(new SaveNoticeBoard(health, records.Problem is { } p && replays.Problem is { } q ? p + " " + q : records.Problem ?? replays.Problem));
+            var problems = new[] { records.Problem, replays.Problem, looks.Problem }.OfType<string>().ToArray();
+            runtime.Services.Set(new SaveNoticeBoard(health, problems.Length == 0 ? null : string.Join(" ", problems)));
             runtime.SceneLoaded += scene => SaveNotice.Build(scene);
         }
         GameScenes.Register(runtime.Scenes);
