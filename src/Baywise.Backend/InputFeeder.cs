@@ -15,8 +15,8 @@ internal sealed class InputFeeder
     readonly KeyEdges _keys = new();
     readonly bool[] _padBefore = new bool[Enum.GetValues<PadButton>().Length];
     readonly float[] _axesBefore = new float[Enum.GetValues<PadAxis>().Length];
+    readonly ClickEdges _clicks = new();
     Vector2 _pointerBefore = new(float.NaN);
-    bool _buttonBefore;
     bool _padConnected;
 
     /// <summary>Forgets what was held, after the input was released as a whole (focus lost).</summary>
@@ -25,25 +25,27 @@ internal sealed class InputFeeder
         _keys.Forget();
         Array.Clear(_padBefore);
         Array.Clear(_axesBefore);
-        _buttonBefore = false;
+        _clicks.Forget();
+        MouseClicks.TakeLeftPresses();
     }
 
     public void Feed(InputState input, Vector2 pixelsPerScreenUnit, bool pointer)
     {
+        // Presses counted between frames are taken every frame, so a script that owns the pointer leaves none waiting.
+        int presses = MouseClicks.TakeLeftPresses();
         if (pointer)
-            FeedPointer(input, pixelsPerScreenUnit);
+            FeedPointer(input, pixelsPerScreenUnit, presses);
         FeedKeys(input);
         FeedPad(input);
     }
 
-    void FeedPointer(InputState input, Vector2 scale)
+    void FeedPointer(InputState input, Vector2 scale, int presses)
     {
         var position = Raylib.GetMousePosition() * scale;
         bool button = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (position != _pointerBefore || button != _buttonBefore)
-            input.SetPointer(position, button);
+        if (!_clicks.Feed(input, position, presses, button) && position != _pointerBefore)
+            input.SetPointer(position, _clicks.Held);
         _pointerBefore = position;
-        _buttonBefore = button;
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
             input.AddWheel(wheel);

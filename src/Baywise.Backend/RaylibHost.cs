@@ -49,6 +49,7 @@ public sealed class RaylibHost : IDisposable
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The game window could not be opened (is there a display?).");
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseClicks.Hook(log);
         Raylib.SetWindowMinSize(options.MinWidth, options.MinHeight);
         TargetFps = options.TargetFps;
         if (options.Fullscreen)
