@@ -29,6 +29,7 @@ public static class GameSetup
         runtime.Services.Set(records);
         var looks = services.Looks ?? VehicleLooks.InMemory(log);
         runtime.Services.Set(looks);
+        runtime.Quitting += () => looks.File?.Retry();
         var replays = services.Replays ?? ReplayShelf.InMemory(log);
         runtime.Services.Set(replays);
         runtime.Quitting += replays.Flush;
