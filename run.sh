@@ -36,21 +36,28 @@ build() {
   local r=$1 options why
   rm -rf "$out" && mkdir -p "$out"
   if options=$(aot_options 2>"$out/why"); then
+    echo "run.sh: building the game ahead of time (Native AOT) into $out; the first time takes a minute or two" >&2
     # shellcheck disable=SC2086 # the options are separate words
-    dotnet publish src/Baywise.Desktop -c Release -r "$r" $options -o "$out" --nologo -v quiet >"$out/publish.log" 2>&1 && rm -f "$out/why" && return 0
+    if dotnet publish src/Baywise.Desktop -c Release -r "$r" $options -o "$out" --nologo -v quiet >"$out/publish.log" 2>&1; then
+      rm -f "$out/why"
+      echo "run.sh: built in ${SECONDS}s; starting the game" >&2
+      return 0
+    fi
     why="the Native AOT build failed (see $out/publish.log)"
   else
     why=$(cat "$out/why")
   fi
-  echo "run.sh: $why; building with ReadyToRun instead" >&2
+  echo "run.sh: $why; building with ReadyToRun instead into $out (about a minute)" >&2
   rm -rf "$out" && mkdir -p "$out"
   dotnet publish src/Baywise.Desktop -c Release -r "$r" --self-contained false -p:PublishReadyToRun=true \
-    -o "$out" --nologo -v quiet >"$out/publish.log" 2>&1
+    -o "$out" --nologo -v quiet >"$out/publish.log" 2>&1 || return 1
+  echo "run.sh: built in ${SECONDS}s; starting the game" >&2
 }
 
 if r=$(rid) && { ! stale || { build "$r" && touch "$stamp"; }; } && [ -x "$program" ]; then
   exec "$program" "$@"
 fi
-echo "run.sh: no ahead-of-time build could be made here (see $out/publish.log); starting the plain build" >&2
+echo "run.sh: no ahead-of-time build could be made here (see $out/publish.log); building the plain Release build (under a minute)" >&2
 dotnet build src/Baywise.Desktop -c Release --nologo -v quiet >/dev/null
+echo "run.sh: built in ${SECONDS}s; starting the game" >&2
 exec dotnet src/Baywise.Desktop/bin/Release/net10.0/baywise.dll "$@"

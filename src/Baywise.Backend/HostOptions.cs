@@ -6,6 +6,9 @@ public sealed record HostOptions
     public string Title { get; init; } = "Baywise";
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+    /// <summary>The smallest size a resize may make the window.</summary>
+    public int MinWidth { get; init; } = 640;
+    public int MinHeight { get; init; } = 360;
     public bool Fullscreen { get; init; }
     public bool VSync { get; init; } = true;
 

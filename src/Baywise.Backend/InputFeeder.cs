@@ -11,38 +11,41 @@ namespace Baywise.Backend;
 internal sealed class InputFeeder
 {
     readonly bool[] _keysNow = new bool[KeyMap.EngineKeyCount];
-    readonly bool[] _keysBefore = new bool[KeyMap.EngineKeyCount];
+    readonly List<Key> _queued = new();
+    readonly KeyEdges _keys = new();
     readonly bool[] _padBefore = new bool[Enum.GetValues<PadButton>().Length];
     readonly float[] _axesBefore = new float[Enum.GetValues<PadAxis>().Length];
+    readonly ClickEdges _clicks = new();
     Vector2 _pointerBefore = new(float.NaN);
-    bool _buttonBefore;
     bool _padConnected;
 
     /// <summary>Forgets what was held, after the input was released as a whole (focus lost).</summary>
     public void Forget()
     {
-        Array.Clear(_keysBefore);
+        _keys.Forget();
         Array.Clear(_padBefore);
         Array.Clear(_axesBefore);
-        _buttonBefore = false;
+        _clicks.Forget();
+        MouseClicks.TakeLeftPresses();
     }
 
     public void Feed(InputState input, Vector2 pixelsPerScreenUnit, bool pointer)
     {
+        // Presses counted between frames are taken every frame, so a script that owns the pointer leaves none waiting.
+        int presses = MouseClicks.TakeLeftPresses();
         if (pointer)
-            FeedPointer(input, pixelsPerScreenUnit);
+            FeedPointer(input, pixelsPerScreenUnit, presses);
         FeedKeys(input);
         FeedPad(input);
     }
 
-    void FeedPointer(InputState input, Vector2 scale)
+    void FeedPointer(InputState input, Vector2 scale, int presses)
     {
         var position = Raylib.GetMousePosition() * scale;
         bool button = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (position != _pointerBefore || button != _buttonBefore)
-            input.SetPointer(position, button);
+        if (!_clicks.Feed(input, position, presses, button) && position != _pointerBefore)
+            input.SetPointer(position, _clicks.Held);
         _pointerBefore = position;
-        _buttonBefore = button;
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
             input.AddWheel(wheel);
@@ -51,25 +54,14 @@ internal sealed class InputFeeder
     void FeedKeys(InputState input)
     {
         // Presses queued since the last frame come first, so a tap shorter than a frame still registers.
+        _queued.Clear();
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
-        {
-            var key = KeyMap.ToEngine((KeyboardKey)code);
-            if (key != Key.None)
-            {
-                input.SetKey(key, true);
-                _keysBefore[(int)key] = true;
-            }
-        }
+            _queued.Add(KeyMap.ToEngine((KeyboardKey)code));
         Array.Clear(_keysNow);
         foreach (var (raylib, engine) in KeyMap.All)
             if (Raylib.IsKeyDown(raylib))
                 _keysNow[(int)engine] = true;
-        for (int i = 1; i < _keysNow.Length; i++)
-        {
-            if (_keysNow[i] != _keysBefore[i])
-                input.SetKey((Key)i, _keysNow[i]);
-            _keysBefore[i] = _keysNow[i];
-        }
+        _keys.Feed(input, _queued, _keysNow);
     }
 
     void FeedPad(InputState input)

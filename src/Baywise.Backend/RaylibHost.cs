@@ -49,7 +49,8 @@ public sealed class RaylibHost : IDisposable
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The game window could not be opened (is there a display?).");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
+        MouseClicks.Hook(log);
+        Raylib.SetWindowMinSize(options.MinWidth, options.MinHeight);
         TargetFps = options.TargetFps;
         if (options.Fullscreen)
             ToggleFullscreen();

@@ -10,7 +10,7 @@ public sealed class RaylibWindowFactory : IWindowBackendFactory
     {
         try
         {
-            return new RaylibWindow(new RaylibHost(new HostOptions { Width = size.Width, Height = size.Height, Fullscreen = fullscreen, VSync = vsync }, log));
+            return new RaylibWindow(new RaylibHost(new HostOptions { Width = size.Width, Height = size.Height, MinWidth = WindowSize.MinWidth, MinHeight = WindowSize.MinHeight, Fullscreen = fullscreen, VSync = vsync }, log));
         }
         catch (DllNotFoundException e)
         {

@@ -66,11 +66,30 @@ public sealed class UiFocusSystem
 
         bool alt = input.IsHeld(Key.LeftAlt) || input.IsHeld(Key.RightAlt);
         bool enter = menu.KeysWalk && !alt && input.WasPressed(Key.Enter);
+        bool fromKeys = step != null && !input.WasPressed(PadButton.DPadLeft) && !input.WasPressed(PadButton.DPadRight)
+            && !input.WasPressed(PadButton.DPadUp) && !input.WasPressed(PadButton.DPadDown)
+            && (input.WasPressed(Key.Left) || input.WasPressed(Key.Right) || input.WasPressed(Key.Up) || input.WasPressed(Key.Down));
+        // Left and Right typed on the keyboard where the panel leaves them to what lies beneath.
+        if (fromKeys && step is { X: not 0 } && Focused != null && !menu.KeysWalkSideways(Focused.GameObject))
+            step = null;
         if (step is { } direction)
         {
-            Shown = true;
-            if (at >= 0 && Nearest(_candidates[at].Centre, direction) is { } next)
+            if (at >= 0 && Nearest(_candidates[at].Centre, direction, fromKeys ? menu.KeysSkip : Array.Empty<UiButton>()) is { } next)
+            {
+                Shown = true;
                 Focused = next;
+                if (menu.TakesSteps)
+                    ConsumeArrows(input);
+            }
+            else if (!menu.TakesSteps)
+                Shown = true;
+        }
+        else if (menu.KeysWalk && menu.TabWalks && !alt && input.WasPressed(Key.Tab) && at >= 0)
+        {
+            input.Consume(Key.Tab);
+            Shown = true;
+            bool back = input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift);
+            Focused = _candidates[(at + (back ? _candidates.Count - 1 : 1)) % _candidates.Count].Object.GetComponent<UiButton>();
         }
         else if (lost)
             return;
@@ -89,6 +108,14 @@ public sealed class UiFocusSystem
         // panel, it does not go on to the key bound beneath it (the level's pause).
         else if (menu.KeysWalk && input.WasPressed(Key.Escape) && PressBack(menu))
             input.Consume(Key.Escape);
+    }
+
+    static void ConsumeArrows(InputState input)
+    {
+        input.Consume(Key.Left);
+        input.Consume(Key.Right);
+        input.Consume(Key.Up);
+        input.Consume(Key.Down);
     }
 
     bool PressBack(UiMenu menu)
@@ -142,7 +169,7 @@ public sealed class UiFocusSystem
     /// The button whose centre lies most nearly straight ahead: distance along the direction plus twice the distance
     /// across it, so a button in line beats a closer one off to the side.
     /// </summary>
-    UiButton? Nearest(Vector2 from, Vector2 direction)
+    UiButton? Nearest(Vector2 from, Vector2 direction, UiButton[] skip)
     {
         UiButton? best = null;
         float bestScore = float.MaxValue;
@@ -151,7 +178,7 @@ public sealed class UiFocusSystem
         {
             var d = e.Centre - from;
             float along = Vector2.Dot(d, direction);
-            if (along < 1f)
+            if (along < 1f || Array.IndexOf(skip, e.Object.GetComponent<UiButton>()) >= 0)
                 continue;
             float score = along + 2f * MathF.Abs(Vector2.Dot(d, across));
             if (score < bestScore)

@@ -30,7 +30,7 @@ public sealed class CommandLineOptions
           --help                 show this help and exit
           --version              show the version and exit
           --data-dir DIR         keep the save file, settings and log in DIR
-          --window WxH           open the window at this size (default 1280x720)
+          --window WxH           open the window at this size (default 1280x720, smallest 640x360)
           --fullscreen           start in fullscreen
           --headless             run with no window, no drawing and no sound (needs --script)
           --verbose              keep debug lines in the log as well (the settings' logLevel does the same)

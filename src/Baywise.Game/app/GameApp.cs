@@ -114,7 +114,8 @@ public static class GameApp
             var records = ParkRecords.Open(Path.Combine(dataDir, ParkRecords.FileName), log, writes);
             var replays = ReplayShelf.Open(dataDir, log, writes);
             replays.PutAsideWithoutRecord((mode, level) => records.Best(mode, level) != null);
-            code = Play(options, script, windows, new GameServices(store, new LoggingPageOpener(log), analytics, GameLinks.Default, settings, records, Replays: replays, PlayerLevels: new PlayerLevelShelf(dataDir, log, writes), Writes: writes), log, stderr);
+            var looks = VehicleLooks.Open(Path.Combine(dataDir, VehicleLooks.FileName), log, writes);
+            code = Play(options, script, windows, new GameServices(store, new LoggingPageOpener(log), analytics, GameLinks.Default, settings, records, Replays: replays, PlayerLevels: new PlayerLevelShelf(dataDir, log, writes), Writes: writes, Looks: looks), log, stderr);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or InvalidOperationException or ArgumentException)
         {

@@ -10,4 +10,4 @@ namespace Baywise.Game.App;
 /// What a host hands the game: the store and the outside services, and whether anything will be drawn. <c>Writes</c>
 /// is the registry that keeps and retries every other file the game writes; the files handed here write through it.
 /// </summary>
-public sealed record GameServices(ISaveStore Store, IPageOpener Pages, IAnalytics Analytics, GameLinks Links, SettingsFile? Settings = null, ParkRecords? Records = null, bool Drawn = true, ReplayShelf? Replays = null, PlayerLevelShelf? PlayerLevels = null, PendingWrites? Writes = null);
+public sealed record GameServices(ISaveStore Store, IPageOpener Pages, IAnalytics Analytics, GameLinks Links, SettingsFile? Settings = null, ParkRecords? Records = null, bool Drawn = true, ReplayShelf? Replays = null, PlayerLevelShelf? PlayerLevels = null, PendingWrites? Writes = null, VehicleLooks? Looks = null);

@@ -32,6 +32,8 @@ public static class GameSetup
         runtime.Services.Set(settings);
         var records = services.Records ?? ParkRecords.InMemory(log);
         runtime.Services.Set(records);
+        var looks = services.Looks ?? VehicleLooks.InMemory(log);
+        runtime.Services.Set(looks);
         var replays = services.Replays ?? ReplayShelf.InMemory(log);
         runtime.Services.Set(replays);
         if (services.Writes == null)
@@ -45,7 +47,7 @@ public static class GameSetup
         runtime.SceneLoaded += scene => FpsOverlay.Build(scene);
         if (services.Store is ISaveHealth health)
         {
-            string[] told = new[] { settings.Problem, records.Problem, replays.Problem }.OfType<string>().ToArray();
+            string[] told = new[] { settings.Problem, records.Problem, replays.Problem, looks.Problem }.OfType<string>().ToArray();
             runtime.Services.Set(new SaveNoticeBoard(services.Writes is { } pending ? new WriteHealth(health, pending) : health, told.Length == 0 ? null : string.Join(" ", told)));
             runtime.SceneLoaded += scene => SaveNotice.Build(scene);
         }

@@ -5,6 +5,7 @@ namespace Baywise.Game.App;
 public readonly record struct WindowSize(int Width, int Height)
 {
     public static readonly WindowSize Default = new(1280, 720);
+    /// <summary>The smallest window the interface stays readable in, for --window and for a resize alike.</summary>
     public const int MinWidth = 640, MinHeight = 360, MaxSide = 16384;
 
     /// <summary>Reads "WIDTHxHEIGHT", such as 1280x720.</summary>

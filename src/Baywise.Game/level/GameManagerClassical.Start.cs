@@ -70,7 +70,8 @@ public sealed partial class GameManagerClassical
             var spawn = r.PlayerSpawnPoint.Transform;
             Player = Scene.Instantiate(Templates(ModeCount)[VehicleCount], spawn.Position, spawn.Rotation);
             Vehicle = new PlayerVehicle(Player);
-            ParkAssist.Fit(Vehicle, SensorFit.Owned(Prefs, SaveKeys.ForMode(ModeCount)!), Runtime.Services.TryGet<SettingsFile>());
+            int chosenSensors = VehicleLooks.WornIn(Runtime, ModeCount, VehicleCount)?.Sensors ?? VehicleLook.NoSensors;
+            ParkAssist.Fit(Vehicle, SensorFit.Fitted(Prefs, SaveKeys.ForMode(ModeCount)!, chosenSensors), Runtime.Services.TryGet<SettingsFile>());
             if (GetComponent<DashboardGearButtons>() is { } gears)
                 gears.Car = Vehicle.Car;
             var place = r.EnviormentSpawnPoint.Transform;

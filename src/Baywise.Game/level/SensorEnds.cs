@@ -25,6 +25,17 @@ public static class SensorFit
         return ends;
     }
 
+    /// <summary>
+    /// The ends fitted to a vehicle: those of the sensor item chosen for it in the garage, while the mode owns it;
+    /// with no choice (or one no longer owned), every end the mode owns.
+    /// </summary>
+    public static SensorEnds Fitted(ISaveStore store, ModeKeys keys, int chosen)
+    {
+        if (chosen is >= 0 and <= 2 && Owns(store, keys, chosen))
+            return chosen switch { 0 => SensorEnds.Front, 1 => SensorEnds.Back, _ => SensorEnds.Both };
+        return Owned(store, keys);
+    }
+
     /// <summary>A lock key holds the price while the item is locked and 0 once it is owned.</summary>
     static bool Owns(ISaveStore store, ModeKeys keys, int item) => store.GetInt(keys.Sensor(item)) == 0;
 }

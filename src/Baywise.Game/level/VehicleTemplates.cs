@@ -23,7 +23,7 @@ public static class VehicleTemplates
     static GameObject Build(Scene scene, VehicleMode mode, int variant)
     {
         var model = VehicleModels.Build(scene, mode.Body, variant);
-        Livery.Adopt(model, mode.Index, variant, out var paint, out _);
+        Livery.Adopt(model, mode.Index, variant, out var paint, out _, VehicleLooks.WornIn(scene.Runtime, mode.Index, variant));
         var root = model.Root;
         root.Name = mode.Vehicles[variant].Name;
         root.Tag = WorkingObjects.PlayerTag;

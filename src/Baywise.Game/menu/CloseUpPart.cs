@@ -5,7 +5,7 @@ namespace Baywise.Game.Menu;
 
 /// <summary>
 /// What a garage close-up shows of the vehicle on display, measured from its meshes as it stands: the whole body
-/// for paint, the front wheel on the side the garage camera faces for rims, each with the side to look from.
+/// for paint and for sensors, the front wheel on the side the garage camera faces for rims, each with the side to look from.
 /// </summary>
 public static class CloseUpPart
 {
@@ -16,6 +16,18 @@ public static class CloseUpPart
         var (min, max) = Bounds(vehicle, t.WorldMatrix, scratch);
         var side = SideTowards(t, t.Position, garageCamera);
         return (min, max, t.WorldMatrix, t.Forward * 0.9f + side * 1.1f + Vector3.UnitY * 0.65f);
+    }
+
+    /// <summary>
+    /// Sensors: the same body, seen square from the garage camera's side and from above, so both ends (where the
+    /// sensors sit) show and the camera looks down on the ground, not out at the horizon.
+    /// </summary>
+    public static (Vector3 Min, Vector3 Max, Matrix4x4 Frame, Vector3 From) Ends(GameObject vehicle, Vector3 garageCamera, List<MeshRenderer> scratch)
+    {
+        var t = vehicle.Transform;
+        var (min, max) = Bounds(vehicle, t.WorldMatrix, scratch);
+        var side = SideTowards(t, t.Position, garageCamera);
+        return (min, max, t.WorldMatrix, side * 1.2f + t.Forward * 0.25f + Vector3.UnitY * 0.75f);
     }
 
     /// <summary>The front wheel on the garage camera's side; looked up once when the close-up opens.</summary>

@@ -11,8 +11,8 @@ public static class CloseUpPoses
     public const float SlideSeconds = 1f;
 
     /// <summary>
-    /// Where each display spot's rig flies for the sensors picker. Paint and rims are not posed by hand: the close-up
-    /// camera frames the body or the near front wheel from the vehicle's own bounds (<see cref="CloseUpFraming"/>).
+    /// Where each display spot's rig flies for the sensors picker. The close-up camera itself is not posed by hand:
+    /// it frames the body, its two ends or the near front wheel from the vehicle's own bounds (<see cref="CloseUpFraming"/>).
     /// </summary>
     public static readonly CameraPose[] Sensors =
     {

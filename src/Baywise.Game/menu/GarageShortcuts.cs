@@ -3,16 +3,15 @@ using Baywise.Engine;
 namespace Baywise.Game.Menu;
 
 /// <summary>
-/// Keyboard and gamepad shortcuts for the garage's buttons: Left and Right (or the pad's shoulders) step the
-/// carousel, Enter presses whichever main button is shown, choose or buy. On the pad the d-pad and south button
-/// walk the garage's buttons instead, starting on the main button. They click the buttons, so the same operations
-/// run as for a mouse press.
+/// Keyboard and gamepad shortcuts for the garage's carousel: the pad's shoulders step it, and so do Left and Right
+/// where the ring has no button to move to that way (the ring walks the garage's buttons with the arrows, Tab and
+/// the d-pad, starting on the main button, and takes the arrow keys it moves with). They click the carousel's
+/// buttons, so the same operations run as for a mouse press.
 /// </summary>
 public sealed class GarageShortcuts : Behaviour
 {
     public UiButton Previous = null!;
     public UiButton Next = null!;
-    public UiButton[] MainButtons = Array.Empty<UiButton>();
 
     /// <summary>While this object is shown (a message over the garage), the shortcuts rest.</summary>
     public GameObject[] Blockers = Array.Empty<GameObject>();
@@ -30,9 +29,6 @@ public sealed class GarageShortcuts : Behaviour
             Previous.TryClick();
         else if (input.WasPressed(Key.Right) || input.WasPressed(PadButton.RightShoulder))
             Next.TryClick();
-        else if (input.WasPressed(Key.Enter) && !input.IsHeld(Key.LeftAlt) && !input.IsHeld(Key.RightAlt))
-            foreach (var button in MainButtons)
-                if (button.TryClick())
-                    break;
+
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class MainMenuHandler
                 SpecificationBuyButtons[0].SetActive(true);
                 break;
             case 1:
-                CloseUpCamera()?.Clear();
+                CloseUp(rims: false, sensors: true);
                 SensorsPicker[m].GameObject.SetActive(true);
                 FlyTo(CloseUpPoses.Sensors[stage]);
                 tweens.MoveAnchored(SensorsPicker[m], CloseUpPoses.SensorsEnd, CloseUpPoses.SlideSeconds);
@@ -74,8 +74,8 @@ public sealed partial class MainMenuHandler
 
     readonly List<MeshRenderer> _closeUpScratch = new();
 
-    /// <summary>The close-up camera frames the body (paint) or the near front wheel (rims) of the vehicle on show.</summary>
-    void CloseUp(bool rims)
+    /// <summary>The close-up camera frames the body (paint), both ends (sensors) or the near front wheel (rims) of the vehicle on show.</summary>
+    void CloseUp(bool rims, bool sensors = false)
     {
         if (CloseUpCamera() is not { } shot)
             return;
@@ -84,6 +84,8 @@ public sealed partial class MainMenuHandler
         var scratch = _closeUpScratch;
         if (rims && CloseUpPart.NearFrontWheel(vehicle, from) is { } wheel)
             shot.Show(() => CloseUpPart.Wheel(vehicle, wheel, from, scratch));
+        else if (sensors)
+            shot.Show(() => CloseUpPart.Ends(vehicle, from, scratch));
         else
             shot.Show(() => CloseUpPart.Body(vehicle, from, scratch));
     }

@@ -42,6 +42,8 @@ public sealed partial class MainMenuHandler
                 r.BackSensor.SetActive(true);
                 break;
         }
+        if (SensorCount is >= 1 and <= 3)
+            Choose(ShopFamily.Sensors, SensorCount - 1);
         SensorReadout?.Invoke(SensorCount);
         PlayClip(_AudioController[Modes].SensorsSound);
         StartCoroutine(SensorsOff());

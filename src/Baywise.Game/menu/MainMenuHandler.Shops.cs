@@ -43,6 +43,7 @@ public sealed partial class MainMenuHandler
         if (SaveKeys.ForMode(Modes) == null)
             return;
         Paint(SelectedColour);
+        Choose(ShopFamily.Paint, SelectedColour);
         PlayClip(_AudioController[Modes].SpraySound);
     }
 
@@ -51,6 +52,7 @@ public sealed partial class MainMenuHandler
         if (SaveKeys.ForMode(Modes) == null)
             return;
         PutOnRims(RimsCount);
+        Choose(ShopFamily.Rims, RimsCount);
         PlayClip(_AudioController[Modes].RimChangeSound);
     }
 
@@ -80,6 +82,7 @@ public sealed partial class MainMenuHandler
             ShowItem(items.Buttons[i], locked: items.Shop.IsLocked(i));
         if (family == ShopFamily.Paint)
             ShowOwnColour();
+        ShowChosen(family);
     }
 
     void OpenBuy(ShopFamily family, int item, GameObject panel)
@@ -111,6 +114,14 @@ public sealed partial class MainMenuHandler
                 break;
         }
         ShowItem(items.Buttons[s], locked: false);
+        KeepBought(family, s);
+    }
+
+    /// <summary>A paint or rim set bought while tried on stays on the vehicle, so it becomes its choice; a sensor item bought is fitted.</summary>
+    void KeepBought(ShopFamily family, int item)
+    {
+        if (family == ShopFamily.Sensors || (_tryOn.Active && _tryOn.Item == item && _tryOn.Shop == Garage(Modes).Items(family).Shop))
+            Choose(family, item);
     }
 
     void Grant(ShopFamily family)
@@ -121,6 +132,7 @@ public sealed partial class MainMenuHandler
         var items = Garage(Modes).Items(family);
         items.Shop.Own(Prefs, s);
         ShowItem(items.Buttons[s], locked: false);
+        KeepBought(family, s);
     }
 
     /// <summary>Locked: the lock overlay (children 2 and 3) shows and the item itself takes no presses.</summary>

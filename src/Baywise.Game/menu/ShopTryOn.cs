@@ -17,6 +17,11 @@ public sealed class ShopTryOn
     /// <summary>An item is being tried on.</summary>
     public bool Active => _material != null;
 
+    /// <summary>The item tried on, and its family's shop.</summary>
+    public int Item => _item;
+
+    public GarageShop? Shop => _shop;
+
     /// <summary>Remembers how <paramref name="material"/> looks now; an earlier try-on still open is taken back first.</summary>
     public void Begin(Material material, GarageShop shop, int item)
     {

@@ -6,7 +6,7 @@ namespace Baywise.Game.Progress;
 /// </summary>
 public static class GarageCatalog
 {
-    public static readonly string[] ModeNames = { "City Hatch", "Off-road SUV", "Quad Bike", "Auto-rickshaw", "Limousine", "Motorbike" };
+    public static readonly string[] ModeNames = { "Hatchback", "Off-road SUV", "Quad Bike", "Auto-rickshaw", "Limousine", "Motorbike" };
 
     public static readonly (string Name, int Price)[][] Vehicles =
     {

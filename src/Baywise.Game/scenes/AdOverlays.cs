@@ -74,8 +74,8 @@ public static class AdOverlays
     /// <summary>A full-screen house advert: a snapping strip of the six rides that the player may drag through.</summary>
     static void BuildInterstitial(LocalAdvertising ads)
     {
-        var cover = UiKit.Blocker(ads.GameObject, "Interstitial", Rgba.FromHex(0x0B1322, 0.97f));
-        cover.GetComponent<UiImage>()!.BottomColor = Rgba.FromHex(0x233659, 0.97f);
+        var cover = UiKit.Blocker(ads.GameObject, "Interstitial", Rgba.FromHex(0x0B1322));
+        cover.GetComponent<UiImage>()!.BottomColor = Rgba.FromHex(0x233659);
         UiKit.Label(cover, "Heading", "Six rides. Sixty bays.", 84, UiPalette.Text, UiKit.Top, new Vector2(0, -110), new Vector2(1500, 110), bold: true);
         UiKit.Label(cover, "Sub", "Every one of them is in Baywise. Drag to look around.", 40, UiPalette.TextMuted, UiKit.Top, new Vector2(0, -210), new Vector2(1500, 60));
         UiKit.Label(cover, "AdTag", "ADVERT", 26, UiPalette.TextMuted, UiKit.TopLeft, new Vector2(60, -40), new Vector2(200, 40), bold: true, align: TextAlign.Left);
@@ -106,6 +106,7 @@ public static class AdOverlays
         stripView.Content = content.GetComponent<RectTransform>();
         stripView.Scrollbar = bar;
         content.AddComponent<ScrollBarNew>().scrollBar = bar;
+        view.AddComponent(new StripWindow { View = view.GetComponent<RectTransform>()!, Content = content.GetComponent<RectTransform>()! });
 
         var close = UiKit.Button(cover, "InterstitialClose", "Close in 3", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-190, -70), new Vector2(300, 96), Icons.Back);
         close.Bind(ButtonBinding.Call(ads, nameof(LocalAdvertising.CloseInterstitial)));

@@ -46,10 +46,12 @@ public static class GaragePanel
         var shortcuts = panel.AddComponent<GarageShortcuts>();
         shortcuts.Previous = previous.GetComponent<UiButton>()!;
         shortcuts.Next = next.GetComponent<UiButton>()!;
-        shortcuts.MainButtons = new[] { menu.SelectionPlayButton.GetComponent<UiButton>()!, menu.BuyButton.GetComponent<UiButton>()! };
-        // Left, Right and Enter already step the carousel and press the main button, so only the pad walks here.
-        PadMenus.Walk(panel, new[] { menu.SelectionPlayButton, menu.BuyButton }.Concat(menu.SpecificationBuyButtons).ToArray(),
-            new[] { menu.VehicleSelectionBack, menu.SelectionBackButton }, keys: false);
+        // Arrows, Tab and the pad walk every button; Left and Right on the keyboard walk only the pickers (the menu
+        // scene names them) and step the carousel elsewhere and where the ring cannot move that way; Escape goes back.
+        var walk = PadMenus.Walk(panel, new[] { menu.SelectionPlayButton, menu.BuyButton }.Concat(menu.SpecificationBuyButtons).ToArray(),
+            new[] { menu.VehicleSelectionBack, menu.SelectionBackButton }, tab: true);
+        walk.TakesSteps = true;
+        walk.KeysSkip = new[] { shortcuts.Previous, shortcuts.Next };
         panel.SetActive(false);
         return panel;
     }

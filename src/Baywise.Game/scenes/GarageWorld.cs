@@ -105,14 +105,7 @@ public static class GarageWorld
             model.Root.SetActive(v == 0);
             if (v == 0)
                 height = model.Height;
-            bool fresh = !Livery.Has(mode.Index, v);
-            Livery.Adopt(model, mode.Index, v, out var paint, out var rims);
-            if (fresh && mode.RimsByTexture)
-            {
-                // These modes change rims by texture, so the material's own colour stays white under it.
-                rims.Color = Rgba.White;
-                rims.MainTexture = RimFinishes.Textures[0];
-            }
+            Livery.Adopt(model, mode.Index, v, out var paint, out var rims, VehicleLooks.WornIn(scene.Runtime, mode.Index, v));
             records[v] = new MainMenuHandler.VehicleSpecification
             {
                 Name = catalog[v].Name,

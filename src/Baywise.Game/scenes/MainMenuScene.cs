@@ -58,7 +58,10 @@ public static class MainMenuScene
 
         menu.MainMenuPannel.FindChild("PlayButton")!.Bind(ButtonBinding.SetActive(menu.ModsPannel, true));
         menu.MainMenuPannel.FindChild("ExitButton")!.Bind(ButtonBinding.SetActive(menu.ExitPannel, true));
-        menu.vehicleSelectionPannel.GetComponent<UiMenu>()!.Also = new[] { scene.FindByName("PickerDock")! };
+        var garageWalk = menu.vehicleSelectionPannel.GetComponent<UiMenu>()!;
+        garageWalk.Also = new[] { scene.FindByName("PickerDock")! };
+        // Left and Right step the carousel from its own row; in the customising column, the shops and their buttons they walk.
+        garageWalk.KeysSidewaysIn = garageWalk.Also.Append(menu.SpecificationButton).Append(menu.SelectionBackButton).Concat(menu.SpecificationBuyButtons).ToArray();
         var settings = SettingsPanel.Build(scene);
         var help = HelpPanel.Build(scene);
         (help.Settings, settings.Help) = (settings, help);

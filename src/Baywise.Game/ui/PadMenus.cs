@@ -9,16 +9,17 @@ public static class PadMenus
     /// Marks <paramref name="panel"/> as a menu: the focus starts on <paramref name="first"/> (the first shown of
     /// them) and the pad's east button presses <paramref name="back"/>.
     /// </summary>
-    public static UiMenu Walk(GameObject panel, GameObject[]? first = null, GameObject[]? back = null, bool keys = true) =>
+    public static UiMenu Walk(GameObject panel, GameObject[]? first = null, GameObject[]? back = null, bool keys = true, bool tab = false) =>
         panel.AddComponent(new UiMenu
         {
             First = Buttons(first),
             Back = Buttons(back),
             KeysWalk = keys,
+            TabWalks = tab,
         });
 
-    public static UiMenu Walk(GameObject panel, GameObject first, GameObject? back = null) =>
-        Walk(panel, new[] { first }, back == null ? null : new[] { back });
+    public static UiMenu Walk(GameObject panel, GameObject first, GameObject? back = null, bool tab = false) =>
+        Walk(panel, new[] { first }, back == null ? null : new[] { back }, tab: tab);
 
     static UiButton[] Buttons(GameObject[]? objects) =>
         objects == null ? Array.Empty<UiButton>() : Array.ConvertAll(objects, o => o.GetComponent<UiButton>()!);

@@ -6,7 +6,8 @@ namespace Baywise.Game.Ui;
 public static class UiPalette
 {
     public static readonly Rgba Night = Rgba.FromHex(0x0E1626);
-    public static readonly Rgba Panel = Rgba.FromHex(0x15203A, 0.94f);
+    /// <summary>Cards and plates: opaque, so what lies beneath never reads through them.</summary>
+    public static readonly Rgba Panel = Rgba.FromHex(0x15203A);
     public static readonly Rgba PanelEdge = Rgba.FromHex(0x3B4C74);
     public static readonly Rgba Dim = Rgba.FromHex(0x050810, 0.72f);
     public static readonly Rgba Amber = Rgba.FromHex(0xFFB627);

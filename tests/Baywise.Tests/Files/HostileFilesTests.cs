@@ -29,6 +29,7 @@ public sealed class HostileFilesTests : IDisposable
         ["settings"] = ("settings.json", true, () => Encoding.UTF8.GetBytes(SettingsFile.InMemory().ToJson())),
         ["records"] = ("records.json", true, () => Encoding.UTF8.GetBytes(ParkRecordsFile.Encode(new Dictionary<(int, int), ParkBest> { [(0, 0)] = new(3, 90, 12.5f) }))),
         ["replay"] = (Path.Combine("replays", ReplayShelf.FileName(0, 0)), false, GoodReplay),
+        ["looks"] = (VehicleLooks.FileName, true, () => Encoding.UTF8.GetBytes(VehicleLooksFile.Encode(new Dictionary<(int, int), VehicleLook> { [(0, 0)] = new(2, 1, 0) }))),
     };
 
     public static TheoryData<string, string> DataFileDamage()

@@ -77,6 +77,48 @@ public class CloseUpFramingTests
         Assert.Empty(game.Runtime.Errors);
     }
 
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void The_sensors_close_up_shows_the_whole_vehicle_from_above_clear_of_the_picker(int mode)
+    {
+        var (game, menu) = TestGame.Garage(mode);
+        var scratch = new List<MeshRenderer>();
+        var bar = game.Object("GarageBottomBar");
+        int vehicles = VehicleModes.Find(mode)!.Vehicles.Count;
+        for (int v = 0; v < vehicles; v++)
+        {
+            if (v > 0)
+            {
+                menu.Nextvehicle();
+                game.Run(0.5);
+            }
+            var vehicle = menu._ModsVehicles[mode].ActiveVehicle.FindChild(VehicleModes.Find(mode)!.Vehicles[v].Name)!;
+            foreach (var window in Windows)
+            {
+                game.Runtime.ScreenSize = window;
+                string where = $"{VehicleModes.Find(mode)!.Name} vehicle {v} at {window.X}x{window.Y}, sensors";
+                bar.SetActive(false);
+                menu.Sliders(1);
+                game.Run(3);
+                var frame = vehicle.Transform.WorldMatrix;
+                var body = CloseUpPart.Bounds(vehicle, frame, scratch);
+                var (rect, corners) = OnScreen(game, menu, body.Min, body.Max, frame);
+                Assert.True(corners == 8, $"{where}: {8 - corners} corners of the vehicle are off the screen");
+                Clear(game, menu, menu.SensorsPicker[mode].GameObject, rect, where);
+                Assert.True(rect.Z - rect.X > 0.3f * window.X || rect.W - rect.Y > 0.4f * window.Y, $"{where}: the vehicle is small on the screen ({rect})");
+                // Looking down from above the roof: never from the ground, never out at the horizon.
+                var camera = menu.MainCamera.GetChild(1).Transform;
+                float roof = Vector3.Transform(new Vector3(0, body.Max.Y, 0), frame).Y;
+                Assert.True(camera.Position.Y > roof, $"{where}: the camera is at {camera.Position.Y:0.00} m, below the top at {roof:0.00} m");
+                Assert.True(camera.Forward.Y < -0.2f, $"{where}: the camera looks {camera.Forward}");
+                menu.BackButton();
+                bar.SetActive(true);
+                game.Run(0.5);
+            }
+        }
+        Assert.Empty(game.Runtime.Errors);
+    }
+
     /// <summary>The screen rectangle (pixels: left, top, right, bottom) round a box seen by the close-up camera, and how many of its corners are on the screen.</summary>
     static (Vector4 Rect, int Corners) OnScreen(TestGame game, MainMenuHandler menu, Vector3 min, Vector3 max, Matrix4x4 frame)
     {

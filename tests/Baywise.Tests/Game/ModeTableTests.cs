@@ -72,6 +72,16 @@ public class ModeTableTests
     }
 
     [Fact]
+    public void No_vehicle_is_named_with_the_words_of_its_own_category_in_another_order()
+    {
+        static string Words(string name) => string.Join(' ', name.ToLowerInvariant().Split(' ').Order());
+        for (int mode = 0; mode < GarageCatalog.ModeNames.Length; mode++)
+            foreach (var (name, _) in GarageCatalog.Vehicles[mode])
+                Assert.False(Words(name) == Words(GarageCatalog.ModeNames[mode]) && name != GarageCatalog.ModeNames[mode],
+                    $"the category \"{GarageCatalog.ModeNames[mode]}\" holds a vehicle named \"{name}\"");
+    }
+
+    [Fact]
     public void Another_table_holds_only_where_it_was_put_in_place()
     {
         using var table = WithVan();

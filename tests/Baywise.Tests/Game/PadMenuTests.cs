@@ -71,6 +71,66 @@ public class PadMenuTests
         Assert.True(game.Object("ModsPannel").ActiveInHierarchy);
     }
 
+    static void Key(TestGame game, Key key, bool shift = false)
+    {
+        if (shift)
+            game.Runtime.Input.SetKey(Baywise.Engine.Key.LeftShift, true);
+        game.Runtime.Input.SetKey(key, true);
+        game.Host.RunFrame();
+        game.Runtime.Input.SetKey(key, false);
+        game.Runtime.Input.SetKey(Baywise.Engine.Key.LeftShift, false);
+        game.Host.RunFrame();
+    }
+
+    /// <summary>The buttons the focus lands on while the keys are pressed in turn.</summary>
+    static HashSet<string> Visited(TestGame game, params Key[] keys)
+    {
+        var seen = new HashSet<string>();
+        foreach (var key in keys)
+        {
+            Key(game, key);
+            if (Focused(game) is { } name)
+                seen.Add(name);
+        }
+        return seen;
+    }
+
+    [Fact]
+    public void The_garage_is_walked_with_the_keyboard_alone_both_views_with_arrows_and_tab_and_escape_goes_back()
+    {
+        var (game, menu) = TestGame.Garage(0);
+        string[] garage = { "SelectionPlayButton", "PaintButton", "SensorsButton", "RimsButton", "VehicleSelectionBack" };
+        var arrows = Visited(game, Baywise.Engine.Key.Up, Baywise.Engine.Key.Up, Baywise.Engine.Key.Up, Baywise.Engine.Key.Up,
+            Baywise.Engine.Key.Down, Baywise.Engine.Key.Down, Baywise.Engine.Key.Down, Baywise.Engine.Key.Down);
+        Assert.Equal(0, menu.VehicleIndexCooper);
+        Assert.Superset(garage.Where(n => n != "VehicleSelectionBack").ToHashSet(), arrows);
+        var tab = Visited(game, Enumerable.Repeat(Baywise.Engine.Key.Tab, 8).ToArray());
+        Assert.Superset(garage.Append("PreviousVehicle").Append("NextVehicle").ToHashSet(), tab);
+        Key(game, Baywise.Engine.Key.Tab, shift: true);
+        Assert.Equal(0, menu.VehicleIndexCooper);
+
+        // Into the paint shop with the keys: the ring walks the picker's grid with all four arrows.
+        while (Focused(game) != "PaintButton")
+            Key(game, Baywise.Engine.Key.Tab);
+        Key(game, Baywise.Engine.Key.Enter);
+        game.Run(2.1);
+        Assert.Equal("DonePaint", Focused(game));
+        var shop = Visited(game, Baywise.Engine.Key.Right, Baywise.Engine.Key.Up, Baywise.Engine.Key.Left, Baywise.Engine.Key.Up, Baywise.Engine.Key.Right, Baywise.Engine.Key.Up);
+        Assert.Contains(shop, n => n.StartsWith("PaintItem0_", StringComparison.Ordinal) || n.StartsWith("PaintLock0_", StringComparison.Ordinal));
+        Assert.True(shop.Count(n => n.StartsWith("Paint", StringComparison.Ordinal)) >= 3, string.Join(", ", shop));
+        var shopTab = Visited(game, Enumerable.Repeat(Baywise.Engine.Key.Tab, 12).ToArray());
+        Assert.Contains("SelectionBackButton", shopTab);
+
+        // Escape is Back: out of the shop, then out of the garage.
+        Key(game, Baywise.Engine.Key.Escape);
+        game.Run(2.1);
+        Assert.False(menu.SelectionBackButton.ActiveInHierarchy);
+        Assert.Equal("SelectionPlayButton", Focused(game));
+        Key(game, Baywise.Engine.Key.Escape);
+        game.Run(3.1);
+        Assert.True(game.Object("ModsPannel").ActiveInHierarchy);
+    }
+
     [Fact]
     public void Enter_closing_a_message_over_the_garage_does_not_also_press_the_garage_button_beneath()
     {

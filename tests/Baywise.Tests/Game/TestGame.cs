@@ -12,11 +12,11 @@ namespace Baywise.Tests.Game;
 public sealed class TestGame
 {
     /// <param name="drawn">False for a game that, like a headless run, is told nothing it builds will be drawn.</param>
-    public TestGame(ISaveStore? store = null, bool analytics = false, IAudioOutput? audio = null, SettingsFile? settings = null, ParkRecords? records = null, bool drawn = true)
+    public TestGame(ISaveStore? store = null, bool analytics = false, IAudioOutput? audio = null, SettingsFile? settings = null, ParkRecords? records = null, bool drawn = true, VehicleLooks? looks = null)
     {
         Store = store ?? new MemorySaveStore();
         Pages = new LoggingPageOpener(Log);
-        Runtime = GameSetup.CreateRuntime(new GameServices(Store, Pages, Analytics, GameLinks.Default, settings, records, drawn), Log, audio, seed: 1);
+        Runtime = GameSetup.CreateRuntime(new GameServices(Store, Pages, Analytics, GameLinks.Default, settings, records, drawn, Looks: looks), Log, audio, seed: 1);
         GlobalScript.Check_Firebase = analytics;
         Host = new HeadlessHost(Runtime);
     }

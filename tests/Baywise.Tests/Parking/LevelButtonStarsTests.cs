@@ -1,6 +1,7 @@
 using Baywise.Engine;
 using Baywise.Game.Progress;
 using Baywise.Game.Scenes;
+using Baywise.Game.Ui;
 using Baywise.Tests.Game;
 
 namespace Baywise.Tests.Parking;
@@ -21,7 +22,8 @@ public class LevelButtonStarsTests
         game.Run(3.1);
 
         UiImage[] Stars(int level) => menu.MiniCooperLevels[level].GetComponent<LevelButtonStars>()!.Stars;
-        bool Lit(UiImage star) => star.Color.A > 0.9f;
+        // Earned stars are gold, as on the complete panel; the others barely show.
+        bool Lit(UiImage star) => star.Color == UiPalette.Amber;
         Assert.Equal(new[] { true, true, false }, Stars(0).Select(Lit));
         Assert.All(Stars(1), star => Assert.True(star.GameObject.ActiveInHierarchy));
         Assert.All(Stars(1), star => Assert.False(Lit(star)));

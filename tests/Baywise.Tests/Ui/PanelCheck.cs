@@ -6,7 +6,7 @@ namespace Baywise.Tests.Ui;
 /// <summary>
 /// Looks at what a scene shows at one window size as a player would and lists what is wrong with it: a label
 /// whose text the fitting rule had to cut, a label sticking out of the button it belongs to, an icon lying on a
-/// label's text, and two buttons a player could press that lie on each other.
+/// label's text, two buttons a player could press that lie on each other, and a button showing through a card.
 /// </summary>
 public sealed class PanelCheck
 {
@@ -77,6 +77,7 @@ public sealed class PanelCheck
                 if (!Within(label.Object, e.Object) && Overlap(e.Position, e.Position + e.Size, min, max) > Tolerance && !Hidden(runtime, label, e.Object))
                     Faults.Add($"{at}: '{e.Object.Name}' lies on the text \"{Flat(label.Object.GetComponent<UiText>()!.Text)}\"");
         }
+        SeeThroughCards(screen, at);
         var pressable = new List<UiElement>();
         foreach (var e in _elements)
             if (e.Object.GetComponent<UiButton>() is { } button && runtime.Ui.CanPress(button))
@@ -101,6 +102,42 @@ public sealed class PanelCheck
             for (int j = i + 1; j < pressable.Count; j++)
                 if (Overlap(pressable[i].Position, pressable[i].Position + pressable[i].Size, pressable[j].Position, pressable[j].Position + pressable[j].Size) > Tolerance)
                     Faults.Add($"{at}: the buttons '{Path(pressable[i].Object)}' and '{Path(pressable[j].Object)}' overlap");
+    }
+
+    /// <summary>
+    /// A card (a plain fill that catches presses, smaller than the window, not itself a button) that lets a button
+    /// drawn before it show through: a see-through card reads as two layers at once. Full-window dims are meant to.
+    /// </summary>
+    void SeeThroughCards(Vector2 screen, string at)
+    {
+        for (int i = 0; i < _elements.Count; i++)
+        {
+            var card = _elements[i];
+            if (card.Object.GetComponent<UiImage>() is not { Texture: null, CatchesTouches: true } fill || fill.Color.A is <= 0.05f or >= 0.99f
+                || card.Object.GetComponent<UiButton>() != null || (card.Size.X >= screen.X - Tolerance && card.Size.Y >= screen.Y - Tolerance))
+                continue;
+            for (int k = 0; k < i; k++)
+            {
+                var under = _elements[k];
+                if (under.Object.GetComponent<UiButton>() != null && !Within(under.Object, card.Object) && !Within(card.Object, under.Object)
+                    && Overlap(card.Position, card.Position + card.Size, under.Position, under.Position + under.Size) > Tolerance
+                    && !OpaqueBetween(k, i, Vector2.Max(card.Position, under.Position), Vector2.Min(card.Position + card.Size, under.Position + under.Size)))
+                    Faults.Add($"{at}: the button '{Path(under.Object)}' shows through the card '{Path(card.Object)}' (opacity {fill.Color.A:0.00})");
+            }
+        }
+    }
+
+    /// <summary>Whether a fully opaque plain fill drawn between elements <paramref name="lo"/> and <paramref name="hi"/> covers the rectangle.</summary>
+    bool OpaqueBetween(int lo, int hi, Vector2 min, Vector2 max)
+    {
+        for (int m = lo + 1; m < hi; m++)
+        {
+            var e = _elements[m];
+            if (e.Object.GetComponent<UiImage>() is { Texture: null, Color.A: >= 0.99f } fill && fill.BottomColor is null or { A: >= 0.99f }
+                && e.Position.X <= min.X && e.Position.Y <= min.Y && e.Position.X + e.Size.X >= max.X && e.Position.Y + e.Size.Y >= max.Y)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>What sits in a corner over every scene and must keep clear of the scene's own text and buttons.</summary>
