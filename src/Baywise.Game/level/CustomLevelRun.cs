@@ -50,6 +50,9 @@ public sealed class CustomLevelRun
     /// <summary>Why a proving run was ended before it parked or failed by itself (it ran past its time limit); null otherwise.</summary>
     public string? StoppedBecause { get; internal set; }
 
+    /// <summary>Where (x, z) the vehicle stood when a proving run was ended; null otherwise.</summary>
+    public System.Numerics.Vector2? StoppedAt { get; internal set; }
+
     /// <summary>How the last run went; <see cref="RunOutcome.Unfinished"/> until it parks or fails.</summary>
     public RunOutcome Outcome { get; private set; } = RunOutcome.Unfinished;
 
@@ -69,6 +72,7 @@ public sealed class CustomLevelRun
         Playing = true;
         Outcome = RunOutcome.Unfinished;
         StoppedBecause = null;
+        StoppedAt = null;
         runtime.Services.Set(this);
     }
 

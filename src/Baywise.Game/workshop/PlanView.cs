@@ -81,6 +81,12 @@ public sealed class PlanView : Behaviour
                 Ring(_looks.Fault, at, MathF.Max(2f, pixel * 44), 1.0f);
                 Ring(_looks.Fault, at, MathF.Max(1.6f, pixel * 36), 1.0f);
             }
+        // Where a proof that could not park left the vehicle, so the status line's why has a place.
+        if (Editor.ProofStoppedAt is { } stop)
+        {
+            Ring(_looks.Fault, stop, MathF.Max(2.6f, pixel * 56), 1.0f);
+            Ring(_looks.Fault, stop, MathF.Max(2.2f, pixel * 48), 1.0f);
+        }
     }
 
     /// <summary>The cursor's cross: made once and moved, so a pointer gliding over the map redraws nothing else.</summary>

@@ -31,6 +31,7 @@ public sealed partial class WorkshopEditor
         var level = draft.Level;
         WorkshopSession.Greeting = null;
         WorkshopSession.RecordedRoute = null;
+        WorkshopSession.ProofStop = null;
         var runtime = Runtime;
         Action<RunOutcome>? finished = null;
         CustomLevelRun? run = null;
@@ -39,6 +40,7 @@ public sealed partial class WorkshopEditor
             {
                 DraftProof.Record(draft, level, outcome);
                 WorkshopSession.Greeting = run!.StoppedBecause is { } why ? "Not proven: " + why : DraftProof.Verdict(outcome);
+                WorkshopSession.ProofStop = run.StoppedAt;
             };
         else if (record)
             finished = outcome =>
@@ -63,7 +65,20 @@ public sealed partial class WorkshopEditor
         if (WorkshopSession.Greeting is { } greeting)
         {
             WorkshopSession.Greeting = null;
-            Say(greeting, 8f);
+            // A proof that could not park says why on the status line for as long as the draft stays as proved.
+            if (WorkshopSession.ProofStop is { } stop && WorkshopSession.Draft is { } proved)
+                _proofStop = (stop, greeting, proved.Version);
+            else
+                Say(greeting, 8f);
         }
+        WorkshopSession.ProofStop = null;
     }
+
+    (System.Numerics.Vector2 At, string Why, int Version)? _proofStop;
+
+    /// <summary>Where the last proof, which could not park, left the vehicle; gone once the draft changes.</summary>
+    public System.Numerics.Vector2? ProofStoppedAt => _proofStop is { } stop && stop.Version == Draft.Version ? stop.At : null;
+
+    /// <summary>Why the last proof could not park, while the draft is as it was proved; null otherwise.</summary>
+    public string? ProofFailure => _proofStop is { } stop && stop.Version == Draft.Version ? stop.Why : null;
 }

@@ -19,6 +19,9 @@ public static class WorkshopSession
     /// <summary>What the workshop says when it opens again after a proof run, once.</summary>
     public static string? Greeting { get; set; }
 
+    /// <summary>Where (x, z) a proof that could not park left the vehicle, for the workshop to ring when it opens again.</summary>
+    public static System.Numerics.Vector2? ProofStop { get; set; }
+
     /// <summary>The player level the draft is kept as once saved (or was opened from); null for one not on the shelf.</summary>
     public static string? ShelfId { get; set; }
 

@@ -68,7 +68,9 @@ public static class WorkshopWords
     {
         var faults = e.Faults;
         if (faults.Count == 0)
-            return e.Draft.Proven ? "No faults, and proven: ready to save" : "No faults: ready to drive, prove and save";
+            return e.Draft.Proven ? "No faults, and proven: ready to save"
+                : e.ProofFailure is { } why ? why
+                : "No faults: ready to drive, prove and save";
         string more = faults.Count > 1 ? $" (and {faults.Count - 1} more)" : "";
         return $"{faults.Count} fault{(faults.Count > 1 ? "s" : "")}: {faults[0].Message}{more}";
     }

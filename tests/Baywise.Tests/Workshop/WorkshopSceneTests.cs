@@ -165,6 +165,31 @@ public class WorkshopSceneTests
     }
 
     [Fact]
+    public void A_proof_that_cannot_park_ends_and_says_why_on_the_status_line_and_the_map()
+    {
+        var (game, editor) = Opened();
+        while (editor.Draft.Level.Facing != "reverse")
+            editor.NextFacing(); // the straight route drives in nose first, so it cannot park backed in
+        game.Press("WorkshopProve");
+        Assert.True(game.Host.RunUntil(() => game.Scene.Name == SceneNames.GamePlay, 5));
+        var level = GameManagerClassical.instance!;
+        Assert.True(game.Host.RunUntil(() => level.FailPannel.ActiveSelf, 60), "the proof never ended");
+        game.Press("FailPannelMenu");
+        Assert.True(game.Host.RunUntil(() => game.Scene.Name == SceneNames.Workshop, 5));
+        game.Host.RunFrame();
+
+        editor = game.Find<WorkshopEditor>();
+        Assert.False(editor.Draft.Proven);
+        const string why = "Not proven: the autopilot reached the end of the route and stopped in the bay facing the wrong way";
+        Assert.Equal(why, Status(game));
+        Assert.NotNull(editor.ProofStoppedAt);
+        editor.MoreHits();
+        game.Host.RunFrame();
+        Assert.Null(editor.ProofStoppedAt);
+        Assert.NotEqual(why, Status(game));
+    }
+
+    [Fact]
     public void Record_takes_the_route_of_a_drive_that_parks_and_the_draft_proves_on_it()
     {
         var (game, editor) = Opened();
