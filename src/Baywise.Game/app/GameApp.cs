@@ -157,7 +157,7 @@ public static class GameApp
         if (options.Headless || options.PrintSave || options.VerifyLevels || windows == null)
             return ExitBusy;
         using var window = windows.Open(options.Window, options.Fullscreen, vsync: true, console);
-        var runtime = BusyFolderScreen.CreateRuntime(dataDir, console);
+        var runtime = BusyFolderScreen.CreateRuntime(dataDir, console, new SystemFolderOpener(console));
         var runner = script == null ? null : new ScriptRunner(script, runtime, window.RequestScreenshot);
         runtime.Start(BusyFolderScreen.SceneName);
         window.Run(runtime, scripted: runner != null);

@@ -52,6 +52,9 @@ public sealed class FolderLockTests : IDisposable
             }
             Assert.Equal(BusyFolderScreen.SceneName, window.Shown?.Name);
             Assert.Equal("Baywise is already running", window.Shown!.FindByName("Title")?.GetComponent<UiText>()?.Text);
+            // The window speaks a player's words: no option and no path until the player asks for the folder.
+            foreach (var label in new[] { "Hint", "Folder" })
+                Assert.DoesNotMatch("--|/", window.Shown!.FindByName(label)?.GetComponent<UiText>()?.Text ?? "");
             Assert.Equal(0, look.Code);
             Assert.Contains("Coins=5", look.Out.Split('\n', StringSplitOptions.TrimEntries));
             Assert.Equal(before, Files());
