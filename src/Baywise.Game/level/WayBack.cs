@@ -7,8 +7,9 @@ namespace Baywise.Game.Level;
 /// <summary>
 /// The way out of a nose-in where the level teaches no gears yet (the hatchback's first levels). Once the vehicle
 /// has run into something going forward, been held against something with the throttle for
-/// <see cref="BlockedSeconds"/>, or stopped outside its bay with a wall, kerb or quay within <see cref="NearMetres"/>
-/// of its nose, it counts as against it until it drives forward off it; meanwhile a held brake at a
+/// <see cref="BlockedSeconds"/>, stopped outside its bay with a wall, kerb or quay within <see cref="NearMetres"/>
+/// of its nose, or stopped with its bay behind it (it overshot, and without reverse it could never go back), it
+/// counts as stuck until it drives forward; meanwhile a held brake at a
 /// standstill backs it off slowly in reverse until the brake is let go, as often as the player wants. When it has
 /// stood against something for <see cref="TellAfterSeconds"/>, the level's lesson line says so. Anywhere else the
 /// brake only brakes, so stopping in a bay never rolls the vehicle out of it.
@@ -35,6 +36,9 @@ public sealed class WayBack : Behaviour, ICollisionEnterHandler
     /// <summary>The line, with the player's brake key and pad control filled in.</summary>
     public const string Line = "Stuck? Hold STOP to back away: {Brake}.";
 
+    /// <summary>The line for a vehicle that stopped past its bay.</summary>
+    public const string PastLine = "Past the bay? Hold STOP to back up to it: {Brake}.";
+
     /// <summary>The gear shifter of the level's controls; when it is shown the player has reverse of their own.</summary>
     public GameObject? GearShifter;
 
@@ -42,7 +46,7 @@ public sealed class WayBack : Behaviour, ICollisionEnterHandler
     public UiText? LessonLine;
 
     float _pushed, _sincePush, _forward, _stood;
-    bool _backing, _settling, _against, _told;
+    bool _backing, _settling, _against, _told, _pastBay;
     Vector3? _toldAt;
     string? _lesson;
     bool _lessonShown;
@@ -107,14 +111,32 @@ public sealed class WayBack : Behaviour, ICollisionEnterHandler
         }
         else if ((_sincePush += Time.DeltaTime) > GraceSeconds)
             _pushed = 0f;
-        if (still && !_against && NoseNearSomethingFixed() && Scene.FindObjectOfType<BayWatch>()?.State is null or ParkState.Away)
-            Arm();
+        if (still && !_against && Scene.FindObjectOfType<BayWatch>() is var watch && watch?.State is null or ParkState.Away)
+        {
+            if (NoseNearSomethingFixed())
+                Arm();
+            else if (watch != null && PastTheBay(watch))
+            {
+                Arm();
+                _pastBay = true;
+            }
+        }
         if (car.ForwardSpeed > 0f && !still)
             _forward += car.ForwardSpeed * Time.DeltaTime;
         if (car.ForwardSpeed > DrivenOffSpeed || _forward > DrivenOffMetres)
             Disarm();
         if (_against && still && car.Brake > 0f && car.Throttle <= 0f)
             _backing = true;
+    }
+
+    /// <summary>The bay lies behind the vehicle's tail: it drove past it.</summary>
+    bool PastTheBay(BayWatch watch)
+    {
+        var bay = watch.Level.Finish;
+        var t = Transform;
+        float along = Vector3.Dot(new Vector3(bay.X, 0f, bay.Z) - t.Position, t.Forward);
+        float half = (GetComponent<BoxCollider2D>()?.Size.Z ?? 4f) / 2f;
+        return along < -half;
     }
 
     /// <summary>Looks straight ahead from the nose's corners and middle for something that does not move.</summary>
@@ -138,6 +160,7 @@ public sealed class WayBack : Behaviour, ICollisionEnterHandler
         if (_against)
             return;
         _against = true;
+        _pastBay = false;
         _stood = 0f;
         _told = false;
     }
@@ -168,7 +191,7 @@ public sealed class WayBack : Behaviour, ICollisionEnterHandler
         _lesson = LessonLine.Text;
         _lessonShown = plate.ActiveSelf;
         var keys = Runtime.Services.TryGet<Settings.SettingsFile>()?.Settings.Keys ?? new Settings.KeyBindings();
-        LessonLine.Text = Level.LessonLine.Fill(Line, keys);
+        LessonLine.Text = Level.LessonLine.Fill(_pastBay ? PastLine : Line, keys);
         plate.SetActive(true);
     }
 

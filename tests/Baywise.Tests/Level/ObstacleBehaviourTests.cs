@@ -179,4 +179,29 @@ public class ObstacleBehaviourTests
         Assert.True(g.Game.Host.RunUntil(() => !wayBack.Telling, 3), "the line stayed while the vehicle backed away");
         Assert.Equal(lesson, line.Text);
     }
+
+    [Fact]
+    public void Stopped_past_the_bay_in_open_ground_the_brake_backs_up_to_it_and_the_line_says_so()
+    {
+        // The hatchback's first level has no reverse: braked to a stop beyond its bay, with nothing ahead to be
+        // against, the car could never go back without this.
+        var g = new LevelGame(0, 0, before: t => t.Store.SetInt("MiniCoopUnlock", 1));
+        var input = g.Game.Runtime.Input;
+        g.Run(1.2);
+        input.SetKey(Key.W, true);
+        Assert.True(g.Game.Host.RunUntil(() => g.Level.Player.Transform.Position.Z > 28.5f, 30), "the vehicle never passed the bay");
+        input.SetKey(Key.W, false);
+        input.SetKey(Key.S, true);
+        Assert.True(g.Game.Host.RunUntil(() => MathF.Abs(g.Car.ForwardSpeed) < 0.05f, 5));
+        input.SetKey(Key.S, false);
+        var wayBack = g.Level.Player.GetComponent<WayBack>()!;
+        Assert.True(g.Game.Host.RunUntil(() => wayBack.Telling, 4), "no line came up");
+        Assert.Equal("Past the bay? Hold STOP to back up to it: S or left trigger.", g.Level.LessonLine!.Text);
+
+        float from = g.Level.Player.Transform.Position.Z;
+        input.SetKey(Key.S, true);
+        g.Run(2);
+        input.SetKey(Key.S, false);
+        Assert.True(g.Level.Player.Transform.Position.Z < from - 1f, "the brake did not back the vehicle towards its bay");
+    }
 }
