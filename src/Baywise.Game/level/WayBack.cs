@@ -75,7 +75,8 @@ public sealed class WayBack : Behaviour, ICollisionEnterHandler
     protected override void LateUpdate()
     {
         var car = GetComponent<CarController>();
-        if (car == null || (GearShifter?.ActiveInHierarchy ?? true) || !car.CanControl)
+        // The autopilot has reverse of its own and drives past bays on purpose: the way back is the player's.
+        if (car == null || (GearShifter?.ActiveInHierarchy ?? true) || !car.CanControl || GetComponent<Autopilot>() is { Enabled: true })
         {
             Release(car);
             Disarm();
