@@ -27,6 +27,7 @@ public static class LevelHud
         level.HitMessage.SetActive(false);
         level.HitMessage.AddComponent<HitFlash>();
         var gauge = ParkingGauge.Build(canvas);
+        SpeedometerHud.Build(canvas);
         // Small and tucked above the pedals: the rows show exactly while the player parks, and must not hide the bay.
         SensorBar.Build(canvas, SensorEnds.Front, UiKit.BottomRight, new Vector2(-230, 545)).Readings = LevelSensors;
         SensorBar.Build(canvas, SensorEnds.Back, UiKit.BottomRight, new Vector2(-230, 435)).Readings = LevelSensors;

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Baywise.Engine;
+using Baywise.Game.Level;
+using Baywise.Game.Ui;
+
+namespace Baywise.Game.Scenes;
+
+/// <summary>
+/// The speedometer's plate at the bottom middle, between the corners the touch controls take: the speed large,
+/// its unit under it, the gear beside it. Low and small, so it lies over the road behind the vehicle and never
+/// over the bay ahead.
+/// </summary>
+public static class SpeedometerHud
+{
+    public static readonly Vector2 Size = new(250, 108);
+
+    /// <summary>Room kept under the plate, canvas units.</summary>
+    public const float Lift = 24f;
+
+    public static Speedometer Build(GameObject canvas)
+    {
+        var panel = UiKit.Slot(canvas, "Speedometer", UiKit.Bottom, new Vector2(0, Lift + Size.Y / 2), Size);
+        var plate = UiKit.Image(panel, UiPalette.Panel, 26f);
+        plate.OutlineColor = UiPalette.PanelEdge;
+        plate.OutlineWidth = 3f;
+        var left = new Vector2(0f, 0.5f);
+        var value = UiKit.Label(panel, "Speed", "0", 60, UiPalette.Text, left, new Vector2(12, 14), new Vector2(146, 70), bold: true);
+        var unit = UiKit.Label(panel, "Unit", "km/h", 24, UiPalette.TextMuted, left, new Vector2(12, -36), new Vector2(146, 30), bold: true);
+        var rule = UiKit.Node(panel, "Rule", left, new Vector2(164, 0), new Vector2(3, 76));
+        UiKit.Image(rule, UiPalette.PanelEdge);
+        UiKit.Label(panel, "GearCaption", "GEAR", 20, UiPalette.TextMuted, left, new Vector2(170, 30), new Vector2(72, 28), bold: true);
+        var gear = UiKit.Label(panel, "Gear", "1", 52, UiPalette.Amber, left, new Vector2(170, -12), new Vector2(72, 62), bold: true);
+        panel.SetActive(false);
+        // On the canvas, not on the plate: a behaviour on a hidden object would never show it again.
+        return canvas.AddComponent(new Speedometer { Panel = panel, Value = value, Unit = unit, Gear = gear });
+    }
+}
