@@ -45,7 +45,7 @@ public sealed class DrivingInput : Behaviour
             return;
         if (car.GetComponent<Autopilot>() is { Enabled: true })
             return;
-        bool controls = !covered && (Accelerator.GameObject.ActiveInHierarchy || SteerLeft.GameObject.ActiveInHierarchy || Wheel.GameObject.ActiveInHierarchy);
+        bool controls = !covered && (Shown(Accelerator) != null || Shown(SteerLeft) != null || Wheel.GameObject.ActiveInHierarchy);
         float throttle = Max(Accelerator.IsHeld, input.IsHeld(keys[DrivingAction.Throttle]) || input.IsHeld(Key.Up), input.GetPadAxis(PadAxis.RightTrigger));
         float brake = Max(Brake.IsHeld, input.IsHeld(keys[DrivingAction.Brake]) || input.IsHeld(Key.Down), input.GetPadAxis(PadAxis.LeftTrigger));
 
@@ -83,11 +83,23 @@ public sealed class DrivingInput : Behaviour
         if (input.WasPressed(keys[DrivingAction.Pause]) || input.WasPressed(PadButton.Start)) Click(Pause);
     }
 
-    /// <summary>A key clicks its button only where the pointer could: shown, and not under a panel.</summary>
+    /// <summary>A key clicks its button only where the pointer could: shown (or its hint shown), and not under a panel.</summary>
     void Click(UiButton button)
     {
-        if (Runtime.Ui.CanPress(button))
-            button.TryClick();
+        if (Shown(button) is { } shown && Runtime.Ui.CanPress(shown))
+            shown.TryClick();
+    }
+
+    /// <summary>
+    /// What stands for a control on the screen now: the control itself while it is shown, or, while keys or a pad
+    /// drive, the small hint that stands in for it (<see cref="ControlHint"/>); null while neither is shown. A key
+    /// works only through a control that counts as shown.
+    /// </summary>
+    static UiButton? Shown(UiButton control)
+    {
+        if (control.GameObject.ActiveInHierarchy)
+            return control;
+        return control.GetComponent<ControlHint>()?.Hint is { } hint && hint.GameObject.ActiveInHierarchy ? hint : null;
     }
 
     static float Max(bool button, bool key, float axis) => MathF.Max(button || key ? 1f : 0f, axis);

@@ -35,12 +35,19 @@ public sealed class ParkingGauge : Behaviour
     ReplayViewer? _replay;
     bool _looked;
     ParkState _shown = ParkState.Away;
-    int _lit = -1;
+    int _lit = -1, _corners;
+
+    /// <summary>Where the ring stands in the views from behind: below the hit notice, so a hit taken while parking does not cover it.</summary>
+    public static readonly Vector2 Home = new(0, -440);
+
+    public static readonly Vector2 Size = new(760, 250);
+
+    /// <summary>Room between the vehicle and the ring beside it in the top view, canvas units.</summary>
+    const float Beside = 12f;
 
     public static ParkingGauge Build(GameObject canvas)
     {
-        // Below the hit notice, so a hit taken while parking does not cover the ring.
-        var gauge = UiKit.Slot(canvas, "ParkingGauge", UiKit.Top, new Vector2(0, -440), new Vector2(760, 250));
+        var gauge = UiKit.Slot(canvas, "ParkingGauge", UiKit.Top, Home, Size);
         var ring = new UiImage[Dots];
         for (int i = 0; i < Dots; i++)
         {
@@ -58,16 +65,33 @@ public sealed class ParkingGauge : Behaviour
         return behaviour;
     }
 
-    /// <summary>What the player is told for each state; the wrong-way line depends on the way the bay asks for.</summary>
-    public static string HintFor(ParkState state, BayFacing facing) => state switch
+    /// <summary>
+    /// What the player is told for each state; the wrong-way line depends on the way the bay asks for, the corner
+    /// line names what is over it (<paramref name="cornersOut"/> as <see cref="BayJudge.CornersOut"/> gives it).
+    /// </summary>
+    public static string HintFor(ParkState state, BayFacing facing, int cornersOut = 0) => state switch
     {
         ParkState.WrongWay => facing == BayFacing.Reverse ? "Wrong way round: back into this bay" : "Wrong way round: drive in nose first",
-        ParkState.CornerOut => "A corner is over the line",
+        ParkState.CornerOut => OverTheLine(cornersOut),
         ParkState.Crooked => "Straighten up",
         ParkState.Moving => "Stop inside the lines",
         ParkState.Holding => "Hold still...",
         ParkState.Parked => "Parked!",
         _ => "",
+    };
+
+    /// <summary>Which corners are over the line, by name: one corner, or the side or end two share.</summary>
+    public static string OverTheLine(int cornersOut) => (cornersOut & 0xF) switch
+    {
+        0b0001 => "Front right over the line",
+        0b0010 => "Front left over the line",
+        0b0100 => "Back left over the line",
+        0b1000 => "Back right over the line",
+        0b0011 => "The front is over the line",
+        0b1100 => "The back is over the line",
+        0b0110 => "The left side is over the line",
+        0b1001 => "The right side is over the line",
+        _ => "Corners are over the line",
     };
 
     void StepAside(bool ring)
@@ -85,6 +109,77 @@ public sealed class ParkingGauge : Behaviour
             Yields.SetActive(true);
         }
     }
+
+    /// <summary>
+    /// In the top view the vehicle may be anywhere on the screen: the ring stands just above it, else below it, else
+    /// beside it, wherever the part of the window the HUD leaves free has room, and never off that part. In the
+    /// other views the vehicle stands low in the middle, and the ring above it at <see cref="Home"/>.
+    /// </summary>
+    void Place()
+    {
+        var rect = Gauge.GetComponent<RectTransform>()!;
+        var level = GameManagerClassical.instance;
+        if (level?.TopViewcamera is not { ActiveInHierarchy: true } top || top.GetComponent<Camera>() is not { } camera
+            || level.Vehicle?.Root.GetComponent<Baywise.Vehicles.BoxCollider2D>() is not { } hull || GameObject.GetComponent<Canvas>() is not { } canvas)
+        {
+            rect.AnchoredPosition = Home;
+            return;
+        }
+        var screen = Runtime.ScreenSize;
+        float scale = canvas.ScaleFor(screen, Runtime.InterfaceScale);
+        hull.GetWorldCorners(_hull);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in _hull)
+        {
+            if (ScreenPoint.Of(camera, corner, screen) is not { } p)
+                return;
+            (min, max) = (Vector2.Min(min, p / scale), Vector2.Max(max, p / scale));
+        }
+        var free = TopViewFraming.FreeScreen(Runtime.Ui.Layout, top.GetComponent<TopViewFraming>()?.Edges ?? Array.Empty<GameObject>(), screen);
+        // Canvas units from the window's top left, y down.
+        var window = screen / scale;
+        var room = (Min: new Vector2(free.X, free.Y) * window, Max: new Vector2(free.Z, free.W) * window);
+        var centre = (min + max) / 2f;
+        var half = Size / 2f;
+        // The ring with its line beside the vehicle is as wide as the line's words.
+        float side = MathF.Max(RingRadius, UiFonts.Shared.Bold.Width(Hint.Text, 0, Hint.Text.Length) * Hint.FontSize / 2f) + Beside;
+        var tries = new[]
+        {
+            new Vector2(centre.X, min.Y - Beside - half.Y),
+            new Vector2(centre.X, max.Y + Beside + half.Y),
+            new Vector2(max.X + side, centre.Y),
+            new Vector2(min.X - side, centre.Y),
+        };
+        // Not over the bay, where the player is looking to go; and inside the free part of the window.
+        var bay = GroundBox.Of(level.PlayedLevel.Finish);
+        var (bayMin, bayMax) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int i = 0; i < 4; i++)
+        {
+            var c = bay.Corner(i);
+            if (ScreenPoint.Of(camera, new Vector3(c.X, 0f, c.Y), screen) is { } p)
+                (bayMin, bayMax) = (Vector2.Min(bayMin, p / scale), Vector2.Max(bayMax, p / scale));
+        }
+        var at = tries[0];
+        int best = int.MaxValue;
+        foreach (var t in tries)
+        {
+            var (lo, hi) = (new Vector2(t.X - side, t.Y - half.Y), new Vector2(t.X + side, t.Y + half.Y));
+            bool fits = lo.X >= room.Min.X && lo.Y >= room.Min.Y && hi.X <= room.Max.X && hi.Y <= room.Max.Y;
+            bool onBay = lo.X < bayMax.X && hi.X > bayMin.X && lo.Y < bayMax.Y && hi.Y > bayMin.Y;
+            int cost = (fits ? 0 : 2) + (onBay ? 1 : 0);
+            if (cost < best)
+                (at, best) = (t, cost);
+        }
+        at.X = Math.Clamp(at.X, room.Min.X + side, MathF.Max(room.Min.X + side, room.Max.X - side));
+        at.Y = Math.Clamp(at.Y, room.Min.Y + half.Y, MathF.Max(room.Min.Y + half.Y, room.Max.Y - half.Y));
+        rect.AnchoredPosition = new Vector2(at.X - window.X / 2f, -at.Y);
+    }
+
+    /// <summary>Half the ring's width with its dots, canvas units.</summary>
+    const float RingRadius = 90f;
+
+    readonly Vector3[] _hull = new Vector3[4];
 
     public static string LetterFor(ParkState state) => state switch
     {
@@ -113,15 +208,19 @@ public sealed class ParkingGauge : Behaviour
         }
         if (!show)
             return;
-        if (state != _shown)
+        Place();
+        int corners = state == ParkState.CornerOut ? _watch.Judge.CornersOut : 0;
+        if (state != _shown || corners != _corners)
         {
             _shown = state;
-            Hint.Text = HintFor(state, BayFacings.Of(_watch.Level));
+            _corners = corners;
+            Hint.Text = HintFor(state, BayFacings.Of(_watch.Level), corners);
             Hint.Color = state is ParkState.Holding or ParkState.Parked ? Done : state == ParkState.Moving ? UiPalette.Text : UiPalette.Amber;
             if (Letter != null)
                 Letter.Text = LetterFor(state);
             _lit = -1;
         }
+        Place();
         int lit = state == ParkState.Parked ? Dots : (int)MathF.Floor(_watch.Judge.HoldFraction * Dots);
         if (lit == _lit)
             return;
