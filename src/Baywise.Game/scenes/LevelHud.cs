@@ -65,12 +65,19 @@ public static class LevelHud
         input.TopView = level.TopCameraButton.GetComponent<UiButton>()!;
         input.Pause = pause.GetComponent<UiButton>()!;
 
-        // Below the level name, the rear view and the hit notice, above the vehicle.
-        var lesson = UiKit.Slot(canvas, "LessonPlate", UiKit.Top, new Vector2(0, -400), new Vector2(1400, 72));
-        var plate = UiKit.Image(lesson, UiPalette.Panel.WithAlpha(0.88f), 24f);
+        // Along the top, between the badges and the buttons: above the horizon's band where the road and the bay
+        // fall from the chase camera (LessonLineTests measures it for every teaching level), and on two lines where
+        // one does not fit.
+        var lesson = UiKit.Node(canvas, "LessonPlate", UiKit.Top, new Vector2(0, -LessonTop), new Vector2(-2f * LessonSide, 100));
+        var lessonRect = lesson.GetComponent<RectTransform>()!;
+        (lessonRect.AnchorMin, lessonRect.AnchorMax) = (new Vector2(0f, 1f), new Vector2(1f, 1f));
+        var plate = UiKit.Image(lesson, UiPalette.Panel.WithAlpha(0.88f), 22f);
         plate.OutlineColor = UiPalette.Amber;
         plate.OutlineWidth = 3f;
-        level.LessonLine = UiKit.FillLabel(lesson, "LessonLine", "", 34, UiPalette.Text, bold: true);
+        var words = UiKit.Node(lesson, "LessonLine", UiKit.Centre, Vector2.Zero, Vector2.Zero);
+        words.GetComponent<RectTransform>()!.Fill();
+        words.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-28, -8);
+        level.LessonLine = words.AddComponent(new UiText { Text = "", FontSize = 32, Color = UiPalette.Text, Bold = true });
         lesson.SetActive(false);
         gauge.Yields = lesson;
 
@@ -92,6 +99,9 @@ public static class LevelHud
             level.ChangeControls.FindChild("Caption")!, speedometer.Panel,
         };
     }
+
+    /// <summary>The lesson line's plate: this far down from the top, and this far in from each side (past the badges and the buttons).</summary>
+    const float LessonTop = 24f, LessonSide = 560f;
 
     static DistanceSensors? LevelSensors() => GameManagerClassical.instance?.Vehicle?.Root.GetComponent<DistanceSensors>();
 
