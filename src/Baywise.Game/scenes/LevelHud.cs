@@ -31,8 +31,12 @@ public static class LevelHud
         var gauge = ParkingGauge.Build(canvas);
         var speedometer = SpeedometerHud.Build(canvas);
         // Small and tucked above the pedals: the rows show exactly while the player parks, and must not hide the bay.
-        SensorBar.Build(canvas, SensorEnds.Front, UiKit.BottomRight, new Vector2(-230, 545)).Readings = LevelSensors;
-        SensorBar.Build(canvas, SensorEnds.Back, UiKit.BottomRight, new Vector2(-230, 435)).Readings = LevelSensors;
+        // In the top view, low in the corners beside the speedometer, as low as it stands.
+        var low = SpeedometerHud.Lift + SensorBar.Size.Y / 2f;
+        var front = SensorBar.Build(canvas, SensorEnds.Front, UiKit.BottomRight, new Vector2(-230, 545));
+        (front.Readings, front.TopView) = (LevelSensors, (UiKit.BottomLeft, new Vector2(40f + SensorBar.Size.X / 2f, low)));
+        var back = SensorBar.Build(canvas, SensorEnds.Back, UiKit.BottomRight, new Vector2(-230, 435));
+        (back.Readings, back.TopView) = (LevelSensors, (UiKit.BottomRight, new Vector2(-40f - SensorBar.Size.X / 2f, low)));
         level.Banner = UiKit.Node(canvas, "Banner", UiKit.Bottom, new Vector2(0, 0), new Vector2(728, 90));
 
         var pause = UiKit.Button(canvas, "PauseButton", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-90, -86), new Vector2(110, 110), Icons.Pause);
@@ -96,7 +100,7 @@ public static class LevelHud
         return new[]
         {
             levelBadge.GameObject.Parent!, hits.GameObject.Parent!, pause, level.CameraOptionButtons, level.TopCameraButton.FindChild("Caption")!,
-            level.ChangeControls.FindChild("Caption")!, speedometer.Panel,
+            level.ChangeControls.FindChild("Caption")!, speedometer.Panel, front.Row, back.Row, level.hands[3],
         };
     }
 

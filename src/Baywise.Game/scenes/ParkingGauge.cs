@@ -42,6 +42,8 @@ public sealed class ParkingGauge : Behaviour
 
     public static readonly Vector2 Size = new(760, 250);
 
+    const float HintLift = 20f;
+
     /// <summary>Room between the vehicle and the ring beside it in the top view, canvas units.</summary>
     const float Beside = 12f;
 
@@ -58,7 +60,7 @@ public sealed class ParkingGauge : Behaviour
         // The letter fills the disc it stands on, so it sits in the ring's middle.
         var disc = UiKit.Icon(gauge, "Letter", Icons.Dot, UiPalette.Panel, UiKit.Top, new Vector2(0, -85), new Vector2(96, 96));
         var letter = UiKit.FillLabel(disc, "P", "P", 64, UiPalette.Text, bold: true);
-        var hint = UiKit.Label(gauge, "Hint", "", 40, UiPalette.Text, UiKit.Bottom, new Vector2(0, 20), new Vector2(760, 60), bold: true);
+        var hint = UiKit.Label(gauge, "Hint", "", 40, UiPalette.Text, UiKit.Bottom, new Vector2(0, HintLift), new Vector2(760, 60), bold: true);
         hint.ShadowColor = UiPalette.Shadow;
         var behaviour = canvas.AddComponent(new ParkingGauge { Gauge = gauge, Ring = ring, Hint = hint, Letter = letter });
         gauge.SetActive(false);
@@ -123,6 +125,7 @@ public sealed class ParkingGauge : Behaviour
             || level.Vehicle?.Root.GetComponent<Baywise.Vehicles.BoxCollider2D>() is not { } hull || GameObject.GetComponent<Canvas>() is not { } canvas)
         {
             rect.AnchoredPosition = Home;
+            Align(TextAlign.Center);
             return;
         }
         var screen = Runtime.ScreenSize;
@@ -140,18 +143,7 @@ public sealed class ParkingGauge : Behaviour
         // Canvas units from the window's top left, y down.
         var window = screen / scale;
         var room = (Min: new Vector2(free.X, free.Y) * window, Max: new Vector2(free.Z, free.W) * window);
-        var centre = (min + max) / 2f;
-        var half = Size / 2f;
-        // The ring with its line beside the vehicle is as wide as the line's words.
-        float side = MathF.Max(RingRadius, UiFonts.Shared.Bold.Width(Hint.Text, 0, Hint.Text.Length) * Hint.FontSize / 2f) + Beside;
-        var tries = new[]
-        {
-            new Vector2(centre.X, min.Y - Beside - half.Y),
-            new Vector2(centre.X, max.Y + Beside + half.Y),
-            new Vector2(max.X + side, centre.Y),
-            new Vector2(min.X - side, centre.Y),
-        };
-        // Not over the bay, where the player is looking to go; and inside the free part of the window.
+        // Not over the bay, where the player is looking to go: a vehicle in or at the bay has the ring beyond it.
         var bay = GroundBox.Of(level.PlayedLevel.Finish);
         var (bayMin, bayMax) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (int i = 0; i < 4; i++)
@@ -160,20 +152,47 @@ public sealed class ParkingGauge : Behaviour
             if (ScreenPoint.Of(camera, new Vector3(c.X, 0f, c.Y), screen) is { } p)
                 (bayMin, bayMax) = (Vector2.Min(bayMin, p / scale), Vector2.Max(bayMax, p / scale));
         }
-        var at = tries[0];
-        int best = int.MaxValue;
+        if (min.X < bayMax.X && max.X > bayMin.X && min.Y < bayMax.Y && max.Y > bayMin.Y)
+            (min, max) = (Vector2.Min(min, bayMin), Vector2.Max(max, bayMax));
+        var centre = (min + max) / 2f;
+        var half = Size / 2f;
+        // Above or below the vehicle the line stands centred under the ring; beside it, it runs away from the vehicle.
+        float words = UiFonts.Shared.Bold.Width(Hint.Text, 0, Hint.Text.Length) * Hint.FontSize;
+        float across = MathF.Max(RingRadius, words / 2f);
+        Span<(Vector2 At, TextAlign Align, float Left, float Right)> tries = stackalloc (Vector2, TextAlign, float, float)[]
+        {
+            (new Vector2(centre.X, min.Y - Beside - half.Y), TextAlign.Center, across, across),
+            (new Vector2(centre.X, max.Y + Beside + half.Y), TextAlign.Center, across, across),
+            (new Vector2(max.X + Beside + RingRadius, centre.Y), TextAlign.Left, RingRadius, MathF.Max(RingRadius, words - RingRadius)),
+            (new Vector2(min.X - Beside - RingRadius, centre.Y), TextAlign.Right, MathF.Max(RingRadius, words - RingRadius), RingRadius),
+        };
+        // Each kept inside the free part of the window; the first that then lies off the bay and moved least.
+        var pick = tries[0];
+        var at = pick.At;
+        float best = float.MaxValue;
         foreach (var t in tries)
         {
-            var (lo, hi) = (new Vector2(t.X - side, t.Y - half.Y), new Vector2(t.X + side, t.Y + half.Y));
-            bool fits = lo.X >= room.Min.X && lo.Y >= room.Min.Y && hi.X <= room.Max.X && hi.Y <= room.Max.Y;
+            var kept = new Vector2(
+                Math.Clamp(t.At.X, room.Min.X + t.Left, MathF.Max(room.Min.X + t.Left, room.Max.X - t.Right)),
+                Math.Clamp(t.At.Y, room.Min.Y + half.Y, MathF.Max(room.Min.Y + half.Y, room.Max.Y - half.Y)));
+            var (lo, hi) = (new Vector2(kept.X - t.Left, kept.Y - half.Y), new Vector2(kept.X + t.Right, kept.Y + half.Y));
             bool onBay = lo.X < bayMax.X && hi.X > bayMin.X && lo.Y < bayMax.Y && hi.Y > bayMin.Y;
-            int cost = (fits ? 0 : 2) + (onBay ? 1 : 0);
+            float cost = (onBay ? 10000f : 0f) + Vector2.Distance(kept, t.At);
             if (cost < best)
-                (at, best) = (t, cost);
+                (pick, at, best) = (t, kept, cost);
         }
-        at.X = Math.Clamp(at.X, room.Min.X + side, MathF.Max(room.Min.X + side, room.Max.X - side));
-        at.Y = Math.Clamp(at.Y, room.Min.Y + half.Y, MathF.Max(room.Min.Y + half.Y, room.Max.Y - half.Y));
         rect.AnchoredPosition = new Vector2(at.X - window.X / 2f, -at.Y);
+        Align(pick.Align);
+    }
+
+    /// <summary>The line under the ring: centred, or starting at the ring's edge and running one way.</summary>
+    void Align(TextAlign align)
+    {
+        if (Hint.Align == align)
+            return;
+        Hint.Align = align;
+        float shift = align == TextAlign.Center ? 0f : (Size.X / 2f - RingRadius) * (align == TextAlign.Left ? 1f : -1f);
+        Hint.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(shift, HintLift);
     }
 
     /// <summary>Half the ring's width with its dots, canvas units.</summary>
