@@ -86,8 +86,6 @@ public sealed class ControlHints : Behaviour
 
     static bool PadInUse(InputState input)
     {
-        if (!input.GamepadConnected)
-            return false;
         foreach (var button in PadButtons)
             if (input.WasPressed(button))
                 return true;

@@ -152,7 +152,7 @@ public static class LevelHud
         input.SteerLeft = left.GetComponent<UiButton>()!;
         input.SteerRight = right.GetComponent<UiButton>()!;
         input.Wheel = wheel;
-        var hint = HintPlate(level.LeftRightButtons, "SteerHints", UiKit.BottomLeft, new Vector2(330, 72));
+        var hint = HintPlate(level.LeftRightButtons, "SteerHints", UiKit.BottomLeft, new Vector2(350, 72));
         HintCap(hint, hints, input.SteerLeft, DrivingAction.SteerLeft, new Vector2(0f, 0.5f), new Vector2(14, 0));
         HintCap(hint, hints, input.SteerRight, DrivingAction.SteerRight, new Vector2(1f, 0.5f), new Vector2(-14, 0));
         UiKit.Label(hint, "Word", "\u25C0 STEER \u25B6", 26, UiPalette.Text, UiKit.Centre, Vector2.Zero, new Vector2(150, 52), bold: true);
