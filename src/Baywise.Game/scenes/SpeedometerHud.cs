@@ -6,20 +6,21 @@ using Baywise.Game.Ui;
 namespace Baywise.Game.Scenes;
 
 /// <summary>
-/// The speedometer's plate at the bottom middle, between the corners the touch controls take: the speed large,
-/// its unit under it, the gear beside it. Low and small, so it lies over the road behind the vehicle and never
-/// over the bay ahead.
+/// The speedometer's plate low down, just right of the steering controls: the speed large, its unit under it, the
+/// gear beside it. Low, small and left of the vehicle's middle, so it lies over the road beside and behind the
+/// vehicle, never over the bay ahead, and clear of the gear buttons and the hand that points at them at every
+/// interface size.
 /// </summary>
 public static class SpeedometerHud
 {
     public static readonly Vector2 Size = new(250, 108);
 
-    /// <summary>Room kept under the plate, canvas units.</summary>
-    public const float Lift = 24f;
+    /// <summary>Room kept under the plate, and where it starts from the window's left edge (past the steering), canvas units.</summary>
+    public const float Lift = 24f, Left = 530f;
 
     public static Speedometer Build(GameObject canvas)
     {
-        var panel = UiKit.Slot(canvas, "Speedometer", UiKit.Bottom, new Vector2(0, Lift + Size.Y / 2), Size);
+        var panel = UiKit.Slot(canvas, "Speedometer", UiKit.BottomLeft, new Vector2(Left + Size.X / 2, Lift + Size.Y / 2), Size);
         var plate = UiKit.Image(panel, UiPalette.Panel, 26f);
         plate.OutlineColor = UiPalette.PanelEdge;
         plate.OutlineWidth = 3f;
