@@ -70,7 +70,7 @@ public static class LevelHud
         input.Pause = pause.GetComponent<UiButton>()!;
 
         // Along the top, between the badges and the buttons: above the horizon's band where the road and the bay
-        // fall from the chase camera (LessonLineTests measures it for every teaching level), and on two lines where
+        // fall from the chase camera (RoadAheadTests measures it for every teaching level), and on two lines where
         // one does not fit.
         var lesson = UiKit.Node(canvas, "LessonPlate", UiKit.Top, new Vector2(0, -LessonTop), new Vector2(-2f * LessonSide, 100));
         var lessonRect = lesson.GetComponent<RectTransform>()!;

@@ -25,10 +25,7 @@ public sealed class ParkingGauge : Behaviour
     /// <summary>The ring's middle: P while parking, ! while something is wrong, a tick once parked, so the state reads without its colour.</summary>
     public UiText? Letter;
 
-    /// <summary>
-    /// A line that steps aside while the ring shows (the teaching level's line, which stands where the ring does):
-    /// at the bay the ring says what to do.
-    /// </summary>
+    /// <summary>A line that steps aside while the ring shows (the teaching level's line): at the bay the ring says what to do.</summary>
     public GameObject? Yields;
     bool _yielded;
     BayWatch? _watch;
@@ -93,7 +90,9 @@ public sealed class ParkingGauge : Behaviour
         0b1100 => "The back is over the line",
         0b0110 => "The left side is over the line",
         0b1001 => "The right side is over the line",
-        _ => "Corners are over the line",
+        0b0101 or 0b1010 => "Two corners are over the line",
+        0b0111 or 0b1011 or 0b1101 or 0b1110 => "Three corners are over the line",
+        _ => "Every corner is over the line",
     };
 
     void StepAside(bool ring)

@@ -61,6 +61,8 @@ public class BayJudgeTests
     [InlineData(-0.4f, 0f, -10f, "Front left over the line")]
     [InlineData(-0.4f, 0f, 10f, "Back left over the line")]
     [InlineData(0.4f, 0f, -10f, "Back right over the line")]
+    [InlineData(0.8f, 0.9f, 0f, "Three corners are over the line")]
+    [InlineData(0f, 0f, 90f, "Every corner is over the line")]
     public void The_hint_names_the_corners_over_the_line(float across, float along, float turn, string hint)
     {
         var bay = new LevelBay(0f, 0f, 0f, 3f, 5.2f);

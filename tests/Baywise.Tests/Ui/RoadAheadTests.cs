@@ -10,12 +10,12 @@ using Baywise.Tests.Level;
 namespace Baywise.Tests.Ui;
 
 /// <summary>
-/// The teaching levels' one line, looked at as the text-fit check looks: at the level's start, from the chase
-/// camera, at every window shape and interface size, the line's plate must lie off the bay and off the road the
+/// The teaching levels' one line and the speedometer, looked at as the text-fit check looks: at the level's start,
+/// from the chase camera, at every window shape and interface size, each must lie off the bay and off the road the
 /// level's route takes, as both fall on the screen.
 /// </summary>
 [Collection(GameCollection.Name)]
-public class LessonLineTests
+public class RoadAheadTests
 {
     static readonly Vector2[] Screens = { new(1280, 720), new(1024, 768), new(2560, 1080), new(800, 600) };
 
@@ -29,14 +29,30 @@ public class LessonLineTests
         return data;
     }
 
+    /// <summary>Every level of every category.</summary>
+    public static TheoryData<int, int> Levels()
+    {
+        var data = new TheoryData<int, int>();
+        for (int mode = 0; mode < VehicleModes.Count; mode++)
+            for (int level = 0; level < LevelLibrary.LevelsPerMode; level++)
+                data.Add(mode, level);
+        return data;
+    }
+
     [Theory]
     [MemberData(nameof(TeachingLevels))]
-    public void The_line_lies_off_the_road_ahead_and_the_bay(int mode, int level)
+    public void The_line_lies_off_the_road_ahead_and_the_bay(int mode, int level) => AssertOff(mode, level, "LessonPlate");
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_speedometer_lies_off_the_road_ahead_and_the_bay(int mode, int level) => AssertOff(mode, level, "Speedometer");
+
+    static void AssertOff(int mode, int level, string name)
     {
         var g = new LevelGame(mode, level);
         g.Run(2.5);
-        var plate = g.Game.Object("LessonPlate");
-        Assert.True(plate.ActiveInHierarchy, "the lesson line shows");
+        var piece = g.Game.Object(name);
+        Assert.True(piece.ActiveInHierarchy, $"'{name}' shows");
         var data = g.Level.PlayedLevel;
         var road = Road(data);
         var bay = GroundBox.Of(data.Finish);
@@ -49,18 +65,18 @@ public class LessonLineTests
         {
             runtime.InterfaceScale = scale;
             UiLayout.Build(g.Game.Scene, screen, elements);
-            var box = elements.Single(e => e.Object == plate);
+            var box = elements.Single(e => e.Object == piece);
             string at = $"{screen.X}x{screen.Y} at {scale:0.0}";
             foreach (var p in road)
                 if (ScreenPoint.Of(camera, p, screen) is { } s && box.Contains(s))
                 {
-                    faults.Add($"{at}: the line covers the road at ({p.X:0.0}, {p.Z:0.0}), on the screen at {s}");
+                    faults.Add($"{at}: '{name}' covers the road at ({p.X:0.0}, {p.Z:0.0}), on the screen at {s}");
                     break;
                 }
             foreach (var c in BayLines(bay))
                 if (ScreenPoint.Of(camera, new Vector3(c.X, 0f, c.Y), screen) is { } s && box.Contains(s))
                 {
-                    faults.Add($"{at}: the line covers the bay's line at ({c.X:0.0}, {c.Y:0.0}), on the screen at {s}");
+                    faults.Add($"{at}: '{name}' covers the bay's line at ({c.X:0.0}, {c.Y:0.0}), on the screen at {s}");
                     break;
                 }
         }
