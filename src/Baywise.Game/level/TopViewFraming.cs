@@ -26,6 +26,7 @@ public sealed class TopViewFraming : Behaviour
     public GameObject[] Edges = Array.Empty<GameObject>();
 
     readonly Vector3[] _hull = new Vector3[4];
+    readonly List<Vector2> _points = new(8);
     bool _placed;
 
     protected override void OnEnable() => _placed = false;
@@ -36,7 +37,8 @@ public sealed class TopViewFraming : Behaviour
             return;
         var screen = Runtime.ScreenSize;
         var free = FreeScreen(Runtime.Ui.Layout, Edges, screen);
-        var points = new List<Vector2>(8);
+        var points = _points;
+        points.Clear();
         if (vehicle.Root.GetComponent<BoxCollider2D>() is { } hull)
         {
             hull.GetWorldCorners(_hull);
@@ -66,7 +68,8 @@ public sealed class TopViewFraming : Behaviour
         float top = 0f, bottom = screen.Y;
         foreach (var e in layout)
         {
-            if (!Contains(edges, e.Object) || !e.Object.ActiveInHierarchy)
+            // A piece faded out (a sensor row with nothing in reach) takes no room.
+            if (!Contains(edges, e.Object) || !e.Object.ActiveInHierarchy || e.Object.GetComponent<UiImage>() is { Color.A: <= 0.05f })
                 continue;
             if (e.Centre.Y < screen.Y / 2f)
                 top = MathF.Max(top, e.Position.Y + e.Size.Y);
