@@ -130,9 +130,9 @@ public static class LevelHud
         level.BrakeButton = brake;
         input.Accelerator = race.GetComponent<UiButton>()!;
         input.Brake = brake.GetComponent<UiButton>()!;
-        var hint = HintPlate(level.RaceBrakeButtons, "PedalHints", UiKit.BottomRight, new Vector2(230, 128));
-        HintRow(hint, hints, input.Accelerator, DrivingAction.Throttle, "GO", 32);
-        HintRow(hint, hints, input.Brake, DrivingAction.Brake, "STOP", -32);
+        var hint = KeyHintPlates.Plate(level.RaceBrakeButtons, "PedalHints", UiKit.BottomRight, new Vector2(230, 128));
+        KeyHintPlates.Row(hint, hints, input.Accelerator, DrivingAction.Throttle, "GO", 32);
+        KeyHintPlates.Row(hint, hints, input.Brake, DrivingAction.Brake, "STOP", -32);
         hints.Pair(touch, hint);
         level.RaceBrakeButtons.SetActive(false);
     }
@@ -152,9 +152,9 @@ public static class LevelHud
         input.SteerLeft = left.GetComponent<UiButton>()!;
         input.SteerRight = right.GetComponent<UiButton>()!;
         input.Wheel = wheel;
-        var hint = HintPlate(level.LeftRightButtons, "SteerHints", UiKit.BottomLeft, new Vector2(350, 72));
-        HintCap(hint, hints, input.SteerLeft, DrivingAction.SteerLeft, new Vector2(0f, 0.5f), new Vector2(14, 0));
-        HintCap(hint, hints, input.SteerRight, DrivingAction.SteerRight, new Vector2(1f, 0.5f), new Vector2(-14, 0));
+        var hint = KeyHintPlates.Plate(level.LeftRightButtons, "SteerHints", UiKit.BottomLeft, new Vector2(350, 72));
+        KeyHintPlates.Cap(hint, hints, input.SteerLeft, DrivingAction.SteerLeft, new Vector2(0f, 0.5f), new Vector2(14, 0));
+        KeyHintPlates.Cap(hint, hints, input.SteerRight, DrivingAction.SteerRight, new Vector2(1f, 0.5f), new Vector2(-14, 0));
         UiKit.Label(hint, "Word", "\u25C0 STEER \u25B6", 26, UiPalette.Text, UiKit.Centre, Vector2.Zero, new Vector2(150, 52), bold: true);
         hints.Pair(touch, hint);
         level.LeftRightButtons.SetActive(false);
@@ -180,10 +180,10 @@ public static class LevelHud
         level.ReverseGear = down;
         input.GearUp = up.GetComponent<UiButton>()!;
         input.GearDown = down.GetComponent<UiButton>()!;
-        var hint = HintPlate(level.GearShifter, "GearHints", UiKit.Bottom, new Vector2(150, 128));
-        HintRow(hint, hints, input.GearUp, DrivingAction.GearUp, "D", 32).Bind(ButtonBinding.Call(gears, nameof(DashboardGearButtons.GearUpButton)))
+        var hint = KeyHintPlates.Plate(level.GearShifter, "GearHints", UiKit.Bottom, new Vector2(150, 128));
+        KeyHintPlates.Row(hint, hints, input.GearUp, DrivingAction.GearUp, "D", 32).Bind(ButtonBinding.Call(gears, nameof(DashboardGearButtons.GearUpButton)))
             .Bind(ButtonBinding.Call(level, nameof(GameManagerClassical.OnDriveDown)));
-        HintRow(hint, hints, input.GearDown, DrivingAction.GearDown, "R", -32).Bind(ButtonBinding.Call(gears, nameof(DashboardGearButtons.GearDownButton)));
+        KeyHintPlates.Row(hint, hints, input.GearDown, DrivingAction.GearDown, "R", -32).Bind(ButtonBinding.Call(gears, nameof(DashboardGearButtons.GearDownButton)));
         hints.Pair(touch, hint);
         level.GearShifter.SetActive(false);
     }
@@ -196,39 +196,5 @@ public static class LevelHud
         UiMotion.Bob(hand, along: along);
         holder.SetActive(false);
         return holder;
-    }
-
-    /// <summary>The plate a group's key hints stand on, in the group's corner; hidden until keys or a pad drive.</summary>
-    static GameObject HintPlate(GameObject group, string name, Vector2 anchor, Vector2 size)
-    {
-        var plate = UiKit.Node(group, name, anchor, Vector2.Zero, size);
-        var image = UiKit.Image(plate, UiPalette.Panel.WithAlpha(0.82f), 18f);
-        image.OutlineColor = UiPalette.PanelEdge;
-        image.OutlineWidth = 2f;
-        plate.SetActive(false);
-        return plate;
-    }
-
-    /// <summary>A key cap standing in for <paramref name="control"/>: the action's key or pad button on it.</summary>
-    static UiButton HintCap(GameObject plate, ControlHintsBuilder hints, UiButton control, DrivingAction action, Vector2 anchor, Vector2 position)
-    {
-        var cap = UiKit.Button(plate, "Cap" + action, KeyNames.Display(KeyBindings.DefaultFor(action)), ButtonStyle.Secondary, anchor, position, new Vector2(84, 50));
-        var rect = cap.GetComponent<RectTransform>()!;
-        rect.Pivot = anchor;
-        var label = cap.FindChild("Label")!.GetComponent<UiText>()!;
-        label.FontSize = 28;
-        var button = cap.GetComponent<UiButton>()!;
-        control.GameObject.AddComponent(new ControlHint { Hint = button });
-        hints.Cap(label, action);
-        return button;
-    }
-
-    /// <summary>A row of a hint plate: the cap at the left, what it does beside it.</summary>
-    static UiButton HintRow(GameObject plate, ControlHintsBuilder hints, UiButton control, DrivingAction action, string word, float y)
-    {
-        var cap = HintCap(plate, hints, control, action, new Vector2(0f, 0.5f), new Vector2(12, y));
-        var size = plate.GetComponent<RectTransform>()!.SizeDelta;
-        UiKit.Label(plate, word + "Word", word, 28, UiPalette.Text, new Vector2(0f, 0.5f), new Vector2(104, y), new Vector2(size.X - 112, 50), bold: true, align: TextAlign.Left);
-        return cap;
     }
 }

@@ -41,8 +41,6 @@ public sealed class ParkingGauge : Behaviour
 
     const float HintLift = 20f;
 
-    /// <summary>Room between the vehicle and the ring beside it in the top view, canvas units.</summary>
-    const float Beside = 12f;
 
     public static ParkingGauge Build(GameObject canvas)
     {
@@ -142,7 +140,6 @@ public sealed class ParkingGauge : Behaviour
         // Canvas units from the window's top left, y down.
         var window = screen / scale;
         var room = (Min: new Vector2(free.X, free.Y) * window, Max: new Vector2(free.Z, free.W) * window);
-        // Not over the bay, where the player is looking to go: a vehicle in or at the bay has the ring beyond it.
         var bay = GroundBox.Of(level.PlayedLevel.Finish);
         var (bayMin, bayMax) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (int i = 0; i < 4; i++)
@@ -151,37 +148,10 @@ public sealed class ParkingGauge : Behaviour
             if (ScreenPoint.Of(camera, new Vector3(c.X, 0f, c.Y), screen) is { } p)
                 (bayMin, bayMax) = (Vector2.Min(bayMin, p / scale), Vector2.Max(bayMax, p / scale));
         }
-        if (min.X < bayMax.X && max.X > bayMin.X && min.Y < bayMax.Y && max.Y > bayMin.Y)
-            (min, max) = (Vector2.Min(min, bayMin), Vector2.Max(max, bayMax));
-        var centre = (min + max) / 2f;
-        var half = Size / 2f;
-        // Above or below the vehicle the line stands centred under the ring; beside it, it runs away from the vehicle.
         float words = UiFonts.Shared.Bold.Width(Hint.Text, 0, Hint.Text.Length) * Hint.FontSize;
-        float across = MathF.Max(RingRadius, words / 2f);
-        Span<(Vector2 At, TextAlign Align, float Left, float Right)> tries = stackalloc (Vector2, TextAlign, float, float)[]
-        {
-            (new Vector2(centre.X, min.Y - Beside - half.Y), TextAlign.Center, across, across),
-            (new Vector2(centre.X, max.Y + Beside + half.Y), TextAlign.Center, across, across),
-            (new Vector2(max.X + Beside + RingRadius, centre.Y), TextAlign.Left, RingRadius, MathF.Max(RingRadius, words - RingRadius)),
-            (new Vector2(min.X - Beside - RingRadius, centre.Y), TextAlign.Right, MathF.Max(RingRadius, words - RingRadius), RingRadius),
-        };
-        // Each kept inside the free part of the window; the first that then lies off the bay and moved least.
-        var pick = tries[0];
-        var at = pick.At;
-        float best = float.MaxValue;
-        foreach (var t in tries)
-        {
-            var kept = new Vector2(
-                Math.Clamp(t.At.X, room.Min.X + t.Left, MathF.Max(room.Min.X + t.Left, room.Max.X - t.Right)),
-                Math.Clamp(t.At.Y, room.Min.Y + half.Y, MathF.Max(room.Min.Y + half.Y, room.Max.Y - half.Y)));
-            var (lo, hi) = (new Vector2(kept.X - t.Left, kept.Y - half.Y), new Vector2(kept.X + t.Right, kept.Y + half.Y));
-            bool onBay = lo.X < bayMax.X && hi.X > bayMin.X && lo.Y < bayMax.Y && hi.Y > bayMin.Y;
-            float cost = (onBay ? 10000f : 0f) + Vector2.Distance(kept, t.At);
-            if (cost < best)
-                (pick, at, best) = (t, kept, cost);
-        }
+        var (at, align) = RingPlace.For((min, max), (bayMin, bayMax), room, Size, words);
         rect.AnchoredPosition = new Vector2(at.X - window.X / 2f, -at.Y);
-        Align(pick.Align);
+        Align(align);
     }
 
     /// <summary>The line under the ring: centred, or starting at the ring's edge and running one way.</summary>
@@ -190,12 +160,9 @@ public sealed class ParkingGauge : Behaviour
         if (Hint.Align == align)
             return;
         Hint.Align = align;
-        float shift = align == TextAlign.Center ? 0f : (Size.X / 2f - RingRadius) * (align == TextAlign.Left ? 1f : -1f);
+        float shift = align == TextAlign.Center ? 0f : (Size.X / 2f - RingPlace.RingRadius) * (align == TextAlign.Left ? 1f : -1f);
         Hint.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(shift, HintLift);
     }
-
-    /// <summary>Half the ring's width with its dots, canvas units.</summary>
-    const float RingRadius = 90f;
 
     readonly Vector3[] _hull = new Vector3[4];
 
