@@ -7,7 +7,8 @@ namespace Baywise.Game.Level;
 /// <summary>
 /// The speed of the player's vehicle in the unit the settings ask for (km/h unless mph is chosen), with the gear
 /// beside it: R in reverse, else its number. It stands on the level's canvas, apart from the driving controls, so
-/// it stays in every view, the top view too; it goes while the vehicle is out of play (paused, finished).
+/// it stays in every view, the top view too; it goes while the vehicle is out of play (paused, finished) and while a
+/// replay moves it (the replay sets its pose, so its body reports no speed).
 /// </summary>
 public sealed class Speedometer : Behaviour
 {
@@ -22,6 +23,8 @@ public sealed class Speedometer : Behaviour
     public UiText Gear = null!;
 
     int _speed = -1, _gear = int.MinValue, _unit = -1;
+    ReplayViewer? _replay;
+    bool _looked;
 
     /// <summary>A speed in km/h as the dial reads it in the unit given (0 km/h, 1 mph): whole numbers, rounded.</summary>
     public static int Reading(float kmh, int unit) =>
@@ -31,8 +34,13 @@ public sealed class Speedometer : Behaviour
 
     protected override void LateUpdate()
     {
+        if (!_looked)
+        {
+            _looked = true;
+            _replay = Scene.FindObjectOfType<ReplayViewer>();
+        }
         var car = GameManagerClassical.instance?.Vehicle?.Car;
-        bool show = car != null && car.GameObject.ActiveInHierarchy;
+        bool show = car != null && car.GameObject.ActiveInHierarchy && _replay is not { Watching: true };
         if (Panel.ActiveSelf != show)
             Panel.SetActive(show);
         if (!show)
