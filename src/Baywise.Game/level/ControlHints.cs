@@ -79,10 +79,25 @@ public sealed class ControlHints : Behaviour
         }
         var keys = _settings?.Settings.Keys ?? new KeyBindings();
         for (int i = 0; i < Caps.Length; i++)
-            Caps[i].Text = device == ControlDevice.Pad ? PadGlyphs.For(_pad, CapActions[i]) : KeyNames.Display(keys[CapActions[i]]);
+            Caps[i].Text = device == ControlDevice.Pad ? PadGlyphs.For(_pad, CapActions[i]) : CapName(keys[CapActions[i]]);
         for (int i = 0; i < Hands.Length; i++)
             Hands[i].GetComponent<RectTransform>()!.AnchoredPosition = touch ? TouchSpots[i] : HintSpots[i];
     }
+
+    /// <summary>A key's name short enough for a small key cap: "LShift" rather than "Left Shift".</summary>
+    public static string CapName(Key key) => key switch
+    {
+        Key.LeftShift => "LShift",
+        Key.RightShift => "RShift",
+        Key.LeftControl => "LCtrl",
+        Key.RightControl => "RCtrl",
+        Key.LeftAlt => "LAlt",
+        Key.RightAlt => "RAlt",
+        Key.PageUp => "PgUp",
+        Key.PageDown => "PgDn",
+        Key.Backspace => "Bksp",
+        _ => KeyNames.Display(key),
+    };
 
     static bool PadInUse(InputState input)
     {

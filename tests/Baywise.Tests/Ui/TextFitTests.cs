@@ -18,7 +18,7 @@ public class TextFitTests
 
     const int Depth = 3;
 
-    public static TheoryData<string> Places => new() { "start", "title", "garage", "level", "teaching level", "level with keys", "teaching level with a pad", "paused", "complete", "failed", "replay" };
+    public static TheoryData<string> Places => new() { "start", "title", "garage", "level", "teaching level", "level with keys", "level with long key names", "teaching level with a pad", "paused", "complete", "failed", "replay" };
 
     [Theory]
     [MemberData(nameof(Places))]
@@ -62,6 +62,18 @@ public class TextFitTests
                 keys.Game.Tap(Key.W);
                 keys.Run(0.1);
                 return keys.Game;
+            case "level with long key names":
+                var named = new LevelGame(1, 5, before: t =>
+                {
+                    var bound = t.Settings.Settings.Keys;
+                    foreach (var (action, key) in new[] { (DrivingAction.Throttle, Key.LeftShift), (DrivingAction.Brake, Key.RightControl), (DrivingAction.SteerLeft, Key.PageDown),
+                        (DrivingAction.SteerRight, Key.Backspace), (DrivingAction.GearUp, Key.RightShift), (DrivingAction.GearDown, Key.Space) })
+                        bound.Rebind(action, key);
+                });
+                named.Run(1.5);
+                named.Game.Tap(Key.LeftShift);
+                named.Run(0.1);
+                return named.Game;
             case "teaching level with a pad":
                 var pad = new LevelGame(0, 2);
                 pad.Run(1.5);
