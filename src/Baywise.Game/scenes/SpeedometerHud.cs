@@ -18,9 +18,17 @@ public static class SpeedometerHud
     /// <summary>Room kept under the plate, and where it starts from the window's left edge (past the steering), canvas units.</summary>
     public const float Lift = 24f, Left = 530f;
 
+    /// <summary>
+    /// Where the plate steps aside to when the bay comes under it, from the window's top left: under the level and
+    /// hits badges. A bay near enough to lie low on the screen lies far from there, and one far off lies in the
+    /// middle, at the horizon.
+    /// </summary>
+    public static readonly Vector2 Aside = new(40, -170);
+
     public static Speedometer Build(GameObject canvas)
     {
-        var panel = UiKit.Slot(canvas, "Speedometer", UiKit.BottomLeft, new Vector2(Left + Size.X / 2, Lift + Size.Y / 2), Size);
+        var home = new Vector2(Left + Size.X / 2, Lift + Size.Y / 2);
+        var panel = UiKit.Slot(canvas, "Speedometer", UiKit.BottomLeft, home, Size);
         var plate = UiKit.Image(panel, UiPalette.Panel, 26f);
         plate.OutlineColor = UiPalette.PanelEdge;
         plate.OutlineWidth = 3f;
@@ -33,6 +41,6 @@ public static class SpeedometerHud
         var gear = UiKit.Label(panel, "Gear", "1", 52, UiPalette.Amber, left, new Vector2(170, -12), new Vector2(72, 62), bold: true);
         panel.SetActive(false);
         // On the canvas, not on the plate: a behaviour on a hidden object would never show it again.
-        return canvas.AddComponent(new Speedometer { Panel = panel, Value = value, Unit = unit, Gear = gear });
+        return canvas.AddComponent(new Speedometer { Panel = panel, Value = value, Unit = unit, Gear = gear, Home = (UiKit.BottomLeft, home), Aside = (UiKit.TopLeft, Aside + new Vector2(Size.X, -Size.Y) / 2) });
     }
 }
