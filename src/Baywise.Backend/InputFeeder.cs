@@ -70,6 +70,8 @@ internal sealed class InputFeeder
         input.GamepadConnected = connected;
         if (!connected && !_padConnected)
             return;
+        if (connected != _padConnected)
+            input.GamepadName = connected ? Raylib.GetGamepadName_(0) ?? "" : "";
         _padConnected = connected;
         foreach (var (raylib, engine) in PadMap.Buttons)
         {

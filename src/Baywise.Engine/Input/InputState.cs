@@ -26,6 +26,9 @@ public sealed class InputState
     public float Wheel { get; private set; }
     public bool GamepadConnected { get; set; }
 
+    /// <summary>The connected gamepad's own name as the system reports it ("" for none), to name its buttons as printed on it.</summary>
+    public string GamepadName { get; set; } = "";
+
     /// <summary>Whether the game's window has the keyboard focus; the host keeps it current.</summary>
     public bool WindowFocused { get; set; } = true;
 

@@ -4,7 +4,7 @@ namespace Baywise.Game.App;
 
 /// <summary>
 /// A plain-text file of timed actions, one a line; '#' starts a comment. Verbs: wait SECONDS, press OPERATION [ARG],
-/// key NAME [SECONDS], screenshot FILE, expect-scene NAME, autopilot, quit.
+/// key NAME [SECONDS], pad NAME [SECONDS], screenshot FILE, expect-scene NAME, autopilot, quit.
 /// </summary>
 public sealed class GameScript
 {
@@ -84,6 +84,13 @@ public sealed class GameScript
                 if (c.Args.Count == 2)
                     Seconds(c.Args[1], Where());
                 break;
+            case "pad":
+                Count(1, 2, "NAME [SECONDS]");
+                if (PadButtonNamed(c.Args[0]) is null && PadAxisNamed(c.Args[0]) is null)
+                    throw new UsageException($"{Where()}'{c.Args[0]}' is not a pad button or trigger (South, East, West, North, LeftShoulder, RightShoulder, Start, DPadLeft..., LeftTrigger, RightTrigger)");
+                if (c.Args.Count == 2)
+                    Seconds(c.Args[1], Where());
+                break;
             case "screenshot":
                 if (c.Args.Count == 0)
                     throw new UsageException($"{Where()}'screenshot' takes FILE");
@@ -92,7 +99,7 @@ public sealed class GameScript
             case "quit": Count(0, 0, "nothing"); break;
             case "autopilot": Count(0, 0, "nothing"); break;
             default:
-                throw new UsageException($"{Where()}unknown verb '{c.Verb}' (wait, press, key, screenshot, expect-scene, autopilot, quit)");
+                throw new UsageException($"{Where()}unknown verb '{c.Verb}' (wait, press, key, pad, screenshot, expect-scene, autopilot, quit)");
         }
     }
 
@@ -107,6 +114,20 @@ public sealed class GameScript
                 return key;
         return null;
     }
+
+    /// <summary>The pad button with exactly this name (any letter case), or null.</summary>
+    public static Engine.PadButton? PadButtonNamed(string name)
+    {
+        foreach (var button in Enum.GetValues<Engine.PadButton>())
+            if (string.Equals(button.ToString(), name, StringComparison.OrdinalIgnoreCase))
+                return button;
+        return null;
+    }
+
+    /// <summary>One of the two triggers by name (any letter case), or null: the sticks are not held by name.</summary>
+    public static Engine.PadAxis? PadAxisNamed(string name) =>
+        string.Equals(name, "LeftTrigger", StringComparison.OrdinalIgnoreCase) ? Engine.PadAxis.LeftTrigger
+        : string.Equals(name, "RightTrigger", StringComparison.OrdinalIgnoreCase) ? Engine.PadAxis.RightTrigger : null;
 
     public static float Seconds(string text, string where = "")
     {

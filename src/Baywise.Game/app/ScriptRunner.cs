@@ -17,8 +17,10 @@ public sealed class ScriptRunner
     double _until;
     System.Numerics.Vector2 _point;
     Key _key;
+    PadButton? _padButton;
+    PadAxis? _padAxis;
 
-    enum Pending { None, Wait, Release, Key, NextFrame }
+    enum Pending { None, Wait, Release, Key, Pad, NextFrame }
 
     public ScriptRunner(GameScript script, Runtime runtime, Action<string>? screenshot)
     {
@@ -48,6 +50,12 @@ public sealed class ScriptRunner
                 return;
             case Pending.Key:
                 _runtime.Input.SetKey(_key, false);
+                _pending = Pending.NextFrame;
+                return;
+            case Pending.Pad when now + 1e-6 < _until:
+                return;
+            case Pending.Pad:
+                HoldPad(false);
                 _pending = Pending.NextFrame;
                 return;
         }
@@ -80,6 +88,12 @@ public sealed class ScriptRunner
                 _until = _runtime.Clock.Now + (c.Args.Count > 1 ? GameScript.Seconds(c.Args[1]) : 0);
                 _pending = Pending.Key;
                 break;
+            case "pad":
+                (_padButton, _padAxis) = (GameScript.PadButtonNamed(c.Args[0]), GameScript.PadAxisNamed(c.Args[0]));
+                HoldPad(true);
+                _until = _runtime.Clock.Now + (c.Args.Count > 1 ? GameScript.Seconds(c.Args[1]) : 0);
+                _pending = Pending.Pad;
+                break;
             case "screenshot":
                 string path = Path.GetFullPath(string.Join(' ', c.Args));
                 if (_screenshot == null)
@@ -100,6 +114,15 @@ public sealed class ScriptRunner
                 _runtime.Quit();
                 break;
         }
+    }
+
+    /// <summary>Holds or lets go of the pad control named last: a button, or a trigger pulled all the way.</summary>
+    void HoldPad(bool down)
+    {
+        if (_padButton is { } button)
+            _runtime.Input.SetPadButton(button, down);
+        else if (_padAxis is { } axis)
+            _runtime.Input.SetPadAxis(axis, down ? 1f : 0f);
     }
 
     void Press(ScriptCommand c)

@@ -25,6 +25,12 @@ public sealed class BayJudge
     public ParkingTolerance Tolerance { get; }
     public ParkState State { get; private set; } = ParkState.Away;
 
+    /// <summary>
+    /// The hull corners over the line at the last look, one bit each in the order the hull gives them (front right,
+    /// front left, back left, back right); 0 while every corner is in.
+    /// </summary>
+    public int CornersOut { get; private set; }
+
     /// <summary>Seconds held still in place so far.</summary>
     public float Held { get; private set; }
 
@@ -55,14 +61,18 @@ public sealed class BayJudge
     public ParkState Place(ReadOnlySpan<Vector2> corners, float heading)
     {
         var lines = _bay.Grown(Tolerance.LineGrace);
-        int inside = 0;
+        int inside = 0, outside = 0;
         var centre = Vector2.Zero;
-        foreach (var c in corners)
+        for (int i = 0; i < corners.Length; i++)
         {
+            var c = corners[i];
             if (lines.Contains(c))
                 inside++;
+            else
+                outside |= 1 << i;
             centre += c / corners.Length;
         }
+        CornersOut = outside;
         if (inside == 0 && !lines.Contains(centre))
             return ParkState.Away;
         if (_facing != BayFacing.Any && MathF.Abs(Turn(heading, _facing == BayFacing.Reverse)) > 90f)

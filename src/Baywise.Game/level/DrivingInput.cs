@@ -102,7 +102,7 @@ public sealed class DrivingInput : Behaviour
 
     /// <summary>The on-screen driving controls that count as shown.</summary>
     bool ControlsShown() =>
-        Accelerator.GameObject.ActiveInHierarchy || SteerLeft.GameObject.ActiveInHierarchy || Wheel.GameObject.ActiveInHierarchy;
+        Shown(Accelerator) != null || Shown(SteerLeft) != null || Wheel.GameObject.ActiveInHierarchy;
 
     /// <summary>
     /// The level's overhead view is up in place of the driving controls it hides. A proof run the autopilot drives
@@ -130,14 +130,15 @@ public sealed class DrivingInput : Behaviour
     }
 
     /// <summary>
-    /// A key clicks its button only where the pointer could: shown, and not under a panel. In the top view the gear
+    /// A key clicks its button only where the pointer could: shown (or its hint shown), and not under a panel. In the top view the gear
     /// keys still shift where the level has a gear shifter: the view hid it, nothing covers the level.
     /// </summary>
     void Click(UiButton button)
     {
-        if (Runtime.Ui.CanPress(button))
-            button.TryClick();
-        else if (InTopView && Runtime.Ui.CanPress(TopView) && HiddenOnlyByTopView(button))
+        if (Shown(button) is { } shown && Runtime.Ui.CanPress(shown))
+            shown.TryClick();
+        else if (InTopView && Runtime.Ui.CanPress(TopView)
+                 && (HiddenOnlyByTopView(button) || button.GetComponent<ControlHint>()?.Hint is { } hint && HiddenOnlyByTopView(hint)))
             foreach (var binding in button.OnClick.ToArray())
                 binding.Run();
     }
@@ -157,6 +158,18 @@ public sealed class DrivingInput : Behaviour
             if (!go.ActiveSelf && go != group)
                 return false;
         return true;
+    }
+
+    /// <summary>
+    /// What stands for a control on the screen now: the control itself while it is shown, or, while keys or a pad
+    /// drive, the small hint that stands in for it (<see cref="ControlHint"/>); null while neither is shown. A key
+    /// works only through a control that counts as shown.
+    /// </summary>
+    static UiButton? Shown(UiButton control)
+    {
+        if (control.GameObject.ActiveInHierarchy)
+            return control;
+        return control.GetComponent<ControlHint>()?.Hint is { } hint && hint.GameObject.ActiveInHierarchy ? hint : null;
     }
 
     static float Max(bool button, bool key, float axis) => MathF.Max(button || key ? 1f : 0f, axis);

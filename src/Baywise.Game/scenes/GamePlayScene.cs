@@ -48,13 +48,13 @@ public static class GamePlayScene
 
         var canvas = UiKit.Canvas(scene, "LevelCanvas");
         canvas.AddComponent<uGUITools>();
-        LevelHud.Build(canvas, level, cameras, gears, input);
+        var edges = LevelHud.Build(canvas, level, cameras, gears, input);
         GhostNote.Build(canvas, level);
         var titles = UiKit.Stretch(canvas, "LevelTitles");
         // Only the level the save names is built; a choice that names none leaves every slot empty, and the
         // controller sends the player back to the menu.
         if (LevelChoice.For(scene.Runtime, scene.Runtime.Services.Get<ISaveStore>(), out _) is { } choice)
-            ChosenLevel(scene, level, choice, titles);
+            ChosenLevel(scene, level, choice, titles, edges);
         var panels = UiKit.Canvas(scene, "PanelCanvas", sortOrder: 1);
         LevelPanels.Build(panels, level, ads);
         var settings = SettingsPanel.Build(scene);
@@ -68,7 +68,7 @@ public static class GamePlayScene
         pauses.Controls = level.VehicleController;
     }
 
-    static void ChosenLevel(Scene scene, GameManagerClassical level, LevelChoice choice, GameObject titles)
+    static void ChosenLevel(Scene scene, GameManagerClassical level, LevelChoice choice, GameObject titles, GameObject[] edges)
     {
         int mode = choice.Mode.Index, i = choice.Level;
         var data = choice.Run?.Level ?? LevelLibrary.Level(mode, i);
@@ -78,6 +78,7 @@ public static class GamePlayScene
         var origin = scene.CreateObject($"EnvironmentSpawn{mode}_{i}", group);
         var top = scene.CreateObject($"TopView{mode}_{i}", group);
         TopView.Frame(top, data);
+        top.AddComponent(new TopViewFraming { Edges = edges });
         top.SetActive(false);
 
         var slots = level.ModeSlots[mode];

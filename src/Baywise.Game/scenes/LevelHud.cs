@@ -2,6 +2,7 @@ using System.Numerics;
 using Baywise.Engine;
 using Baywise.Game.Art;
 using Baywise.Game.Level;
+using Baywise.Game.Settings;
 using Baywise.Game.Ui;
 using Baywise.Vehicles;
 
@@ -14,7 +15,8 @@ namespace Baywise.Game.Scenes;
 /// </summary>
 public static class LevelHud
 {
-    public static void Build(GameObject canvas, GameManagerClassical level, CamaeraSwitch cameras, DashboardGearButtons gears, DrivingInput input)
+    /// <returns>The pieces along the window's top and bottom edges, which the top view keeps the vehicle and the bay clear of.</returns>
+    public static GameObject[] Build(GameObject canvas, GameManagerClassical level, CamaeraSwitch cameras, DashboardGearButtons gears, DrivingInput input)
     {
         var levelBadge = Badge(canvas, "LevelBadge", UiKit.TopLeft, new Vector2(40, -36), "Level");
         level.LevelText = levelBadge;
@@ -27,9 +29,14 @@ public static class LevelHud
         level.HitMessage.SetActive(false);
         level.HitMessage.AddComponent<HitFlash>();
         var gauge = ParkingGauge.Build(canvas);
+        var speedometer = SpeedometerHud.Build(canvas);
         // Small and tucked above the pedals: the rows show exactly while the player parks, and must not hide the bay.
-        SensorBar.Build(canvas, SensorEnds.Front, UiKit.BottomRight, new Vector2(-230, 545)).Readings = LevelSensors;
-        SensorBar.Build(canvas, SensorEnds.Back, UiKit.BottomRight, new Vector2(-230, 435)).Readings = LevelSensors;
+        // In the top view, low in the corners beside the speedometer, as low as it stands.
+        var low = SpeedometerHud.Lift + SensorBar.Size.Y / 2f;
+        var front = SensorBar.Build(canvas, SensorEnds.Front, UiKit.BottomRight, new Vector2(-230, 545));
+        (front.Readings, front.TopView) = (LevelSensors, (UiKit.BottomLeft, new Vector2(40f + SensorBar.Size.X / 2f, low)));
+        var back = SensorBar.Build(canvas, SensorEnds.Back, UiKit.BottomRight, new Vector2(-230, 435));
+        (back.Readings, back.TopView) = (LevelSensors, (UiKit.BottomRight, new Vector2(-40f - SensorBar.Size.X / 2f, low)));
         level.Banner = UiKit.Node(canvas, "Banner", UiKit.Bottom, new Vector2(0, 0), new Vector2(728, 90));
 
         var pause = UiKit.Button(canvas, "PauseButton", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-90, -86), new Vector2(110, 110), Icons.Pause);
@@ -54,33 +61,51 @@ public static class LevelHud
 
         var drive = UiKit.Stretch(canvas, "VehicleController");
         level.VehicleController = drive;
-        Pedals(drive, level, input);
-        Steering(drive, level, input);
-        Gears(drive, level, gears, input);
+        var hints = new ControlHintsBuilder();
+        Pedals(drive, level, input, hints);
+        Steering(drive, level, input, hints);
+        Gears(drive, level, gears, input, hints);
         input.CameraView = view.GetComponent<UiButton>()!;
         input.TopView = level.TopCameraButton.GetComponent<UiButton>()!;
         input.Pause = pause.GetComponent<UiButton>()!;
 
-        // Below the level name, the rear view and the hit notice, above the vehicle.
-        var lesson = UiKit.Slot(canvas, "LessonPlate", UiKit.Top, new Vector2(0, -400), new Vector2(1400, 72));
-        var plate = UiKit.Image(lesson, UiPalette.Panel.WithAlpha(0.88f), 24f);
+        // Along the top, between the badges and the buttons: above the horizon's band where the road and the bay
+        // fall from the chase camera (RoadAheadTests measures it for every teaching level), and on two lines where
+        // one does not fit.
+        var lesson = UiKit.Node(canvas, "LessonPlate", UiKit.Top, new Vector2(0, -LessonTop), new Vector2(-2f * LessonSide, 100));
+        var lessonRect = lesson.GetComponent<RectTransform>()!;
+        (lessonRect.AnchorMin, lessonRect.AnchorMax) = (new Vector2(0f, 1f), new Vector2(1f, 1f));
+        var plate = UiKit.Image(lesson, UiPalette.Panel.WithAlpha(0.88f), 22f);
         plate.OutlineColor = UiPalette.Amber;
         plate.OutlineWidth = 3f;
-        level.LessonLine = UiKit.FillLabel(lesson, "LessonLine", "", 34, UiPalette.Text, bold: true);
+        var words = UiKit.Node(lesson, "LessonLine", UiKit.Centre, Vector2.Zero, Vector2.Zero);
+        words.GetComponent<RectTransform>()!.Fill();
+        words.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-28, -8);
+        level.LessonLine = words.AddComponent(new UiText { Text = "", FontSize = 32, Color = UiPalette.Text, Bold = true });
         lesson.SetActive(false);
         gauge.Yields = lesson;
 
         level.hands = new[]
         {
-            // The hands that point at driving controls go with them: the top view hides the controls.
-            Hand(drive, "Hand0", UiKit.BottomRight, new Vector2(-180, 380), Icons.Hand, Vector2.UnitY),
-            Hand(drive, "Hand1", UiKit.BottomLeft, new Vector2(180, 330), Icons.Hand, Vector2.UnitY),
-            // The reverse lesson: beside the R of the gear shifter, pointing at it.
-            Hand(drive, "Hand2", UiKit.BottomRight, new Vector2(-715, 100), Icons.HandRight, Vector2.UnitX),
+            // The hands that point at driving controls go with them: the top view hides the controls. Each has a
+            // second place, pointing at the key hint that stands in for its control.
+            hints.Hand(Hand(drive, "Hand0", UiKit.BottomRight, new Vector2(-180, 380), Icons.Hand, Vector2.UnitY), new Vector2(-180, 240)),
+            hints.Hand(Hand(drive, "Hand1", UiKit.BottomLeft, new Vector2(180, 330), Icons.Hand, Vector2.UnitY), new Vector2(205, 185)),
+            // The reverse lesson: beside the R of the gear shifter (or its hint), pointing at it.
+            hints.Hand(Hand(drive, "Hand2", UiKit.BottomRight, new Vector2(-715, 100), Icons.HandRight, Vector2.UnitX), new Vector2(-715, 72)),
             // The camera lesson: under the view button and its name, pointing up at it.
             Hand(canvas, "Hand3", UiKit.TopRight, new Vector2(-225, -260), Icons.HandUp, Vector2.UnitY),
         };
+        canvas.AddComponent(hints.Build());
+        return new[]
+        {
+            levelBadge.GameObject.Parent!, hits.GameObject.Parent!, pause, level.CameraOptionButtons, level.TopCameraButton.FindChild("Caption")!,
+            level.ChangeControls.FindChild("Caption")!, speedometer.Panel, front.Row, back.Row, level.hands[3],
+        };
     }
+
+    /// <summary>The lesson line's plate: this far down from the top, and this far in from each side (past the badges and the buttons).</summary>
+    const float LessonTop = 24f, LessonSide = 560f;
 
     static DistanceSensors? LevelSensors() => GameManagerClassical.instance?.Vehicle?.Root.GetComponent<DistanceSensors>();
 
@@ -94,26 +119,32 @@ public static class LevelHud
         return UiKit.Label(badge, "Value", "", 56, UiPalette.Text, UiKit.Bottom, new Vector2(0, 6), new Vector2(220, 70), bold: true);
     }
 
-    static void Pedals(GameObject drive, GameManagerClassical level, DrivingInput input)
+    static void Pedals(GameObject drive, GameManagerClassical level, DrivingInput input, ControlHintsBuilder hints)
     {
         level.RaceBrakeButtons = UiKit.Node(drive, "RaceBrakeButtons", UiKit.BottomRight, new Vector2(-40, 40), new Vector2(420, 300));
-        var race = UiKit.Button(level.RaceBrakeButtons, "RaceButton", "GO", ButtonStyle.Primary, new Vector2(1, 0), new Vector2(-90, 150), new Vector2(180, 260));
+        var touch = UiKit.Stretch(level.RaceBrakeButtons, "Pedals");
+        var race = UiKit.Button(touch, "RaceButton", "GO", ButtonStyle.Primary, new Vector2(1, 0), new Vector2(-90, 150), new Vector2(180, 260));
         UiMotion.Pulse(race, 0.08f).Enabled = false;
-        var brake = UiKit.Button(level.RaceBrakeButtons, "BrakeButton", "STOP", ButtonStyle.Danger, new Vector2(0, 0), new Vector2(100, 100), new Vector2(200, 160));
+        var brake = UiKit.Button(touch, "BrakeButton", "STOP", ButtonStyle.Danger, new Vector2(0, 0), new Vector2(100, 100), new Vector2(200, 160));
         level.RaceButton = race;
         level.BrakeButton = brake;
         input.Accelerator = race.GetComponent<UiButton>()!;
         input.Brake = brake.GetComponent<UiButton>()!;
+        var hint = KeyHintPlates.Plate(level.RaceBrakeButtons, "PedalHints", UiKit.BottomRight, new Vector2(230, 128));
+        KeyHintPlates.Row(hint, hints, input.Accelerator, DrivingAction.Throttle, "GO", 32);
+        KeyHintPlates.Row(hint, hints, input.Brake, DrivingAction.Brake, "STOP", -32);
+        hints.Pair(touch, hint);
         level.RaceBrakeButtons.SetActive(false);
     }
 
-    static void Steering(GameObject drive, GameManagerClassical level, DrivingInput input)
+    static void Steering(GameObject drive, GameManagerClassical level, DrivingInput input, ControlHintsBuilder hints)
     {
         level.LeftRightButtons = UiKit.Node(drive, "LeftRightButtons", UiKit.BottomLeft, new Vector2(40, 40), new Vector2(460, 300));
-        var buttons = UiKit.Stretch(level.LeftRightButtons, "SteerButtons");
+        var touch = UiKit.Stretch(level.LeftRightButtons, "Steer");
+        var buttons = UiKit.Stretch(touch, "SteerButtons");
         var left = UiKit.Button(buttons, "SteerLeft", "", ButtonStyle.Secondary, new Vector2(0, 0), new Vector2(100, 110), new Vector2(200, 200), Icons.Back);
         var right = UiKit.Button(buttons, "SteerRight", "", ButtonStyle.Secondary, new Vector2(1, 0), new Vector2(-100, 110), new Vector2(200, 200), Icons.Forward);
-        var wheelObject = UiKit.Slot(level.LeftRightButtons, "SteeringWheel", UiKit.Centre, new Vector2(0, 0), new Vector2(280, 280));
+        var wheelObject = UiKit.Slot(touch, "SteeringWheel", UiKit.Centre, new Vector2(0, 0), new Vector2(280, 280));
         UiKit.Image(wheelObject, UiPalette.Text.WithAlpha(0.9f), texture: Icons.Wheel, catchesTouches: true).Ellipse = false;
         var grip = wheelObject.AddComponent<UiButton>();
         var wheel = wheelObject.AddComponent(new SteeringWheel { Grip = grip });
@@ -121,21 +152,27 @@ public static class LevelHud
         input.SteerLeft = left.GetComponent<UiButton>()!;
         input.SteerRight = right.GetComponent<UiButton>()!;
         input.Wheel = wheel;
+        var hint = KeyHintPlates.Plate(level.LeftRightButtons, "SteerHints", UiKit.BottomLeft, new Vector2(350, 72));
+        KeyHintPlates.Cap(hint, hints, input.SteerLeft, DrivingAction.SteerLeft, new Vector2(0f, 0.5f), new Vector2(14, 0));
+        KeyHintPlates.Cap(hint, hints, input.SteerRight, DrivingAction.SteerRight, new Vector2(1f, 0.5f), new Vector2(-14, 0));
+        UiKit.Label(hint, "Word", "\u25C0 STEER \u25B6", 26, UiPalette.Text, UiKit.Centre, Vector2.Zero, new Vector2(150, 52), bold: true);
+        hints.Pair(touch, hint);
         level.LeftRightButtons.SetActive(false);
     }
 
-    static void Gears(GameObject drive, GameManagerClassical level, DashboardGearButtons gears, DrivingInput input)
+    static void Gears(GameObject drive, GameManagerClassical level, DashboardGearButtons gears, DrivingInput input, ControlHintsBuilder hints)
     {
         level.GearShifter = UiKit.Node(drive, "GearShifter", UiKit.BottomRight, new Vector2(-500, 40), new Vector2(150, 330));
-        var up = UiKit.Button(level.GearShifter, "DriveGear", "D", ButtonStyle.Secondary, UiKit.Top, new Vector2(0, -60), new Vector2(130, 110));
+        var touch = UiKit.Stretch(level.GearShifter, "Shifter");
+        var up = UiKit.Button(touch, "DriveGear", "D", ButtonStyle.Secondary, UiKit.Top, new Vector2(0, -60), new Vector2(130, 110));
         up.Bind(ButtonBinding.Call(gears, nameof(DashboardGearButtons.GearUpButton)));
         up.Bind(ButtonBinding.Call(level, nameof(GameManagerClassical.OnDriveDown)));
-        var down = UiKit.Button(level.GearShifter, "ReverseGear", "R", ButtonStyle.Secondary, UiKit.Bottom, new Vector2(0, 60), new Vector2(130, 110));
+        var down = UiKit.Button(touch, "ReverseGear", "R", ButtonStyle.Secondary, UiKit.Bottom, new Vector2(0, 60), new Vector2(130, 110));
         down.Bind(ButtonBinding.Call(gears, nameof(DashboardGearButtons.GearDownButton)));
         // The gear stands on a plate of its own: bare amber on a light road could hardly be read.
-        var plate = UiKit.Node(level.GearShifter, "GearPlate", UiKit.Centre, Vector2.Zero, new Vector2(92, 58));
+        var plate = UiKit.Node(touch, "GearPlate", UiKit.Centre, Vector2.Zero, new Vector2(92, 58));
         UiKit.Image(plate, UiPalette.Panel, 16f).OutlineColor = UiPalette.PanelEdge;
-        var label = UiKit.Label(level.GearShifter, "Gear", "1", 44, UiPalette.Amber, UiKit.Centre, Vector2.Zero, new Vector2(140, 60), bold: true);
+        var label = UiKit.Label(touch, "Gear", "1", 44, UiPalette.Amber, UiKit.Centre, Vector2.Zero, new Vector2(140, 60), bold: true);
         level.GearShifter.AddComponent(new GearLabel { Label = label });
         UiMotion.Pulse(up, 0.1f).Enabled = false;
         UiMotion.Pulse(down, 0.1f).Enabled = false;
@@ -143,16 +180,21 @@ public static class LevelHud
         level.ReverseGear = down;
         input.GearUp = up.GetComponent<UiButton>()!;
         input.GearDown = down.GetComponent<UiButton>()!;
+        var hint = KeyHintPlates.Plate(level.GearShifter, "GearHints", UiKit.Bottom, new Vector2(150, 128));
+        KeyHintPlates.Row(hint, hints, input.GearUp, DrivingAction.GearUp, "D", 32).Bind(ButtonBinding.Call(gears, nameof(DashboardGearButtons.GearUpButton)))
+            .Bind(ButtonBinding.Call(level, nameof(GameManagerClassical.OnDriveDown)));
+        KeyHintPlates.Row(hint, hints, input.GearDown, DrivingAction.GearDown, "R", -32).Bind(ButtonBinding.Call(gears, nameof(DashboardGearButtons.GearDownButton)));
+        hints.Pair(touch, hint);
         level.GearShifter.SetActive(false);
     }
 
-    /// <summary>A hint hand that bobs <paramref name="along"/> the way it points.</summary>
+    /// <summary>A hint hand that bobs <paramref name="along"/> the way it points, inside a holder that can be moved.</summary>
     static GameObject Hand(GameObject parent, string name, Vector2 anchor, Vector2 position, Texture picture, Vector2 along)
     {
-        var hand = UiKit.Icon(parent, name, picture, UiPalette.Amber, anchor, position, new Vector2(120, 120));
-        hand.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
+        var holder = UiKit.Slot(parent, name, anchor, position, new Vector2(120, 120));
+        var hand = UiKit.Icon(holder, name + "Pointer", picture, UiPalette.Amber, UiKit.Centre, Vector2.Zero, new Vector2(120, 120));
         UiMotion.Bob(hand, along: along);
-        hand.SetActive(false);
-        return hand;
+        holder.SetActive(false);
+        return holder;
     }
 }

@@ -28,13 +28,22 @@ public sealed class SensorBar : Behaviour
     public UiText Caption = null!;
     /// <summary>Where the readings come from; null when something else (the garage's preview) calls <see cref="Show"/>.</summary>
     public Func<DistanceSensors?>? Readings;
+
+    /// <summary>
+    /// Where the row stands while the top view shows, if anywhere else (anchor, position): the vehicle may then be
+    /// anywhere on the screen, so the rows go down into the bottom corners the driving controls leave.
+    /// </summary>
+    public (Vector2 Anchor, Vector2 Position)? TopView;
+
+    (Vector2 Anchor, Vector2 Position) _home;
+    bool _atTop;
     int _filled = -1, _tenths = -1, _point = -1;
     bool _seen;
 
     public static SensorBar Build(GameObject canvas, SensorEnds end, Vector2 anchor, Vector2 position)
     {
         string name = end == SensorEnds.Front ? "FrontSensorBar" : "BackSensorBar";
-        var row = UiKit.Slot(canvas, name, anchor, position, new Vector2(Segments * Pitch + 86, 100));
+        var row = UiKit.Slot(canvas, name, anchor, position, Size);
         var back = UiKit.Image(row, Shade, 16f);
         var lit = new UiImage[Segments];
         for (int i = 0; i < Segments; i++)
@@ -50,7 +59,7 @@ public sealed class SensorBar : Behaviour
         var gap = UiKit.Label(row, "Gap", "", 28, UiPalette.Text, UiKit.Top, new Vector2(Shift, -4), new Vector2(132, 34), bold: true);
         gap.ShadowColor = UiPalette.Shadow;
         // On the canvas, not on the row: a behaviour on a hidden object would never show it again.
-        var bar = canvas.AddComponent(new SensorBar { End = end, Row = row, Lit = lit, Gap = gap, Back = back, Caption = ends, _seen = true });
+        var bar = canvas.AddComponent(new SensorBar { End = end, Row = row, Lit = lit, Gap = gap, Back = back, Caption = ends, _seen = true, _home = (anchor, position) });
         bar.Hide();
         return bar;
     }
@@ -67,10 +76,21 @@ public sealed class SensorBar : Behaviour
         return Math.Clamp((int)MathF.Ceiling((DistanceSensors.Reach - metres) / DistanceSensors.Reach * bands), 1, bands);
     }
 
+    /// <summary>The row's size, canvas units.</summary>
+    public static Vector2 Size => new(Segments * Pitch + 86, 100);
+
     protected override void LateUpdate()
     {
         if (Readings == null)
             return;
+        bool top = TopView != null && GameManagerClassical.instance?.TopViewcamera is { ActiveInHierarchy: true };
+        if (top != _atTop)
+        {
+            _atTop = top;
+            var (anchor, position) = top ? TopView!.Value : _home;
+            var rect = Row.GetComponent<RectTransform>()!;
+            (rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition) = (anchor, anchor, position);
+        }
         var sensors = Readings();
         if (sensors == null || (sensors.Ends & End) == 0 || !sensors.IsActiveAndEnabled)
         {

@@ -18,6 +18,9 @@ public static class SettingsPanel
     const float ColumnWidth = 760, ColumnTop = -160, ColumnGap = 410;
     const float GeneralRow = 70, KeyRow = 70;
 
+    /// <summary>The sound and screen page holds one row more than the others, a little closer together.</summary>
+    const float SoundScreenRow = 66;
+
     static readonly (string Name, string Title, string Note)[] VolumeRows =
     {
         ("Master", "Master volume", "Everything the game plays"),
@@ -31,7 +34,7 @@ public static class SettingsPanel
         canvas.GetComponent<Canvas>()!.Enlarges = false;
         var panel = UiKit.Blocker(canvas, "SettingsPannel", UiPalette.Dim);
         var menu = panel.AddComponent<SettingsMenu>();
-        var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(1680, 960));
+        var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(1680, 1040));
         UiKit.Label(card, "Title", "Settings", 76, UiPalette.Text, UiKit.Top, new Vector2(0, -36), new Vector2(800, 100), bold: true);
         var back = UiKit.Button(card, "SettingsBack", "Back", ButtonStyle.Quiet, UiKit.TopLeft, new Vector2(170, -82), new Vector2(260, 96), Icons.Back);
         back.Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.CloseSettings)));
@@ -75,24 +78,30 @@ public static class SettingsPanel
         for (int i = 0; i < VolumeRows.Length; i++)
         {
             var (name, title, note) = VolumeRows[i];
-            var row = Row(column, name + "Volume", i, GeneralRow, title, note);
+            var row = Row(column, name + "Volume", i, SoundScreenRow, title, note);
             volumes[i] = Stepper(row, menu, name, i);
         }
         menu.Volumes = volumes;
-        menu.Fullscreen = Toggle(Row(column, "FullscreenRow", 3, GeneralRow, "Fullscreen", "Also F11 or Alt+Enter"), menu, "FullscreenToggle", nameof(SettingsMenu.ToggleFullscreen));
-        menu.VSync = Toggle(Row(column, "VSyncRow", 4, GeneralRow, "VSync", "Frames in step with the screen"), menu, "VSyncToggle", nameof(SettingsMenu.ToggleVSync));
-        menu.Fps = Toggle(Row(column, "FpsRow", 5, GeneralRow, "Frame counter", "Frames per second, at the top"), menu, "FpsToggle", nameof(SettingsMenu.ToggleFps));
-        var steering = Row(column, "SteeringRow", 6, GeneralRow, "Steering", "On-screen control in levels");
+        menu.Fullscreen = Toggle(Row(column, "FullscreenRow", 3, SoundScreenRow, "Fullscreen", "Also F11 or Alt+Enter"), menu, "FullscreenToggle", nameof(SettingsMenu.ToggleFullscreen));
+        menu.VSync = Toggle(Row(column, "VSyncRow", 4, SoundScreenRow, "VSync", "Frames in step with the screen"), menu, "VSyncToggle", nameof(SettingsMenu.ToggleVSync));
+        menu.Fps = Toggle(Row(column, "FpsRow", 5, SoundScreenRow, "Frame counter", "Frames per second, at the top"), menu, "FpsToggle", nameof(SettingsMenu.ToggleFps));
+        var steering = Row(column, "SteeringRow", 6, SoundScreenRow, "Steering", "On-screen control in levels");
         menu.ControlChoices = new[]
         {
             Choice(steering, menu, "SteerWithButtons", "Buttons", 0, new Vector2(-175, 0)),
             Choice(steering, menu, "SteerWithWheel", "Wheel", 1, new Vector2(-10, 0)),
         };
-        menu.Statistics = Toggle(Row(column, "StatisticsRow", 7, GeneralRow, "Usage statistics", "Anonymous; helps make the game better"), menu, "StatisticsToggle", nameof(SettingsMenu.ToggleStatistics));
-        var sharpness = Row(column, "RenderScaleRow", 8, GeneralRow, "3D sharpness", "Lower runs faster");
+        menu.Statistics = Toggle(Row(column, "StatisticsRow", 7, SoundScreenRow, "Usage statistics", "Anonymous; helps make the game better"), menu, "StatisticsToggle", nameof(SettingsMenu.ToggleStatistics));
+        var sharpness = Row(column, "RenderScaleRow", 8, SoundScreenRow, "3D sharpness", "Lower runs faster");
         menu.ScaleChoices = new[] { ScaleChoice(sharpness, menu, "Full", 0, -340), ScaleChoice(sharpness, menu, "75%", 1, -175), ScaleChoice(sharpness, menu, "50%", 2, -10) };
-        var shadows = Row(column, "ShadowsRow", 9, GeneralRow, "Shadows", "Off runs fastest");
+        var shadows = Row(column, "ShadowsRow", 9, SoundScreenRow, "Shadows", "Off runs fastest");
         menu.ShadowChoices = new[] { ShadowChoice(shadows, menu, "Off", 0, -340), ShadowChoice(shadows, menu, "Soft", 1, -175), ShadowChoice(shadows, menu, "Sharp", 2, -10) };
+        var units = Row(column, "SpeedUnitsRow", 10, SoundScreenRow, "Speed", "The speedometer's unit");
+        menu.SpeedUnitChoices = new[]
+        {
+            PickChoice(units, menu, "SpeedUnits", nameof(SettingsMenu.ChooseSpeedUnits), GameSettings.SpeedUnitNames[0], 0, -175),
+            PickChoice(units, menu, "SpeedUnits", nameof(SettingsMenu.ChooseSpeedUnits), GameSettings.SpeedUnitNames[1], 1, -10),
+        };
         menu.GeneralPage = column;
         PageButton(column, menu, "AidsPage", "Aids and access", 1);
     }

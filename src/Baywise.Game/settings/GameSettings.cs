@@ -26,6 +26,13 @@ public sealed class GameSettings
 
     /// <summary>The shadow qualities as the settings file names them.</summary>
     public static readonly string[] ShadowNames = { "off", "soft", "sharp" };
+
+    /// <summary>The speedometer's unit: 0 kilometres an hour, 1 miles an hour (see <see cref="SpeedUnitNames"/>).</summary>
+    public int SpeedUnits { get; set; }
+
+    /// <summary>The speed units as the settings file and the speedometer name them.</summary>
+    public static readonly string[] SpeedUnitNames = { "km/h", "mph" };
+
     public MobileControlType ControlType { get; set; } = MobileControlType.TouchScreen;
 
     /// <summary>The player agreed to anonymous usage statistics; asked on the privacy notice, changeable in the settings.</summary>

@@ -89,6 +89,7 @@ public sealed class SettingsFile
         o["showFps"] = s.ShowFps;
         o["renderScale"] = Round(s.RenderScale);
         o["shadows"] = GameSettings.ShadowNames[Math.Clamp(s.Shadows, 0, GameSettings.ShadowNames.Length - 1)];
+        o["speedUnits"] = GameSettings.SpeedUnitNames[Math.Clamp(s.SpeedUnits, 0, GameSettings.SpeedUnitNames.Length - 1)];
         o["sensorSound"] = s.SensorSound;
         o["guideLinesAlways"] = s.GuideLinesAlways;
         o["swingWhenReversing"] = s.SwingWhenReversing;
@@ -194,6 +195,14 @@ public sealed class SettingsFile
                 s.Shadows = quality;
             else
                 Bad("shadows", shadows, GameSettings.ShadowNames[s.Shadows]);
+        }
+        if (ReadString(root, "speedUnits") is { } units)
+        {
+            int unit = Array.IndexOf(GameSettings.SpeedUnitNames, units);
+            if (unit >= 0)
+                s.SpeedUnits = unit;
+            else
+                Bad("speedUnits", units, GameSettings.SpeedUnitNames[s.SpeedUnits]);
         }
         if (ReadString(root, "logLevel") is { } level)
         {

@@ -23,6 +23,7 @@ public sealed partial class SettingsMenu : GameBehaviour
     public UiImage[] ControlChoices = Array.Empty<UiImage>();
     public UiImage[] ScaleChoices = Array.Empty<UiImage>();
     public UiImage[] ShadowChoices = Array.Empty<UiImage>();
+    public UiImage[] SpeedUnitChoices = Array.Empty<UiImage>();
     public UiText Status = null!;
 
     /// <summary>The help above the panel: while it is open, Escape is its own.</summary>
@@ -133,6 +134,13 @@ public sealed partial class SettingsMenu : GameBehaviour
         File.MarkChanged();
     }
 
+    /// <summary>The speedometer's unit: 0 km/h, 1 mph.</summary>
+    public void ChooseSpeedUnits(int unit)
+    {
+        Settings.SpeedUnits = Math.Clamp(unit, 0, GameSettings.SpeedUnitNames.Length - 1);
+        File.MarkChanged();
+    }
+
     bool ShownFullscreen => Runtime.Services.TryGet<IDisplay>()?.Fullscreen ?? Settings.Fullscreen;
 
     void Refresh()
@@ -149,6 +157,8 @@ public sealed partial class SettingsMenu : GameBehaviour
             Choose(ScaleChoices[i], MathF.Abs(Settings.RenderScale - GameSettings.RenderScales[i]) < 0.01f);
         for (int i = 0; i < ShadowChoices.Length; i++)
             Choose(ShadowChoices[i], Settings.Shadows == i);
+        for (int i = 0; i < SpeedUnitChoices.Length; i++)
+            Choose(SpeedUnitChoices[i], Settings.SpeedUnits == i);
         RefreshAids();
         RefreshAssists();
         RefreshAccess();

@@ -49,6 +49,9 @@ public class CommandLineTests
     [InlineData("key 5", "'5' is not a key name")]
     [InlineData("key A,B", "'A,B' is not a key name (one key")]
     [InlineData("key Left,Right 2", "'Left,Right' is not a key name")]
+    [InlineData("pad Banana", "'Banana' is not a pad button or trigger")]
+    [InlineData("pad LeftX 1", "'LeftX' is not a pad button or trigger")]
+    [InlineData("pad RightTrigger soon", "not a number of seconds")]
     [InlineData("quit now", "'quit' takes nothing")]
     [InlineData("# fine\n\nwait 1\nexpect-scene", ":4: 'expect-scene' takes NAME")]
     public void Bad_script_lines_name_the_file_and_line(string text, string message)

@@ -140,6 +140,8 @@ public sealed class SettingsPanelTests
         Assert.Equal((0.5f, 0.5f), (display.RenderScale, s.RenderScale));
         game.Press("Shadows0");
         Assert.Equal((0, 0), (display.Shadows, s.Shadows));
+        game.Press("SpeedUnits1");
+        Assert.Equal(1, s.SpeedUnits);
 
         Assert.False(game.Object("FpsCounter").ActiveSelf);
         game.Press("FpsToggle");

@@ -51,6 +51,29 @@ public class BayJudgeTests
         Assert.True(expected == state, $"{what}: {state}, not {expected}");
     }
 
+    /// <summary>A hull in a bay laid along the world's z: shifted across and along it, turned; the line the gauge gives.</summary>
+    [Theory]
+    [InlineData(0.8f, 0f, 0f, "The right side is over the line")]
+    [InlineData(-0.8f, 0f, 0f, "The left side is over the line")]
+    [InlineData(0f, 0.9f, 0f, "The front is over the line")]
+    [InlineData(0f, -0.9f, 0f, "The back is over the line")]
+    [InlineData(0.4f, 0f, 10f, "Front right over the line")]
+    [InlineData(-0.4f, 0f, -10f, "Front left over the line")]
+    [InlineData(-0.4f, 0f, 10f, "Back left over the line")]
+    [InlineData(0.4f, 0f, -10f, "Back right over the line")]
+    [InlineData(0.8f, 0.9f, 0f, "Three corners are over the line")]
+    [InlineData(0f, 0f, 90f, "Every corner is over the line")]
+    public void The_hint_names_the_corners_over_the_line(float across, float along, float turn, string hint)
+    {
+        var bay = new LevelBay(0f, 0f, 0f, 3f, 5.2f);
+        var judge = new BayJudge(bay, BayFacing.Any, ParkingTolerance.Hatchback);
+        var hull = new GroundBox(new Vector2(across, along), turn, 3.95f, 1.85f);
+        // The order the vehicle's hull gives its corners: front right, front left, back left, back right.
+        Span<Vector2> corners = stackalloc Vector2[] { hull.Corner(0), hull.Corner(3), hull.Corner(2), hull.Corner(1) };
+        Assert.Equal(ParkState.CornerOut, judge.Place(corners, turn));
+        Assert.Equal(hint, Baywise.Game.Scenes.ParkingGauge.HintFor(ParkState.CornerOut, BayFacing.Any, judge.CornersOut));
+    }
+
     [Theory]
     [MemberData(nameof(EveryMode.Modes), MemberType = typeof(EveryMode))]
     public void A_careful_park_of_every_category_passes_after_the_hold_and_not_before(int mode)

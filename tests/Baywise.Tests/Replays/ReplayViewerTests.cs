@@ -58,6 +58,7 @@ public class ReplayViewerTests
         Assert.Equal(2f, viewer.Position);
         host.RunFrame();
         Assert.False(runtime.Scene.FindByName("ParkingGauge")!.ActiveSelf, "the parking ring of the run's end showed over the replay");
+        Assert.False(runtime.Scene.FindByName("Speedometer")!.ActiveSelf, "the speedometer read nothing while the replay moved the vehicle");
         var (x, z, _) = track.PoseAt(viewer.Position);
         Assert.Equal(new Vector2(x, z), new Vector2(level.Player.Transform.Position.X, level.Player.Transform.Position.Z));
 

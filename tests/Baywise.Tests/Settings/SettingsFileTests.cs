@@ -48,6 +48,7 @@ public sealed class SettingsFileTests : IDisposable
         s.ShowFps = true;
         s.RenderScale = 0.75f;
         s.Shadows = 2;
+        s.SpeedUnits = 1;
         s.ControlType = MobileControlType.SteeringWheel;
         s.AnalyticsOptIn = true;
         (s.SensorSound, s.GuideLinesAlways, s.SwingWhenReversing, s.RememberView, s.LastView) = (false, true, true, false, 4);
@@ -62,7 +63,7 @@ public sealed class SettingsFileTests : IDisposable
         var again = Load().Settings;
         Assert.Equal((0.25f, 0f, 0.9f), (again.MasterVolume, again.EffectsVolume, again.MusicVolume));
         Assert.Equal((true, false, true, MobileControlType.SteeringWheel, true), (again.Fullscreen, again.VSync, again.ShowFps, again.ControlType, again.AnalyticsOptIn));
-        Assert.Equal((0.75f, 2), (again.RenderScale, again.Shadows));
+        Assert.Equal((0.75f, 2, 1), (again.RenderScale, again.Shadows, again.SpeedUnits));
         Assert.Equal((false, true, true, false, 4), (again.SensorSound, again.GuideLinesAlways, again.SwingWhenReversing, again.RememberView, again.LastView));
         Assert.Equal((1.2f, true), (again.InterfaceScale, again.ReduceMotion));
         Assert.Equal((0.7f, true, true), (again.SteeringSensitivity, again.ThrottleToggle, again.HoldAtStandstill));
@@ -184,6 +185,7 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("\"renderScale\": \"sharp\"", "renderScale")]
     [InlineData("\"shadows\": \"blurry\"", "shadows")]
     [InlineData("\"shadows\": 2", "shadows")]
+    [InlineData("\"speedUnits\": \"knots\"", "speedUnits")]
     [InlineData("\"sensorSound\": \"loud\"", "sensorSound")]
     [InlineData("\"lastView\": 6", "lastView")]
     [InlineData("\"lastView\": 2.5", "lastView")]
@@ -213,6 +215,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(MobileControlType.TouchScreen, s.ControlType);
         Assert.InRange(s.RenderScale, 0.5f, 1f);
         Assert.Equal(new GameSettings().Shadows, s.Shadows);
+        Assert.Equal(0, s.SpeedUnits);
     }
 
     [Theory]

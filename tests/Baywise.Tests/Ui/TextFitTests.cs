@@ -18,7 +18,7 @@ public class TextFitTests
 
     const int Depth = 3;
 
-    public static TheoryData<string> Places => new() { "start", "title", "garage", "level", "teaching level", "paused", "complete", "failed", "replay" };
+    public static TheoryData<string> Places => new() { "start", "title", "garage", "level", "teaching level", "level with keys", "level with long key names", "teaching level with a pad", "paused", "complete", "failed", "replay" };
 
     [Theory]
     [MemberData(nameof(Places))]
@@ -56,6 +56,34 @@ public class TextFitTests
                 var level = new LevelGame(1, 5);
                 level.Run(1.5);
                 return level.Game;
+            case "level with keys":
+                var keys = new LevelGame(1, 5);
+                keys.Run(1.5);
+                keys.Game.Tap(Key.W);
+                keys.Run(0.1);
+                return keys.Game;
+            case "level with long key names":
+                var named = new LevelGame(1, 5, before: t =>
+                {
+                    var bound = t.Settings.Settings.Keys;
+                    foreach (var (action, key) in new[] { (DrivingAction.Throttle, Key.LeftShift), (DrivingAction.Brake, Key.RightControl), (DrivingAction.SteerLeft, Key.PageDown),
+                        (DrivingAction.SteerRight, Key.Backspace), (DrivingAction.GearUp, Key.RightShift), (DrivingAction.GearDown, Key.Space) })
+                        bound.Rebind(action, key);
+                });
+                named.Run(1.5);
+                named.Game.Tap(Key.LeftShift);
+                named.Run(0.1);
+                return named.Game;
+            case "teaching level with a pad":
+                var pad = new LevelGame(0, 2);
+                pad.Run(1.5);
+                var input = pad.Game.Runtime.Input;
+                (input.GamepadConnected, input.GamepadName) = (true, "Sony Interactive Entertainment DualSense Wireless Controller");
+                input.SetPadAxis(PadAxis.RightTrigger, 1f);
+                pad.Run(0.1);
+                input.SetPadAxis(PadAxis.RightTrigger, 0f);
+                pad.Run(0.1);
+                return pad.Game;
             case "paused":
                 var paused = new LevelGame(1, 5);
                 paused.Run(1.5);
