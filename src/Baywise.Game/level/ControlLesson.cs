@@ -33,6 +33,12 @@ public sealed record ControlLesson
     /// <summary>What to do, in one line with its keys in braces (see <see cref="LessonLine"/>); none outside the lessons.</summary>
     public string? Line { get; init; }
 
+    /// <summary>The line instead of <see cref="Line"/> where the player steers with the on-screen wheel, not the arrows.</summary>
+    public string? WheelLine { get; init; }
+
+    /// <summary>The line for the player's chosen steering control.</summary>
+    public string? LineFor(bool wheel) => wheel && WheelLine != null ? WheelLine : Line;
+
     public static readonly ControlLesson Everything = new()
     {
         Pedals = true, Steering = true, TopCamera = true, CameraViews = true, Gears = true, ChangeControls = true,
@@ -51,7 +57,7 @@ public sealed record ControlLesson
     static readonly ControlLesson[] Lessons =
     {
         new() { Pedals = true, Hand = 0, Line = "Hold GO to drive: {Throttle}. STOP brakes: {Brake}." },
-        new() { Pedals = true, Steering = true, Orbit = true, Hand = 1, Line = "Steer with the arrows: {Steer}." },
+        new() { Pedals = true, Steering = true, Orbit = true, Hand = 1, Line = "Steer with the arrows: {Steer}.", WheelLine = "Drag the wheel round to steer, or use {Steer}." },
         new() { Pedals = true, Steering = true, TopCamera = true, ChangeControls = true, Gears = true, Orbit = true, Hand = 2, ReverseHint = true, Line = "Tap R for reverse: {GearDown}. Then hold GO to back up." },
         new() { Pedals = true, Steering = true, TopCamera = true, CameraViews = true, Gears = true, ChangeControls = true, Orbit = true, Hand = 3, Line = "The camera button changes the view: {CameraView}." },
     };

@@ -149,10 +149,10 @@ public sealed partial class GameManagerClassical
         if (lesson.ChangeControls) ChangeControls.SetActive(true);
         if (lesson.Orbit) Follow.Orbit = true;
         if (lesson.Hand >= 0) hands[lesson.Hand].SetActive(true);
-        if (lesson.Line != null && LessonLine != null)
+        if (lesson.LineFor(MobileControls.Type == MobileControlType.SteeringWheel) is { } line && LessonLine != null)
         {
             var keys = Runtime.Services.TryGet<SettingsFile>()?.Settings.Keys ?? new KeyBindings();
-            LessonLine.Text = Level.LessonLine.Fill(lesson.Line, keys);
+            LessonLine.Text = Level.LessonLine.Fill(line, keys);
             LessonLine.GameObject.Parent!.SetActive(true);
         }
         if (lesson.ReverseHint && ReverseGear.GetComponent<Animator>() is { } reverse)

@@ -25,6 +25,13 @@ public class LessonTests
     }
 
     [Fact]
+    public void With_the_wheel_chosen_the_steering_lesson_speaks_of_the_wheel()
+    {
+        var g = new LevelGame(0, 1, before: t => t.Settings.Settings.ControlType = Baywise.Vehicles.MobileControlType.SteeringWheel);
+        Assert.Equal("Drag the wheel round to steer, or use A / D or left stick / d-pad.", g.Level.LessonLine!.Text);
+    }
+
+    [Fact]
     public void The_line_names_the_key_the_player_bound()
     {
         var g = new LevelGame(0, 2, before: t => t.Settings.Settings.Keys.Rebind(DrivingAction.GearDown, Key.Z));
