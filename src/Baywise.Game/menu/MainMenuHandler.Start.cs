@@ -17,6 +17,24 @@ public sealed partial class MainMenuHandler
         LoadBalance();
         OpenModeButtons(Prefs.GetInt(SaveKeys.ModesLock));
         LogEvent("Menu_Started");
+        if (Runtime.Services.TryGet<Platform.MenuReturn>()?.Take() is int mode && SaveKeys.ForMode(mode) != null)
+            ReturnToLevels(mode);
+    }
+
+    /// <summary>
+    /// Straight to a category's level panel (back from its own levels), as if its garage had been walked through:
+    /// the vehicle chosen stays chosen, since the garage on the way shows its first vehicle.
+    /// </summary>
+    void ReturnToLevels(int mode)
+    {
+        MainMenuPannel.SetActive(false);
+        ModsSelction(mode);
+        MiniCooperLevelSelection.SetActive(true);
+        vehicleSelectionPannel.SetActive(false);
+        MainCamera.SetActive(false);
+        MainMenuCamera.SetActive(true);
+        ModsPannel.SetActive(false);
+        ShowLoading(LoadingNext.Levels);
     }
 
     void LoadBalance()

@@ -267,7 +267,12 @@ public sealed class MyLevelsList : GameBehaviour
         Show();
     }
 
-    public void Back() => Runtime.Scenes.LoadScene(SceneNames.MainMenu);
+    /// <summary>Back to the category's level panel, where My levels was opened from.</summary>
+    public void Back()
+    {
+        Runtime.Services.Set(new MenuReturn(_mode.Index));
+        Runtime.Scenes.LoadScene(SceneNames.MainMenu);
+    }
 
     void Turn(int by)
     {

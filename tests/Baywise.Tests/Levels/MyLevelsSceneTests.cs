@@ -93,7 +93,7 @@ public sealed class MyLevelsSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_level_panel_of_a_mode_opens_that_modes_own_levels_and_back_leads_to_the_menu()
+    public void The_level_panel_of_a_mode_opens_that_modes_own_levels_and_back_leads_to_that_level_panel()
     {
         var (game, _) = TestGame.Garage(2, before: g => g.Runtime.Services.Set(new PlayerLevelShelf(_dir, g.Log)));
         game.Press("SelectionPlayButton");
@@ -103,9 +103,21 @@ public sealed class MyLevelsSceneTests : IDisposable
         Assert.Equal(SceneNames.MyLevels, game.Scene.Name);
         Assert.Equal("My levels: " + VehicleModes.Find(2)!.Name, game.Find<MyLevelsList>().Heading.Text);
         Assert.Contains("No levels of your own", game.Find<MyLevelsList>().Empty.Text);
+        var keys = VehicleModes.Find(2)!.Keys;
+        game.Store.SetInt(keys.VehicleChoice, 1); // a vehicle other than the one the garage shows first
         game.Press("MyLevelsBack");
         game.Run(0.2);
         Assert.Equal(SceneNames.MainMenu, game.Scene.Name);
+        game.Run(3.2);
+        if (game.Object("Interstitial").ActiveInHierarchy)
+            game.Press("InterstitialClose"); // the menu may bring its full-screen advert; it closes after its countdown
+        game.Runtime.Ui.CanPress(game.Object("MyLevelsButton").GetComponent<Baywise.Engine.UiButton>()!, out _, out string why);
+        Assert.True(game.CanPress("MyLevelsButton"), "back from My levels should be the category's level panel: " + why);
+        Assert.Equal(2, game.Store.GetInt(SaveKeys.Mods));
+        Assert.Equal(1, game.Store.GetInt(keys.VehicleChoice));
+        game.Press("MyLevelsButton");
+        game.Run(0.2);
+        Assert.Equal("My levels: " + VehicleModes.Find(2)!.Name, game.Find<MyLevelsList>().Heading.Text);
     }
 
     [Fact]
