@@ -13,6 +13,13 @@ public sealed class TextLayout
 {
     public const float LineSpacing = 1.12f;
     public const float DefaultMinShare = 0.7f;
+
+    /// <summary>
+    /// No label is drawn smaller than this many canvas units, whatever its own size: on the smallest window the
+    /// game is laid out for (800x600, where a 1920x1080 layout is drawn at 0.42) that is 12 px, the least a player
+    /// reads comfortably; it grows with the window from there.
+    /// </summary>
+    public const float LeastSize = 29f;
     const char EllipsisChar = '\u2026';
     const float Slack = 0.5f;
 
@@ -55,7 +62,7 @@ public sealed class TextLayout
     {
         Metrics = _fonts.For(text.Bold);
         string s = text.Text;
-        float size = text.FontSize * scale, smallest = text.SmallestSize * scale;
+        float size = MathF.Max(text.FontSize, LeastSize) * scale, smallest = MathF.Max(text.SmallestSize, LeastSize) * scale;
         Shrunk = Cut = false;
         _lines.Clear();
         PixelSize = size;
@@ -88,7 +95,7 @@ public sealed class TextLayout
             if (Fits(box))
                 return;
         }
-        Shrunk = size < text.FontSize * scale;
+        Shrunk = size < MathF.Max(text.FontSize, LeastSize) * scale;
         Lay(s, size, box.X);
         if (!Fits(box))
             CutToBox(s, box);

@@ -53,7 +53,7 @@ public static class AdOverlays
         image.BottomColor = Rgba.FromHex(0xFFD98A);
         image.OutlineColor = UiPalette.AmberDeep;
         image.OutlineWidth = 3f;
-        UiKit.Label(slot, "AdTag", "AD", 20, UiPalette.TextDark.WithAlpha(0.6f), UiKit.TopRight, new Vector2(-10, -6), new Vector2(40, 26), bold: true);
+        UiKit.Label(slot, "AdTag", "AD", TextLayout.LeastSize, UiPalette.TextDark.WithAlpha(0.6f), UiKit.TopRight, new Vector2(-8, -4), new Vector2(48, 34), bold: true);
         if (!tagline)
         {
             var pic = UiKit.Icon(slot, "Picture", Silhouettes.ForMode(0), UiPalette.SlateDeep, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(picture * 1.6f, picture));
@@ -92,7 +92,7 @@ public static class AdOverlays
             image.BottomColor = Rgba.FromHex(0xFFD98A);
             UiKit.Icon(card, "Picture", HouseAds.Picture(i), UiPalette.SlateDeep, UiKit.Top, new Vector2(0, -150), new Vector2(320, 200));
             UiKit.Label(card, "Name", HouseAds.Name(i), 52, UiPalette.TextDark, UiKit.Bottom, new Vector2(0, 150), new Vector2(520, 70), bold: true);
-            var line = UiKit.Label(card, "Tagline", HouseAds.Taglines[i], 32, UiPalette.TextDark.WithAlpha(0.8f), UiKit.Bottom, new Vector2(0, 50), new Vector2(500, 100));
+            var line = UiKit.Label(card, "Tagline", HouseAds.Taglines[i], 37, UiPalette.TextDark.WithAlpha(0.8f), UiKit.Bottom, new Vector2(0, 50), new Vector2(500, 100));
             line.Wrap = true;
             card.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         }
@@ -126,7 +126,7 @@ public static class AdOverlays
         // The film: dusk sky, a road and a glowing bay that a car drives into.
         var sky = UiKit.Node(screen, "Sky", UiKit.Centre, new Vector2(0, 10), new Vector2(1500, 540));
         var skyImage = UiKit.Image(sky, Rgba.FromHex(0x2B3F6E), 24f);
-        skyImage.BottomColor = Rgba.FromHex(0xF08A5A);
+        skyImage.BottomColor = Rgba.FromHex(0xD9764A);
         var road = UiKit.Node(sky, "Road", UiKit.Bottom, new Vector2(0, 0), new Vector2(1500, 180));
         UiKit.Image(road, Rgba.FromHex(0x2A2D33), 24f);
         var bay = UiKit.Slot(road, "Bay", UiKit.Centre, new Vector2(420, 10), new Vector2(360, 130));

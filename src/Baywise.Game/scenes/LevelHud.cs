@@ -22,7 +22,7 @@ public static class LevelHud
         level.HitCount = hits;
 
         level.HitMessage = UiKit.Slot(canvas, "HitMessage", UiKit.Top, new Vector2(0, -250), new Vector2(700, 110));
-        UiKit.Image(level.HitMessage, UiPalette.Red.WithAlpha(0.92f), 30f);
+        UiKit.Image(level.HitMessage, UiPalette.Alarm, 30f);
         UiKit.FillLabel(level.HitMessage, "Text", "Ouch! That cost a hit", 48, UiPalette.Text, bold: true);
         level.HitMessage.SetActive(false);
         level.HitMessage.AddComponent<HitFlash>();

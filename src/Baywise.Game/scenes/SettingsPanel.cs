@@ -15,8 +15,11 @@ public static class SettingsPanel
     /// <summary>Above the adverts and the video overlay, so nothing covers the settings.</summary>
     public const int SortOrder = AdOverlays.SortOrder + 2;
 
-    const float ColumnWidth = 760, ColumnTop = -160, ColumnGap = 410;
-    const float GeneralRow = 70, KeyRow = 70;
+    const float ColumnWidth = 820, ColumnTop = -160, ColumnGap = 440;
+    const float GeneralRow = 74, KeyRow = 74;
+
+    /// <summary>The status line's own strip under the columns, so a message never lies on a row's buttons.</summary>
+    const float StatusHeight = 50, StatusBottom = 14;
 
     static readonly (string Name, string Title, string Note)[] VolumeRows =
     {
@@ -31,7 +34,7 @@ public static class SettingsPanel
         canvas.GetComponent<Canvas>()!.Enlarges = false;
         var panel = UiKit.Blocker(canvas, "SettingsPannel", UiPalette.Dim);
         var menu = panel.AddComponent<SettingsMenu>();
-        var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(1680, 960));
+        var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(1800, 1040));
         UiKit.Label(card, "Title", "Settings", 76, UiPalette.Text, UiKit.Top, new Vector2(0, -36), new Vector2(800, 100), bold: true);
         var back = UiKit.Button(card, "SettingsBack", "Back", ButtonStyle.Quiet, UiKit.TopLeft, new Vector2(170, -82), new Vector2(260, 96), Icons.Back);
         back.Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.CloseSettings)));
@@ -41,14 +44,14 @@ public static class SettingsPanel
         General(card, menu);
         Aids(card, menu);
         KeyColumn(card, menu);
-        menu.Status = UiKit.Label(card, "Status", "", 34, UiPalette.Amber, UiKit.Bottom, new Vector2(0, 22), new Vector2(1560, 50));
+        menu.Status = UiKit.Label(card, "Status", "", 34, UiPalette.Amber, UiKit.Bottom, new Vector2(0, StatusBottom), new Vector2(1680, StatusHeight));
         panel.SetActive(false);
         return menu;
     }
 
     static GameObject Column(GameObject card, string name, float x, string heading)
     {
-        var column = UiKit.Node(card, name, UiKit.Top, new Vector2(x, ColumnTop), new Vector2(ColumnWidth, 720));
+        var column = UiKit.Node(card, name, UiKit.Top, new Vector2(x, ColumnTop), new Vector2(ColumnWidth, 810));
         UiKit.Label(column, "Heading", heading, 34, UiPalette.TextMuted, UiKit.TopLeft, new Vector2(0, 0), new Vector2(400, 50), bold: true, align: TextAlign.Left);
         var rule = UiKit.Node(column, "Rule", UiKit.TopLeft, new Vector2(0, -54), new Vector2(ColumnWidth, 3));
         UiKit.Image(rule, UiPalette.PanelEdge);
@@ -62,8 +65,8 @@ public static class SettingsPanel
             UiKit.Label(row, "Title", title, 38, UiPalette.Text, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(430, height), align: TextAlign.Left);
         else
         {
-            UiKit.Label(row, "Title", title, 38, UiPalette.Text, new Vector2(0, 0.5f), new Vector2(0, 14), new Vector2(430, 46), align: TextAlign.Left);
-            UiKit.Label(row, "Note", note, 25, UiPalette.TextMuted, new Vector2(0, 0.5f), new Vector2(0, -22), new Vector2(440, 34), align: TextAlign.Left).MinFontSize = 16;
+            UiKit.Label(row, "Title", title, 38, UiPalette.Text, new Vector2(0, 0.5f), new Vector2(0, 15), new Vector2(430, 46), align: TextAlign.Left);
+            UiKit.Label(row, "Note", note, TextLayout.LeastSize, UiPalette.TextMuted, new Vector2(0, 0.5f), new Vector2(0, -21), new Vector2(560, 34), align: TextAlign.Left);
         }
         return row;
     }
@@ -106,12 +109,12 @@ public static class SettingsPanel
         menu.RememberView = Toggle(Row(column, "RememberViewRow", 3, GeneralRow, "Remember the view", "The next level starts in the last view"), menu, "RememberViewToggle", nameof(SettingsMenu.ToggleRememberView));
         menu.Ghost = Toggle(Row(column, "GhostRow", 4, GeneralRow, "Ghost", "Race a see-through copy of your best park"), menu, "GhostToggle", nameof(SettingsMenu.ToggleGhost));
         var size = Row(column, "InterfaceScaleRow", 5, GeneralRow, "Interface size", "For small or far screens");
-        // Three choices take the row's right half; the words keep to the left of them.
+        // Three narrower choices take the row's right part; the words keep to the left of them.
         foreach (var part in new[] { "Title", "Note" })
-            size.FindChild(part)!.GetComponent<RectTransform>()!.SizeDelta = new Vector2(250, part == "Title" ? 46 : 34);
+            size.FindChild(part)!.GetComponent<RectTransform>()!.SizeDelta = new Vector2(320, part == "Title" ? 46 : 34);
         menu.InterfaceScaleChoices = new[]
         {
-            InterfaceScaleChoice(size, menu, "100%", 0, -340), InterfaceScaleChoice(size, menu, "110%", 1, -175), InterfaceScaleChoice(size, menu, "120%", 2, -10),
+            InterfaceScaleChoice(size, menu, "100%", 0, -290), InterfaceScaleChoice(size, menu, "110%", 1, -150), InterfaceScaleChoice(size, menu, "120%", 2, -10),
         };
         menu.ReduceMotion = Toggle(Row(column, "ReduceMotionRow", 6, GeneralRow, "Reduce motion", "No pulsing or bobbing, a steady camera"), menu, "ReduceMotionToggle", nameof(SettingsMenu.ToggleReduceMotion));
         menu.AidsPage = column;
@@ -171,7 +174,7 @@ public static class SettingsPanel
 
     static UiImage InterfaceScaleChoice(GameObject row, SettingsMenu menu, string text, int which, float rightEdge)
     {
-        var go = UiKit.Button(row, "InterfaceScale" + which, text, ButtonStyle.Secondary, new Vector2(1, 0.5f), new Vector2(rightEdge - 75, 0), new Vector2(150, 64));
+        var go = UiKit.Button(row, "InterfaceScale" + which, text, ButtonStyle.Secondary, new Vector2(1, 0.5f), new Vector2(rightEdge - 65, 0), new Vector2(130, 64));
         go.Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.ChooseInterfaceScale), which));
         go.FindChild("Label")!.GetComponent<UiText>()!.FontSize = 32;
         return go.GetComponent<UiImage>()!;

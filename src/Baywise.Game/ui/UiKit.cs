@@ -129,7 +129,7 @@ public static class UiKit
     static (Rgba Fill, Rgba Bottom, Rgba Ink) Colours(ButtonStyle style) => style switch
     {
         ButtonStyle.Primary => (UiPalette.Amber, UiPalette.AmberDeep, UiPalette.TextDark),
-        ButtonStyle.Danger => (UiPalette.Red, UiPalette.Red.Scaled(0.8f), UiPalette.Text),
+        ButtonStyle.Danger => (UiPalette.Alarm, UiPalette.Alarm.Scaled(0.85f), UiPalette.Text),
         ButtonStyle.Quiet => (UiPalette.SlateDeep.WithAlpha(0.85f), UiPalette.SlateDeep.WithAlpha(0.85f), UiPalette.Text),
         _ => (UiPalette.Slate, UiPalette.SlateDeep, UiPalette.Text),
     };

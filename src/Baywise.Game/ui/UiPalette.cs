@@ -13,7 +13,11 @@ public static class UiPalette
     public static readonly Rgba AmberDeep = Rgba.FromHex(0xF08A12);
     public static readonly Rgba Slate = Rgba.FromHex(0x2B3856);
     public static readonly Rgba SlateDeep = Rgba.FromHex(0x1F2940);
+    /// <summary>A warning light on the dark: sensor bars, hit marks. Text never sits on it; see <see cref="Alarm"/>.</summary>
     public static readonly Rgba Red = Rgba.FromHex(0xE4572E);
+
+    /// <summary>The red that carries light text (a danger button, the hit notice, a failing save): 5:1 against <see cref="Text"/>.</summary>
+    public static readonly Rgba Alarm = Rgba.FromHex(0xB93A26);
     public static readonly Rgba Teal = Rgba.FromHex(0x2EC4B6);
     public static readonly Rgba Text = Rgba.FromHex(0xF4F1EA);
     public static readonly Rgba TextMuted = Rgba.FromHex(0xA9B4CC);

@@ -36,6 +36,8 @@ public sealed class PanelCheck
             if (e.Object.GetComponent<UiText>() is not { } text || text.Text.Trim().Length == 0 || text.Color.A <= 0.05f || e.Scale <= 0)
                 continue;
             _layout.Fit(text, e.Size, e.Scale);
+            if (_layout.PixelSize < LeastPixels(screen) - 0.05f)
+                Faults.Add($"{at}: '{Path(e.Object)}' draws \"{Flat(text.Text)}\" at {_layout.PixelSize:0.0} px, below the readable {LeastPixels(screen):0.0} px");
             if (_layout.Cut)
                 Faults.Add($"{at}: '{Path(e.Object)}' cannot show \"{Flat(text.Text)}\" in its {e.Size.X:0}x{e.Size.Y:0} box even at its smallest size ({_layout.PixelSize:0.0} px)");
             var (min, max) = Ink(text, e);
@@ -122,8 +124,14 @@ public sealed class PanelCheck
         return false;
     }
 
-    /// <summary>Below this the text is hard to read (the usual floor for large text).</summary>
-    const float MinContrast = 3f;
+    /// <summary>Below this the text is hard to read (the usual floor for body text).</summary>
+    const float MinContrast = 4.5f;
+
+    /// <summary>
+    /// The smallest text a player can read at this window: 12 px on the smallest window the game is laid out for
+    /// (800x600), growing with the interface's own scale to 16 px at 1280x720.
+    /// </summary>
+    public static float LeastPixels(Vector2 screen) => MathF.Max(12f, 24f * MathF.Min(screen.X / 1920f, screen.Y / 1080f));
 
     /// <summary>The plain colour drawn right under a label's middle, if the ground there is a flat opaque fill.</summary>
     Rgba? Beneath(in UiElement label, Vector2 point)

@@ -40,6 +40,39 @@ public class TextFitTests
         Assert.True(check.Faults.Count == 0, $"{check.Faults.Count} faults:\n" + string.Join("\n", check.Faults.Distinct()));
     }
 
+    /// <summary>Every kind of message the settings' status line says, each brought about as a player does.</summary>
+    public static TheoryData<string> SettingsMessages => new() { "waiting for a key", "window key", "arrow key", "kept", "bound", "swapped", "reset" };
+
+    [Theory]
+    [MemberData(nameof(SettingsMessages))]
+    public void Each_settings_message_has_a_place_of_its_own(string message)
+    {
+        var game = new TestGame().Start(SceneNames.MainMenu);
+        game.Run(1.3);
+        game.Press("SettingsButton");
+        var menu = game.Find<SettingsMenu>();
+        if (message != "reset")
+            game.Press("Key" + DrivingAction.CameraView);
+        switch (message)
+        {
+            case "window key": game.Tap(Key.F1); break;
+            case "arrow key": game.Tap(Key.Left); break;
+            case "kept": game.Tap(Key.Escape); break;
+            case "bound": game.Tap(Key.K); break;
+            case "swapped": game.Tap(Key.W); break;
+            case "reset": game.Press("ResetKeys"); break;
+        }
+        Assert.NotEqual("", menu.Status.Text);
+        var check = new PanelCheck();
+        foreach (float scale in new[] { 1f, GameSettings.InterfaceScales[^1] })
+        foreach (var screen in Screens)
+        {
+            game.Runtime.InterfaceScale = scale;
+            check.Look(game.Runtime, screen, $"settings saying \"{menu.Status.Text}\"");
+        }
+        Assert.True(check.Faults.Count == 0, $"{check.Faults.Count} faults:\n" + string.Join("\n", check.Faults.Distinct()));
+    }
+
     static TestGame Reach(string place)
     {
         switch (place)
