@@ -17,6 +17,7 @@ public static class SettingsPanel
 
     const float ColumnWidth = 820, ColumnTop = -160, ColumnGap = 440;
     const float GeneralRow = 74, KeyRow = 74;
+    static readonly Vector2 CardSize = new(1800, 1040);
 
     /// <summary>The status line's own strip under the columns, so a message never lies on a row's buttons.</summary>
     const float StatusHeight = 50, StatusBottom = 14;
@@ -31,10 +32,10 @@ public static class SettingsPanel
     public static SettingsMenu Build(Scene scene)
     {
         var canvas = UiKit.Canvas(scene, "SettingsCanvas", SortOrder);
-        canvas.GetComponent<Canvas>()!.Enlarges = false;
         var panel = UiKit.Blocker(canvas, "SettingsPannel", UiPalette.Dim);
         var menu = panel.AddComponent<SettingsMenu>();
-        var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(1800, 1040));
+        var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, CardSize);
+        canvas.GetComponent<Canvas>()!.Room = CardSize + new Vector2(40, 40);
         UiKit.Label(card, "Title", "Settings", 76, UiPalette.Text, UiKit.Top, new Vector2(0, -36), new Vector2(800, 100), bold: true);
         var back = UiKit.Button(card, "SettingsBack", "Back", ButtonStyle.Quiet, UiKit.TopLeft, new Vector2(170, -82), new Vector2(260, 96), Icons.Back);
         back.Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.CloseSettings)));
