@@ -19,6 +19,9 @@ public static class UiPalette
     /// <summary>The red that carries light text (a danger button, the hit notice, a failing save): 5:1 against <see cref="Text"/>.</summary>
     public static readonly Rgba Alarm = Rgba.FromHex(0xB93A26);
     public static readonly Rgba Teal = Rgba.FromHex(0x2EC4B6);
+
+    /// <summary>A picked row's fill under light and muted text (4.5:1 for <see cref="TextMuted"/>); edged in <see cref="Teal"/>.</summary>
+    public static readonly Rgba TealDeep = Rgba.FromHex(0x0C4E48);
     public static readonly Rgba Text = Rgba.FromHex(0xF4F1EA);
     public static readonly Rgba TextMuted = Rgba.FromHex(0xA9B4CC);
     public static readonly Rgba TextDark = Rgba.FromHex(0x1A1408);

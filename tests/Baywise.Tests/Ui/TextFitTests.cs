@@ -1,6 +1,8 @@
 using System.Numerics;
 using Baywise.Engine;
+using Baywise.Game.Level;
 using Baywise.Game.Platform;
+using Baywise.Game.Progress;
 using Baywise.Game.Settings;
 using Baywise.Tests.Game;
 using Baywise.Tests.Level;
@@ -71,6 +73,30 @@ public class TextFitTests
             check.Look(game.Runtime, screen, $"settings saying \"{menu.Status.Text}\"");
         }
         Assert.True(check.Faults.Count == 0, $"{check.Faults.Count} faults:\n" + string.Join("\n", check.Faults.Distinct()));
+    }
+
+    [Fact]
+    public void My_levels_reads_with_a_row_picked()
+    {
+        string dir = Directory.CreateTempSubdirectory("baywise-fit-mylevels-").FullName;
+        try
+        {
+            var game = new TestGame();
+            var shelf = new PlayerLevelShelf(dir, game.Log);
+            game.Runtime.Services.Set(shelf);
+            shelf.Save(0, LevelLibrary.Level(0, 2) with { Name = "Quay" }, proven: true);
+            shelf.Save(0, LevelLibrary.Level(0, 3) with { Name = "Harbour" }, proven: false);
+            game.Start(SceneNames.MyLevels);
+            game.Press("MyLevelRow1");
+            var check = new PanelCheck();
+            foreach (var screen in Screens)
+                check.Look(game.Runtime, screen, "my levels, first row picked");
+            Assert.True(check.Faults.Count == 0, $"{check.Faults.Count} faults:\n" + string.Join("\n", check.Faults.Distinct()));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
     }
 
     static TestGame Reach(string place)
