@@ -54,6 +54,28 @@ public sealed class TextLayout
         }
     }
 
+    /// <summary>How far a label's plate reaches beyond its lines, each side, for text of this many pixels.</summary>
+    public static Vector2 PlateMargin(float pixelSize) => new(pixelSize * 0.45f, pixelSize * 0.2f);
+
+    /// <summary>The rectangle the last laid-out text covers in a box at <paramref name="position"/>, as the backend draws it.</summary>
+    public (Vector2 Min, Vector2 Max) Ink(UiText text, Vector2 position, Vector2 box)
+    {
+        float widest = WidestLine, height = BlockHeight;
+        float top = text.VerticalAlign switch
+        {
+            TextAlign.Left => position.Y,
+            TextAlign.Right => position.Y + box.Y - height,
+            _ => position.Y + (box.Y - height) * 0.5f,
+        };
+        float left = text.Align switch
+        {
+            TextAlign.Left => position.X,
+            TextAlign.Right => position.X + box.X - widest,
+            _ => position.X + (box.X - widest) * 0.5f,
+        };
+        return (new Vector2(left, top), new Vector2(left + widest, top + height));
+    }
+
     public static float BlockHeightFor(float pixelSize, int lines) =>
         lines == 0 ? 0 : pixelSize + pixelSize * LineSpacing * (lines - 1);
 

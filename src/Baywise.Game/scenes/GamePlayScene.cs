@@ -100,14 +100,12 @@ public static class GamePlayScene
     static GameObject Title(GameObject titles, int mode, int index, string name)
     {
         var title = UiKit.Slot(titles, $"LevelTitle{mode}_{index}", UiKit.Top, new Vector2(0, -170), new Vector2(1000, 90));
-        var label = UiKit.FillLabel(title, "Name", name, 52, UiPalette.Text, bold: true);
-        label.ShadowColor = UiPalette.Shadow;
+        var label = UiKit.FillLabel(title, "Name", name, 52, UiPalette.Text, bold: true).Plated();
         var animator = title.AddComponent<Animator>();
         animator.Add(new AnimationState("Show", 4f, false, t =>
         {
             float k = t < 3f ? 1f : MathF.Max(0f, 4f - t);
             label.Color = UiPalette.Text.WithAlpha(k);
-            label.ShadowColor = UiPalette.Shadow.WithAlpha(UiPalette.Shadow.A * k);
         }));
         title.SetActive(false);
         return title;

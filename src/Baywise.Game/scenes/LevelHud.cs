@@ -40,15 +40,15 @@ public static class LevelHud
         var view = UiKit.Button(level.CameraOptionButtons, "ViewButton", "", ButtonStyle.Quiet, UiKit.Top, new Vector2(0, -55), new Vector2(110, 110), Icons.Eye);
         view.Bind(ButtonBinding.Call(cameras, nameof(CamaeraSwitch.Cameras)));
         level.CameraCount = UiKit.Label(level.CameraOptionButtons, "CameraCount", CameraViews.Name(0), 30, UiPalette.Text, UiKit.Bottom, new Vector2(0, 10), new Vector2(130, 40), bold: true);
-        level.CameraCount.ShadowColor = UiPalette.Shadow;
+        level.CameraCount.Plated();
         level.CameraOptionButtons.SetActive(false);
 
         level.TopCameraButton = UiKit.Button(canvas, "TopCameraButton", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-350, -86), new Vector2(110, 110), Icons.TopView);
         level.TopCameraButton.Bind(ButtonBinding.Call(cameras, nameof(CamaeraSwitch.TopViewCamera)));
-        UiKit.Label(level.TopCameraButton, "Caption", "Top view", 24, UiPalette.Text, UiKit.Bottom, new Vector2(0, -30), new Vector2(126, 32), bold: true).ShadowColor = UiPalette.Shadow;
+        UiKit.Label(level.TopCameraButton, "Caption", "Top view", 24, UiPalette.Text, UiKit.Bottom, new Vector2(0, -30), new Vector2(126, 32), bold: true).Plated();
         level.TopCameraButton.SetActive(false);
         level.ChangeControls = UiKit.Button(canvas, "ChangeControls", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-480, -86), new Vector2(110, 110), Icons.SteerSwap);
-        UiKit.Label(level.ChangeControls, "Caption", "Steering", 24, UiPalette.Text, UiKit.Bottom, new Vector2(0, -30), new Vector2(126, 32), bold: true).ShadowColor = UiPalette.Shadow;
+        UiKit.Label(level.ChangeControls, "Caption", "Steering", 24, UiPalette.Text, UiKit.Bottom, new Vector2(0, -30), new Vector2(126, 32), bold: true).Plated();
         level.ChangeControls.Bind(ButtonBinding.Call(level, nameof(GameManagerClassical.SetControls)));
         level.ChangeControls.SetActive(false);
 

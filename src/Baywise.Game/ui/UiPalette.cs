@@ -26,4 +26,7 @@ public static class UiPalette
     public static readonly Rgba TextMuted = Rgba.FromHex(0xA9B4CC);
     public static readonly Rgba TextDark = Rgba.FromHex(0x1A1408);
     public static readonly Rgba Shadow = Rgba.FromHex(0x000000, 0.45f);
+
+    /// <summary>The plate behind text over the 3D view (see <see cref="UiKit.Plated"/>): dark enough for light text on a white sky.</summary>
+    public static readonly Rgba Plate = Rgba.FromHex(0x0E1626, 0.9f);
 }

@@ -61,11 +61,19 @@ public sealed class PanelCheck
                 if (Overlap(iconMin, iconMax, min, max) > Tolerance && Shares(e.Object, label.Object) && !CoveredBetween(label, e, min, max))
                     Faults.Add($"{at}: the icon '{Path(e.Object)}' lies on the text [{iconMin}-{iconMax} on {min}-{max}] \"{Flat(label.Object.GetComponent<UiText>()!.Text)}\"");
         }
+        // Where the 3D view shows through, it may be anything from black to white: the text must read on both.
+        var behind = Shows3D(runtime.Scene) ? new[] { Rgba.Black, Rgba.White } : new[] { runtime.Scene.BackgroundColor };
         foreach (var (label, min, max) in inks)
         {
             var text = label.Object.GetComponent<UiText>()!;
-            if (Beneath(label, (min + max) / 2f) is { } ground && Contrast(text.Color, ground) < MinContrast)
-                Faults.Add($"{at}: the text \"{Flat(text.Text)}\" ('{Path(label.Object)}') is hard to read on its ground (contrast {Contrast(text.Color, ground):0.0}:1)");
+            foreach (var scene in behind)
+                if (Ground(label, text, (min + max) / 2f, scene) is { } ground && Contrast(text.Color, ground) < MinContrast)
+                {
+                    Faults.Add(behind.Length > 1 && Beneath(label, (min + max) / 2f, null) == null
+                        ? $"{at}: the text \"{Flat(text.Text)}\" ('{Path(label.Object)}') lies on the 3D view with too little behind it (contrast {Contrast(text.Color, ground):0.0}:1 on {(scene == Rgba.White ? "white" : "black")}): give it a plate"
+                        : $"{at}: the text \"{Flat(text.Text)}\" ('{Path(label.Object)}') is hard to read on its ground (contrast {Contrast(text.Color, ground):0.0}:1)");
+                    break;
+                }
         }
         foreach (var e in _elements)
         {
@@ -133,21 +141,57 @@ public sealed class PanelCheck
     /// </summary>
     public static float LeastPixels(Vector2 screen) => MathF.Max(12f, 24f * MathF.Min(screen.X / 1920f, screen.Y / 1080f));
 
-    /// <summary>The plain colour drawn right under a label's middle, if the ground there is a flat opaque fill.</summary>
-    Rgba? Beneath(in UiElement label, Vector2 point)
+    /// <summary>
+    /// The colour right under a label's middle: its plate, else the fills drawn there laid one over another down to
+    /// the first opaque one, or down to <paramref name="scene"/> where none is; null on a picture, whose colour is
+    /// not known here.
+    /// </summary>
+    Rgba? Ground(in UiElement label, UiText text, Vector2 point, Rgba scene) =>
+        text.Plate is { A: >= 0.9f } plate ? plate : Beneath(label, point, scene);
+
+    Rgba? Beneath(in UiElement label, Vector2 point, Rgba? scene)
     {
         int index = _elements.IndexOf(label);
+        var layers = new List<Rgba>();
+        Rgba? ground = scene;
         for (int k = index - 1; k >= 0; k--)
         {
             var e = _elements[k];
-            if (e.Object.GetComponent<UiImage>() is not { } image || !e.Contains(point) || image.Color.A < 0.9f)
+            if (e.Object.GetComponent<UiImage>() is not { } image || !e.Contains(point) || image.Color.A <= 0.02f)
                 continue;
-            if (image.Texture != null || image.BottomColor is { A: < 0.9f })
+            if (image.Texture != null)
+            {
+                if (image.Color.A < 0.9f)
+                    continue;
                 return null;
-            var bottom = image.BottomColor ?? image.Color;
-            return Rgba.Lerp(image.Color, bottom, 0.5f);
+            }
+            var fill = Rgba.Lerp(image.Color, image.BottomColor ?? image.Color, 0.5f);
+            if (fill.A >= 0.9f)
+            {
+                ground = fill with { A = 1f };
+                break;
+            }
+            layers.Add(fill);
         }
-        return null;
+        if (ground is not { } g)
+            return null;
+        for (int i = layers.Count - 1; i >= 0; i--)
+            g = Rgba.Lerp(g, layers[i] with { A = 1f }, layers[i].A);
+        return g;
+    }
+
+    /// <summary>Whether the scene draws a 3D view behind its interface (a camera on, something to see), so bare text lies on whatever it shows.</summary>
+    static bool Shows3D(Scene scene)
+    {
+        bool camera = false, shape = false;
+        scene.Walk(go =>
+        {
+            if (!go.ActiveInHierarchy)
+                return;
+            camera |= go.GetComponent<Camera>() is { Enabled: true };
+            shape |= go.GetComponent<MeshRenderer>() != null;
+        });
+        return camera && shape;
     }
 
     static float Contrast(Rgba a, Rgba b)

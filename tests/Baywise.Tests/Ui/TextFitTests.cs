@@ -162,7 +162,7 @@ public class TextFitTests
             }
             // The replay bar comes only with the replay viewer, which also puts the driving controls away: it is
             // looked at where the viewer shows it.
-            if (depth >= Depth || !ShowsSomething(child) || child.Name == "ReplayBar")
+            if (depth >= Depth || !ShowsSomething(child) || child.Name == "ReplayBar" || (place != "title" && OverTheTitleBackdrop.Contains(child.Name)))
                 continue;
             // Panels side by side under one parent take turns (pages, the menu's panels): show this one alone.
             var turns = go.Children.Where(c => c.ActiveSelf && c.GetComponent<Canvas>() == null && HasButton(c)).ToList();
@@ -174,6 +174,9 @@ public class TextFitTests
             turns.ForEach(c => c.SetActive(true));
         }
     }
+
+    /// <summary>The title's panels, shown only with the menu camera's backdrop behind them: looked at on the title.</summary>
+    static readonly HashSet<string> OverTheTitleBackdrop = new() { "MainMenuPannel", "ModsPannel" };
 
     static bool HasButton(GameObject go) => go.GetComponent<UiButton>() != null || go.Children.Any(HasButton);
 
