@@ -55,7 +55,7 @@ public sealed class TextLayout
     }
 
     /// <summary>How far a label's plate reaches beyond its lines, each side, for text of this many pixels.</summary>
-    public static Vector2 PlateMargin(float pixelSize) => new(pixelSize * 0.45f, pixelSize * 0.2f);
+    public static Vector2 PlateMargin(float pixelSize) => new(pixelSize * 0.3f, pixelSize * 0.12f);
 
     /// <summary>The rectangle the last laid-out text covers in a box at <paramref name="position"/>, as the backend draws it.</summary>
     public (Vector2 Min, Vector2 Max) Ink(UiText text, Vector2 position, Vector2 box)

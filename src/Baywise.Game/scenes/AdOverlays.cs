@@ -25,7 +25,7 @@ public static class AdOverlays
         ads.GameObject.AddComponent<RectTransform>().Fill();
         var banners = UiKit.Stretch(ads.GameObject, "Banners");
 
-        ads.SmallBanner = UiKit.Node(banners, "SmallBanner", UiKit.Top, Vector2.Zero, new Vector2(760, 70));
+        ads.SmallBanner = UiKit.Node(banners, "SmallBanner", UiKit.Top, Vector2.Zero, new Vector2(760, 84));
         ads.SmallFace = Face(ads.SmallBanner, 54, 32, tagline: false);
         ads.SmallBanner.SetActive(false);
 
@@ -59,7 +59,8 @@ public static class AdOverlays
             var pic = UiKit.Icon(slot, "Picture", Silhouettes.ForMode(0), UiPalette.SlateDeep, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(picture * 1.6f, picture));
             var name = UiKit.Label(slot, "Title", "", title, UiPalette.TextDark, new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(330, 70), bold: true, align: TextAlign.Left);
             name.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0.5f);
-            UiKit.Label(slot, "Call", "Play now in Baywise", 28, CallInk, new Vector2(1, 0.5f), new Vector2(-20, -4), new Vector2(290, 60), bold: true, align: TextAlign.Right)
+            // Below the corner's tag, so the two never run together.
+            UiKit.Label(slot, "Call", "Play now in Baywise", 28, CallInk, new Vector2(1, 0.5f), new Vector2(-20, -14), new Vector2(330, 44), bold: true, align: TextAlign.Right)
                 .GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0.5f);
             return new AdFace { Picture = pic.GetComponent<UiImage>()!, Title = name };
         }

@@ -47,7 +47,7 @@ public static class LevelHud
         level.TopCameraButton.Bind(ButtonBinding.Call(cameras, nameof(CamaeraSwitch.TopViewCamera)));
         UiKit.Label(level.TopCameraButton, "Caption", "Top view", 24, UiPalette.Text, UiKit.Bottom, new Vector2(0, -30), new Vector2(126, 32), bold: true).Plated();
         level.TopCameraButton.SetActive(false);
-        level.ChangeControls = UiKit.Button(canvas, "ChangeControls", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-480, -86), new Vector2(110, 110), Icons.SteerSwap);
+        level.ChangeControls = UiKit.Button(canvas, "ChangeControls", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-500, -86), new Vector2(110, 110), Icons.SteerSwap);
         UiKit.Label(level.ChangeControls, "Caption", "Steering", 24, UiPalette.Text, UiKit.Bottom, new Vector2(0, -30), new Vector2(126, 32), bold: true).Plated();
         level.ChangeControls.Bind(ButtonBinding.Call(level, nameof(GameManagerClassical.SetControls)));
         level.ChangeControls.SetActive(false);

@@ -51,6 +51,16 @@ public sealed class PanelCheck
                 && (min.X < b.Position.X - Tolerance || max.X > b.Position.X + b.Size.X + Tolerance || min.Y < b.Position.Y - Tolerance || max.Y > b.Position.Y + b.Size.Y + Tolerance))
                 Faults.Add($"{at}: the text \"{Flat(text.Text)}\" leaves its button '{button.GameObject.Name}'");
         }
+        // Two texts may not run into each other; a plated one reaches as far as its plate.
+        for (int i = 0; i < inks.Count; i++)
+            for (int j = i + 1; j < inks.Count; j++)
+            {
+                var (a, aMin, aMax) = Plated(inks[i]);
+                var (c, cMin, cMax) = Plated(inks[j]);
+                if (Overlap(aMin, aMax, cMin, cMax) > 0 && a.Object.GetComponentInParent<Canvas>() == c.Object.GetComponentInParent<Canvas>()
+                    && !Hidden(runtime, a, c.Object) && !Hidden(runtime, c, a.Object) && !ShadedBetween(a, c, cMin, cMax) && !ShadedBetween(c, a, aMin, aMax))
+                    Faults.Add($"{at}: the texts \"{Flat(a.Object.GetComponent<UiText>()!.Text)}\" ('{Path(a.Object)}') and \"{Flat(c.Object.GetComponent<UiText>()!.Text)}\" ('{Path(c.Object)}') run into each other");
+            }
         for (int i = 0; i < _elements.Count; i++)
         {
             var e = _elements[i];
@@ -245,6 +255,31 @@ public sealed class PanelCheck
             _ => e.Position.X + (e.Size.X - widest) * 0.5f,
         };
         return (new Vector2(left, top), new Vector2(left + widest, top + _layout.BlockHeight));
+    }
+
+    /// <summary>A fill dark enough to hide the lower text drawn between the two over all of it (a locked item's tag over its name).</summary>
+    bool ShadedBetween(in UiElement a, in UiElement b, Vector2 min, Vector2 max)
+    {
+        int i = _elements.IndexOf(a), j = _elements.IndexOf(b);
+        var (lo, hi) = i < j ? (i, j) : (j, i);
+        for (int k = lo + 1; k < hi; k++)
+        {
+            var e = _elements[k];
+            if (e.Object.GetComponent<UiImage>() is { Texture: null, Color.A: >= 0.75f } && e.Position.X <= min.X && e.Position.Y <= min.Y
+                && e.Position.X + e.Size.X >= max.X && e.Position.Y + e.Size.Y >= max.Y)
+                return true;
+        }
+        return false;
+    }
+
+    (UiElement, Vector2, Vector2) Plated((UiElement Element, Vector2 Min, Vector2 Max) ink)
+    {
+        var text = ink.Element.Object.GetComponent<UiText>()!;
+        if (text.Plate is not { A: > 0 })
+            return ink;
+        _layout.Fit(text, ink.Element.Size, ink.Element.Scale);
+        var margin = TextLayout.PlateMargin(_layout.PixelSize);
+        return (ink.Element, ink.Min - margin, ink.Max + margin);
     }
 
     /// <summary>How far two rectangles lie on each other along the shorter way, zero when apart.</summary>

@@ -3,6 +3,7 @@ using Baywise.Engine;
 using Baywise.Game.Level;
 using Baywise.Game.Platform;
 using Baywise.Game.Progress;
+using Baywise.Game.Scenes;
 using Baywise.Game.Settings;
 using Baywise.Tests.Game;
 using Baywise.Tests.Level;
@@ -20,7 +21,7 @@ public class TextFitTests
 
     const int Depth = 3;
 
-    public static TheoryData<string> Places => new() { "start", "title", "garage", "level", "teaching level", "paused", "complete", "failed", "replay" };
+    public static TheoryData<string> Places => new() { "start", "title", "garage", "level", "teaching level", "paused", "complete", "failed", "replay", "sensor rows" };
 
     [Theory]
     [MemberData(nameof(Places))]
@@ -135,6 +136,19 @@ public class TextFitTests
                 replay.Press("CompletePannelWatchReplay");
                 replay.Run(1);
                 return replay.Game;
+            case "sensor rows":
+                var sensing = new LevelGame(1, 5);
+                sensing.Run(1.5);
+                var bars = new List<SensorBar>();
+                foreach (var root in sensing.Game.Scene.Roots)
+                    root.GetComponentsInChildren(bars);
+                Assert.NotEmpty(bars);
+                foreach (var bar in bars)
+                {
+                    bar.Readings = null;
+                    bar.Show(0.4f, 1);
+                }
+                return sensing.Game;
             case "failed":
                 var failed = new LevelGame(3, 6);
                 failed.Run(1);
