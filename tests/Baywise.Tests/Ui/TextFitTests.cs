@@ -1,12 +1,14 @@
 using System.Numerics;
 using Baywise.Engine;
 using Baywise.Game.Level;
+using Baywise.Game.Level.Data;
 using Baywise.Game.Platform;
 using Baywise.Game.Progress;
 using Baywise.Game.Scenes;
 using Baywise.Game.Settings;
 using Baywise.Tests.Game;
 using Baywise.Tests.Level;
+using Baywise.Tests.SaveStore;
 
 namespace Baywise.Tests.Ui;
 
@@ -21,7 +23,7 @@ public class TextFitTests
 
     const int Depth = 3;
 
-    public static TheoryData<string> Places => new() { "start", "title", "garage", "level", "teaching level", "paused", "complete", "failed", "replay", "sensor rows" };
+    public static TheoryData<string> Places => new() { "start", "title", "garage", "level", "teaching level", "paused", "complete", "failed", "replay", "parking aids" };
 
     [Theory]
     [MemberData(nameof(Places))]
@@ -100,6 +102,21 @@ public class TextFitTests
         }
     }
 
+    [Fact]
+    public void The_strip_that_says_progress_is_not_being_saved_reads()
+    {
+        using var folder = new SaveFolder();
+        SaveFolder.WriteGood(folder.SavePath, "\"GDPRConsentAd\":1");
+        Directory.CreateDirectory(folder.BackupPath);
+        var game = new TestGame(FileSaveStore.Open(folder.SavePath, new MemoryLog(), () => 0)).Start(SceneNames.MainMenu);
+        game.Run(1.3);
+        Assert.True(game.Scene.FindByName("SaveNotice") is { ActiveInHierarchy: true });
+        var check = new PanelCheck();
+        foreach (var screen in Screens)
+            check.Look(game.Runtime, screen, "title, progress not being saved", overlays: true);
+        Assert.True(check.Faults.Count == 0, $"{check.Faults.Count} faults:\n" + string.Join("\n", check.Faults.Distinct()));
+    }
+
     static TestGame Reach(string place)
     {
         switch (place)
@@ -136,7 +153,7 @@ public class TextFitTests
                 replay.Press("CompletePannelWatchReplay");
                 replay.Run(1);
                 return replay.Game;
-            case "sensor rows":
+            case "parking aids":
                 var sensing = new LevelGame(1, 5);
                 sensing.Run(1.5);
                 var bars = new List<SensorBar>();
@@ -148,6 +165,9 @@ public class TextFitTests
                     bar.Readings = null;
                     bar.Show(0.4f, 1);
                 }
+                var gauge = sensing.Game.Find<ParkingGauge>();
+                gauge.Gauge.SetActive(true);
+                gauge.Hint.Text = ParkingGauge.HintFor(ParkState.WrongWay, BayFacing.Reverse);
                 return sensing.Game;
             case "failed":
                 var failed = new LevelGame(3, 6);
