@@ -23,7 +23,7 @@ public class TextFitTests
 
     const int Depth = 3;
 
-    public static TheoryData<string> Places => new() { "start", "title", "garage", "level", "teaching level", "paused", "complete", "failed", "replay", "parking aids" };
+    public static TheoryData<string> Places => new() { "start", "title", "garage", "level", "teaching level", "paused", "complete", "failed", "replay", "parking aids", "workshop" };
 
     [Theory]
     [MemberData(nameof(Places))]
@@ -169,6 +169,10 @@ public class TextFitTests
                 gauge.Gauge.SetActive(true);
                 gauge.Hint.Text = ParkingGauge.HintFor(ParkState.WrongWay, BayFacing.Reverse);
                 return sensing.Game;
+            case "workshop":
+                var workshop = new TestGame().Start(SceneNames.Workshop);
+                workshop.Run(0.5);
+                return workshop;
             case "failed":
                 var failed = new LevelGame(3, 6);
                 failed.Run(1);
