@@ -25,7 +25,7 @@ public static class AdOverlays
         ads.GameObject.AddComponent<RectTransform>().Fill();
         var banners = UiKit.Stretch(ads.GameObject, "Banners");
 
-        ads.SmallBanner = UiKit.Node(banners, "SmallBanner", UiKit.Top, Vector2.Zero, new Vector2(760, 84));
+        ads.SmallBanner = UiKit.Node(banners, "SmallBanner", UiKit.Top, Vector2.Zero, new Vector2(760, 76));
         ads.SmallFace = Face(ads.SmallBanner, 54, 32, tagline: false);
         ads.SmallBanner.SetActive(false);
 
@@ -44,7 +44,7 @@ public static class AdOverlays
     }
 
     /// <summary>A deep orange that still reads on the advert's cream.</summary>
-    static readonly Rgba CallInk = Rgba.FromHex(0xA34A06);
+    static readonly Rgba CallInk = Rgba.FromHex(0x944205);
 
     /// <summary>A house advert: a ride's silhouette, its name and, on the bigger slot, a line about its levels.</summary>
     static AdFace Face(GameObject slot, float picture, float title, bool tagline)
@@ -53,14 +53,14 @@ public static class AdOverlays
         image.BottomColor = Rgba.FromHex(0xFFD98A);
         image.OutlineColor = UiPalette.AmberDeep;
         image.OutlineWidth = 3f;
-        UiKit.Label(slot, "AdTag", "AD", TextLayout.LeastSize, UiPalette.TextDark.WithAlpha(0.6f), UiKit.TopRight, new Vector2(-8, -4), new Vector2(48, 34), bold: true);
+        UiKit.Label(slot, "AdTag", "AD", TextLayout.LeastSize, UiPalette.TextDark.WithAlpha(0.6f), UiKit.TopRight, new Vector2(-8, -2), new Vector2(48, 31), bold: true);
         if (!tagline)
         {
             var pic = UiKit.Icon(slot, "Picture", Silhouettes.ForMode(0), UiPalette.SlateDeep, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(picture * 1.6f, picture));
             var name = UiKit.Label(slot, "Title", "", title, UiPalette.TextDark, new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(330, 70), bold: true, align: TextAlign.Left);
             name.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0.5f);
             // Below the corner's tag, so the two never run together.
-            UiKit.Label(slot, "Call", "Play now in Baywise", 28, CallInk, new Vector2(1, 0.5f), new Vector2(-20, -14), new Vector2(330, 44), bold: true, align: TextAlign.Right)
+            UiKit.Label(slot, "Call", "Play now in Baywise", 28, CallInk, new Vector2(1, 0.5f), new Vector2(-20, -10), new Vector2(330, 40), bold: true, align: TextAlign.Right)
                 .GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0.5f);
             return new AdFace { Picture = pic.GetComponent<UiImage>()!, Title = name };
         }

@@ -72,18 +72,17 @@ public sealed class PanelCheck
                     Faults.Add($"{at}: the icon '{Path(e.Object)}' lies on the text [{iconMin}-{iconMax} on {min}-{max}] \"{Flat(label.Object.GetComponent<UiText>()!.Text)}\"");
         }
         // Where the 3D view shows through, it may be anything from black to white: the text must read on both.
-        var behind = Shows3D(runtime.Scene) ? new[] { Rgba.Black, Rgba.White } : new[] { runtime.Scene.BackgroundColor };
+        bool view3D = Shows3D(runtime.Scene);
+        var behind = view3D ? new[] { Rgba.Black, Rgba.White } : new[] { runtime.Scene.BackgroundColor };
         foreach (var (label, min, max) in inks)
         {
             var text = label.Object.GetComponent<UiText>()!;
-            foreach (var scene in behind)
-                if (Ground(label, text, (min + max) / 2f, scene) is { } ground && Contrast(text.Color, ground) < MinContrast)
-                {
-                    Faults.Add(behind.Length > 1 && Beneath(label, (min + max) / 2f, null) == null
-                        ? $"{at}: the text \"{Flat(text.Text)}\" ('{Path(label.Object)}') lies on the 3D view with too little behind it (contrast {Contrast(text.Color, ground):0.0}:1 on {(scene == Rgba.White ? "white" : "black")}): give it a plate"
-                        : $"{at}: the text \"{Flat(text.Text)}\" ('{Path(label.Object)}') is hard to read on its ground (contrast {Contrast(text.Color, ground):0.0}:1)");
-                    break;
-                }
+            if (Worst(label, text, min, max, behind) is not { } worst)
+                continue;
+            if (worst.Contrast < MinContrast)
+                Faults.Add(worst.ThroughTo3D
+                    ? $"{at}: the text \"{Flat(text.Text)}\" ('{Path(label.Object)}') lies on the 3D view with too little behind it (contrast {worst.Contrast:0.0}:1 where the view is {(worst.Scene == Rgba.White ? "white" : "black")}): give it a plate"
+                    : $"{at}: the text \"{Flat(text.Text)}\" ('{Path(label.Object)}') is hard to read on its ground (contrast {worst.Contrast:0.0}:1)");
         }
         foreach (var e in _elements)
         {
@@ -152,42 +151,60 @@ public sealed class PanelCheck
     public static float LeastPixels(Vector2 screen) => MathF.Max(12f, 24f * MathF.Min(screen.X / 1920f, screen.Y / 1080f));
 
     /// <summary>
-    /// The colour right under a label's middle: its plate, else the fills drawn there laid one over another down to
-    /// the first opaque one, or down to <paramref name="scene"/> where none is; null on a picture, whose colour is
-    /// not known here.
+    /// The lowest contrast of the text against what is drawn under it, sampled over its lines (pictures read pixel by
+    /// pixel, gradients where they are, see-through layers laid over what lies below), and whether that place lets
+    /// the 3D view show through; null for text of no colour.
     /// </summary>
-    Rgba? Ground(in UiElement label, UiText text, Vector2 point, Rgba scene) =>
-        text.Plate is { A: >= 0.9f } plate ? plate : Beneath(label, point, scene);
-
-    Rgba? Beneath(in UiElement label, Vector2 point, Rgba? scene)
+    (float Contrast, bool ThroughTo3D, Rgba Scene)? Worst(in UiElement label, UiText text, Vector2 min, Vector2 max, Rgba[] behind)
     {
+        if (text.Plate is { A: >= 0.9f } plate)
+            return (Contrast(text.Color, plate), false, plate);
+        (float Contrast, bool ThroughTo3D, Rgba Scene)? worst = null;
         int index = _elements.IndexOf(label);
+        for (int i = 0; i < 5; i++)
+            for (int j = 0; j < 3; j++)
+            {
+                var point = new Vector2(min.X + (max.X - min.X) * (0.1f + 0.2f * i), min.Y + (max.Y - min.Y) * (0.25f + 0.25f * j));
+                foreach (var scene in behind)
+                {
+                    var (ground, through) = Beneath(index, point, scene);
+                    float contrast = Contrast(text.Color, ground);
+                    if (worst == null || contrast < worst.Value.Contrast)
+                        worst = (contrast, through && behind.Length > 1, scene);
+                }
+            }
+        return worst;
+    }
+
+    /// <summary>The colour drawn under the element at <paramref name="index"/> at one point, over <paramref name="scene"/>; and whether the scene shows through there.</summary>
+    (Rgba Ground, bool Through) Beneath(int index, Vector2 point, Rgba scene)
+    {
         var layers = new List<Rgba>();
-        Rgba? ground = scene;
-        for (int k = index - 1; k >= 0; k--)
+        Rgba? ground = null;
+        for (int k = index - 1; k >= 0 && ground == null; k--)
         {
             var e = _elements[k];
-            if (e.Object.GetComponent<UiImage>() is not { } image || !e.Contains(point) || image.Color.A <= 0.02f)
+            if (e.Object.GetComponent<UiImage>() is not { } image || image.Color.A <= 0.02f)
                 continue;
-            if (image.Texture != null)
+            var (lo, hi) = image is { Texture: { } t, PreserveAspect: true } ? Fitted(e, t.Width / (float)t.Height) : (e.Position, e.Position + e.Size);
+            if (point.X < lo.X || point.Y < lo.Y || point.X > hi.X || point.Y > hi.Y)
+                continue;
+            var uv = (point - lo) / Vector2.Max(hi - lo, Vector2.One);
+            var fill = Rgba.Lerp(image.Color, image.BottomColor ?? image.Color, uv.Y);
+            if (image.Texture is { } texture)
             {
-                if (image.Color.A < 0.9f)
-                    continue;
-                return null;
+                var pixel = texture.GetPixel(Math.Clamp((int)(uv.X * texture.Width), 0, texture.Width - 1), Math.Clamp((int)(uv.Y * texture.Height), 0, texture.Height - 1));
+                fill = new Rgba(fill.R * pixel.R, fill.G * pixel.G, fill.B * pixel.B, fill.A * pixel.A);
             }
-            var fill = Rgba.Lerp(image.Color, image.BottomColor ?? image.Color, 0.5f);
             if (fill.A >= 0.9f)
-            {
                 ground = fill with { A = 1f };
-                break;
-            }
-            layers.Add(fill);
+            else if (fill.A > 0.02f)
+                layers.Add(fill);
         }
-        if (ground is not { } g)
-            return null;
+        var g = ground ?? scene;
         for (int i = layers.Count - 1; i >= 0; i--)
             g = Rgba.Lerp(g, layers[i] with { A = 1f }, layers[i].A);
-        return g;
+        return (g, ground == null);
     }
 
     /// <summary>Whether the scene draws a 3D view behind its interface (a camera on, something to see), so bare text lies on whatever it shows.</summary>
