@@ -24,6 +24,9 @@ public static class ShopPickers
         var scaling = canvas.GetComponent<Canvas>()!;
         scaling.FitInside = false;
         scaling.Match = 1f;
+        // The canvas holds one column at the right: the interface size grows it as far as the column has room,
+        // which a 4:3 window has although the whole reference layout would not fit its width.
+        scaling.Room = new Vector2(Width + 120, 1080 * Canvas.LeastShown);
         var dock = UiKit.Stretch(canvas, "PickerDock");
         SensorPreview.Build(canvas, menu);
         dock.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-80, 0);

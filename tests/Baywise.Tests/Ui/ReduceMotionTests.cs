@@ -50,4 +50,18 @@ public class ReduceMotionTests
         game.Settings.MarkChanged();
         Assert.Equal(1.2f, game.Runtime.InterfaceScale);
     }
+
+    [Fact]
+    public void At_4_3_the_largest_interface_size_grows_every_panel_of_the_garage()
+    {
+        var (game, _) = TestGame.Garage(0);
+        var screen = new Vector2(800, 600);
+        var stuck = new List<string>();
+        game.Scene.Walk(go =>
+        {
+            if (go.GetComponent<Canvas>() is { } canvas && canvas.ScaleFor(screen, GameSettings.InterfaceScales[^1]) <= canvas.ScaleFor(screen) * 1.01f)
+                stuck.Add(go.Name);
+        });
+        Assert.Empty(stuck);
+    }
 }
