@@ -256,23 +256,7 @@ public sealed class PanelCheck
         icon.GetComponentInParent<UiButton>() is { } b && label.GetComponentInParent<UiButton>() == b;
 
     /// <summary>The rectangle the drawn text covers, laid out as the backend lays it.</summary>
-    (Vector2 Min, Vector2 Max) Ink(UiText text, in UiElement e)
-    {
-        float top = text.VerticalAlign switch
-        {
-            TextAlign.Left => e.Position.Y,
-            TextAlign.Right => e.Position.Y + e.Size.Y - _layout.BlockHeight,
-            _ => e.Position.Y + (e.Size.Y - _layout.BlockHeight) * 0.5f,
-        };
-        float widest = _layout.WidestLine;
-        float left = text.Align switch
-        {
-            TextAlign.Left => e.Position.X,
-            TextAlign.Right => e.Position.X + e.Size.X - widest,
-            _ => e.Position.X + (e.Size.X - widest) * 0.5f,
-        };
-        return (new Vector2(left, top), new Vector2(left + widest, top + _layout.BlockHeight));
-    }
+    (Vector2 Min, Vector2 Max) Ink(UiText text, in UiElement e) => _layout.Ink(text, e.Position, e.Size);
 
     /// <summary>A fill dark enough to hide the lower text drawn between the two over all of it (a locked item's tag over its name).</summary>
     bool ShadedBetween(in UiElement a, in UiElement b, Vector2 min, Vector2 max)
