@@ -18,6 +18,17 @@ internal sealed unsafe class TextDrawer
 
     public TextDrawer(UiFonts fonts) => _layout = new TextLayout(fonts);
 
+    /// <summary>Where the label's plate goes: its lines as laid out, grown by the plate's margin; empty for no text.</summary>
+    public (Vector2 Min, Vector2 Max, float PixelSize) PlateFor(UiText text, Vector2 position, Vector2 size, float scale)
+    {
+        _layout.Fit(text, size, scale);
+        if (_layout.Lines.Count == 0 || _layout.WidestLine <= 0)
+            return (position, position, 0f);
+        var (min, max) = _layout.Ink(text, position, size);
+        var margin = TextLayout.PlateMargin(_layout.PixelSize);
+        return (min - margin, max + margin, _layout.PixelSize);
+    }
+
     public void Draw(FontSet fonts, UiText text, Vector2 position, Vector2 size, float scale)
     {
         if (text.Text.Length == 0 || text.FontSize * scale < 0.5f)

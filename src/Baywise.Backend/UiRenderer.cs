@@ -70,6 +70,12 @@ internal sealed class UiRenderer : IDisposable
             DrawImage(element, image, button?.State ?? ButtonState.Normal, frame);
         if (text != null)
         {
+            if (text.Plate is { A: > 0 } plate && text.Text.Length > 0 && text.Color.A > 0)
+            {
+                var (min, max, pixels) = _text.PlateFor(text, element.Position, element.Size, element.Scale);
+                if (pixels > 0)
+                    _shapes.Fill(new ShapeFrame(min, max - min, pixels * 0.35f, false, element.Rotation), plate.WithAlpha(plate.A * text.Color.A), plate.WithAlpha(plate.A * text.Color.A), _white);
+            }
             _text.Draw(_fonts, text, element.Position, element.Size, element.Scale);
         }
     }

@@ -13,6 +13,13 @@ public sealed class TextLayout
 {
     public const float LineSpacing = 1.12f;
     public const float DefaultMinShare = 0.7f;
+
+    /// <summary>
+    /// No label is drawn smaller than this many canvas units, whatever its own size: on the smallest window the
+    /// game is laid out for (800x600, where a 1920x1080 layout is drawn at 0.42) that is 12 px, the least a player
+    /// reads comfortably; it grows with the window from there.
+    /// </summary>
+    public const float LeastSize = 29f;
     const char EllipsisChar = '\u2026';
     const float Slack = 0.5f;
 
@@ -47,6 +54,28 @@ public sealed class TextLayout
         }
     }
 
+    /// <summary>How far a label's plate reaches beyond its lines, each side, for text of this many pixels.</summary>
+    public static Vector2 PlateMargin(float pixelSize) => new(pixelSize * 0.3f, pixelSize * 0.12f);
+
+    /// <summary>The rectangle the last laid-out text covers in a box at <paramref name="position"/>, as the backend draws it.</summary>
+    public (Vector2 Min, Vector2 Max) Ink(UiText text, Vector2 position, Vector2 box)
+    {
+        float widest = WidestLine, height = BlockHeight;
+        float top = text.VerticalAlign switch
+        {
+            TextAlign.Left => position.Y,
+            TextAlign.Right => position.Y + box.Y - height,
+            _ => position.Y + (box.Y - height) * 0.5f,
+        };
+        float left = text.Align switch
+        {
+            TextAlign.Left => position.X,
+            TextAlign.Right => position.X + box.X - widest,
+            _ => position.X + (box.X - widest) * 0.5f,
+        };
+        return (new Vector2(left, top), new Vector2(left + widest, top + height));
+    }
+
     public static float BlockHeightFor(float pixelSize, int lines) =>
         lines == 0 ? 0 : pixelSize + pixelSize * LineSpacing * (lines - 1);
 
@@ -55,7 +84,7 @@ public sealed class TextLayout
     {
         Metrics = _fonts.For(text.Bold);
         string s = text.Text;
-        float size = text.FontSize * scale, smallest = text.SmallestSize * scale;
+        float size = MathF.Max(text.FontSize, LeastSize) * scale, smallest = MathF.Max(text.SmallestSize, LeastSize) * scale;
         Shrunk = Cut = false;
         _lines.Clear();
         PixelSize = size;
@@ -88,7 +117,7 @@ public sealed class TextLayout
             if (Fits(box))
                 return;
         }
-        Shrunk = size < text.FontSize * scale;
+        Shrunk = size < MathF.Max(text.FontSize, LeastSize) * scale;
         Lay(s, size, box.X);
         if (!Fits(box))
             CutToBox(s, box);

@@ -31,29 +31,29 @@ public sealed class Canvas : Component
     public bool FitInside { get => _fitInside; set { _fitInside = value; Changed(); } }
 
     /// <summary>
-    /// Whether the player's interface size applies. A canvas whose panel already fills the reference layout (the
-    /// settings, the controls help) keeps to fitting, as a larger one would run off the window.
+    /// The middle part of the layout, in canvas units, that must stay in the window however large the player asks
+    /// the interface to be; by default <see cref="LeastShown"/> of the reference layout, so that panels keep their
+    /// room and edge buttons do not reach them. A canvas holding one centred card (the settings, the controls help)
+    /// names the card's size, so it grows as far as the window has room for the card, on a 4:3 window too.
     /// </summary>
-    public bool Enlarges { get => _enlarges; set { _enlarges = value; Changed(); } }
+    public Vector2? Room { get => _room; set { _room = value; Changed(); } }
 
-    bool _enlarges = true;
+    Vector2? _room;
 
-    /// <summary>
-    /// The share of the reference layout that must still fit in the window however large the player asks the
-    /// interface to be, so that panels keep their room and edge buttons do not reach them.
-    /// </summary>
+    /// <summary>The share of the reference layout that must still fit in the window where no <see cref="Room"/> is named.</summary>
     public const float LeastShown = 1f / 1.2f;
 
     /// <summary>
     /// The scale with the player's interface size applied: <paramref name="enlarge"/> times the fitting scale,
-    /// but never so large that less than <see cref="LeastShown"/> of the reference layout fits; never smaller than fitting.
+    /// but never so large that the <see cref="Room"/> no longer fits; never smaller than fitting.
     /// </summary>
     public float ScaleFor(Vector2 screen, float enlarge)
     {
         float fit = ScaleFor(screen);
-        if (!Enlarges || enlarge <= 1f || screen.X <= 0 || screen.Y <= 0)
+        if (enlarge <= 1f || screen.X <= 0 || screen.Y <= 0)
             return fit;
-        float most = MathF.Min(screen.X / (ReferenceResolution.X * LeastShown), screen.Y / (ReferenceResolution.Y * LeastShown));
+        var room = Room ?? ReferenceResolution * LeastShown;
+        float most = MathF.Min(screen.X / room.X, screen.Y / room.Y);
         return MathF.Max(fit, MathF.Min(fit * enlarge, most));
     }
 

@@ -17,6 +17,12 @@ public sealed class UiText : Component
     public bool Wrap { get; set; }
     public Rgba? ShadowColor { get; set; }
 
+    /// <summary>
+    /// A rounded box of this colour drawn right behind the text's lines (see <see cref="TextLayout.PlateMargin"/>):
+    /// text over the 3D view gets one, so it reads on sky, sand and grey walls alike and its ground is known.
+    /// </summary>
+    public Rgba? Plate { get; set; }
+
     /// <summary>The smallest size the text may shrink to; by default <see cref="TextLayout.DefaultMinShare"/> of its size.</summary>
     public float? MinFontSize { get; set; }
 

@@ -25,7 +25,7 @@ public static class AdOverlays
         ads.GameObject.AddComponent<RectTransform>().Fill();
         var banners = UiKit.Stretch(ads.GameObject, "Banners");
 
-        ads.SmallBanner = UiKit.Node(banners, "SmallBanner", UiKit.Top, Vector2.Zero, new Vector2(760, 70));
+        ads.SmallBanner = UiKit.Node(banners, "SmallBanner", UiKit.Top, Vector2.Zero, new Vector2(760, 76));
         ads.SmallFace = Face(ads.SmallBanner, 54, 32, tagline: false);
         ads.SmallBanner.SetActive(false);
 
@@ -44,7 +44,7 @@ public static class AdOverlays
     }
 
     /// <summary>A deep orange that still reads on the advert's cream.</summary>
-    static readonly Rgba CallInk = Rgba.FromHex(0xA34A06);
+    static readonly Rgba CallInk = Rgba.FromHex(0x944205);
 
     /// <summary>A house advert: a ride's silhouette, its name and, on the bigger slot, a line about its levels.</summary>
     static AdFace Face(GameObject slot, float picture, float title, bool tagline)
@@ -53,13 +53,14 @@ public static class AdOverlays
         image.BottomColor = Rgba.FromHex(0xFFD98A);
         image.OutlineColor = UiPalette.AmberDeep;
         image.OutlineWidth = 3f;
-        UiKit.Label(slot, "AdTag", "AD", 20, UiPalette.TextDark.WithAlpha(0.6f), UiKit.TopRight, new Vector2(-10, -6), new Vector2(40, 26), bold: true);
+        UiKit.Label(slot, "AdTag", "AD", TextLayout.LeastSize, UiPalette.TextDark.WithAlpha(0.6f), UiKit.TopRight, new Vector2(-8, -2), new Vector2(48, 31), bold: true);
         if (!tagline)
         {
             var pic = UiKit.Icon(slot, "Picture", Silhouettes.ForMode(0), UiPalette.SlateDeep, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(picture * 1.6f, picture));
             var name = UiKit.Label(slot, "Title", "", title, UiPalette.TextDark, new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(330, 70), bold: true, align: TextAlign.Left);
             name.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0.5f);
-            UiKit.Label(slot, "Call", "Play now in Baywise", 28, CallInk, new Vector2(1, 0.5f), new Vector2(-20, -4), new Vector2(290, 60), bold: true, align: TextAlign.Right)
+            // Below the corner's tag, so the two never run together.
+            UiKit.Label(slot, "Call", "Play now in Baywise", 28, CallInk, new Vector2(1, 0.5f), new Vector2(-20, -10), new Vector2(330, 40), bold: true, align: TextAlign.Right)
                 .GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0.5f);
             return new AdFace { Picture = pic.GetComponent<UiImage>()!, Title = name };
         }
@@ -92,7 +93,7 @@ public static class AdOverlays
             image.BottomColor = Rgba.FromHex(0xFFD98A);
             UiKit.Icon(card, "Picture", HouseAds.Picture(i), UiPalette.SlateDeep, UiKit.Top, new Vector2(0, -150), new Vector2(320, 200));
             UiKit.Label(card, "Name", HouseAds.Name(i), 52, UiPalette.TextDark, UiKit.Bottom, new Vector2(0, 150), new Vector2(520, 70), bold: true);
-            var line = UiKit.Label(card, "Tagline", HouseAds.Taglines[i], 32, UiPalette.TextDark.WithAlpha(0.8f), UiKit.Bottom, new Vector2(0, 50), new Vector2(500, 100));
+            var line = UiKit.Label(card, "Tagline", HouseAds.Taglines[i], 37, UiPalette.TextDark.WithAlpha(0.8f), UiKit.Bottom, new Vector2(0, 50), new Vector2(500, 100));
             line.Wrap = true;
             card.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         }
@@ -127,7 +128,7 @@ public static class AdOverlays
         // The film: dusk sky, a road and a glowing bay that a car drives into.
         var sky = UiKit.Node(screen, "Sky", UiKit.Centre, new Vector2(0, 10), new Vector2(1500, 540));
         var skyImage = UiKit.Image(sky, Rgba.FromHex(0x2B3F6E), 24f);
-        skyImage.BottomColor = Rgba.FromHex(0xF08A5A);
+        skyImage.BottomColor = Rgba.FromHex(0xD9764A);
         var road = UiKit.Node(sky, "Road", UiKit.Bottom, new Vector2(0, 0), new Vector2(1500, 180));
         UiKit.Image(road, Rgba.FromHex(0x2A2D33), 24f);
         var bay = UiKit.Slot(road, "Bay", UiKit.Centre, new Vector2(420, 10), new Vector2(360, 130));

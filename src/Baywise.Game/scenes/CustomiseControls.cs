@@ -51,23 +51,23 @@ public static class CustomiseControls
         // left of the picker column at the right (down to 4:3 windows and the largest interface size) and covers the
         // Done button beneath it whole.
         var panel = UiKit.Blocker(canvas, name, Rgba.FromHex(0x05080F, 0.25f));
-        var card = UiKit.Card(panel, "Card", UiKit.Bottom, new Vector2(-170, 265), new Vector2(1000, 500));
+        var card = UiKit.Card(panel, "Card", UiKit.Bottom, new Vector2(-215, 265), new Vector2(920, 500));
         // The words are the item's own, filled in as the choice opens.
         var words = panel.AddComponent<BuyChoice>();
         words.What = what;
-        words.Title = UiKit.Label(card, "Title", "Unlock this " + what, 58, UiPalette.Text, UiKit.Top, new Vector2(0, -44), new Vector2(940, 80), bold: true);
-        words.Price = UiKit.Label(card, "Price", "", 38, UiPalette.Amber, UiKit.Top, new Vector2(0, -128), new Vector2(940, 52), bold: true);
-        words.Fits = UiKit.Label(card, "Fits", "", 32, UiPalette.Text, UiKit.Top, new Vector2(0, -234), new Vector2(940, 46));
-        words.Video = UiKit.Label(card, "Hint", "Pay with coins, or watch a short video.", 32, UiPalette.TextMuted, UiKit.Top, new Vector2(0, -184), new Vector2(940, 46));
-        var coins = UiKit.Button(card, "BuyWithCoins", "Pay 000", ButtonStyle.Primary, UiKit.Bottom, new Vector2(-320, 100), new Vector2(290, 120), Icons.Coin).KeepIconColours();
+        words.Title = UiKit.Label(card, "Title", "Unlock this " + what, 58, UiPalette.Text, UiKit.Top, new Vector2(0, -44), new Vector2(860, 80), bold: true);
+        words.Price = UiKit.Label(card, "Price", "", 38, UiPalette.Amber, UiKit.Top, new Vector2(0, -128), new Vector2(860, 52), bold: true);
+        words.Fits = UiKit.Label(card, "Fits", "", 32, UiPalette.Text, UiKit.Top, new Vector2(0, -234), new Vector2(860, 46));
+        words.Video = UiKit.Label(card, "Hint", "Pay with coins, or watch a short video.", 32, UiPalette.TextMuted, UiKit.Top, new Vector2(0, -184), new Vector2(860, 46));
+        var coins = UiKit.Button(card, "BuyWithCoins", "Pay 000", ButtonStyle.Primary, UiKit.Bottom, new Vector2(-295, 100), new Vector2(270, 120), Icons.Coin).KeepIconColours();
         words.CoinsLabel = coins.FindChild("Label")!.GetComponent<UiText>()!;
         coins.Bind(ButtonBinding.Call(menu, withCoins));
         coins.Bind(ButtonBinding.SetActive(panel, false));
-        var video = UiKit.Button(card, "BuyWithVideo", "Watch", ButtonStyle.Secondary, UiKit.Bottom, new Vector2(0, 100), new Vector2(290, 120), Icons.Play);
+        var video = UiKit.Button(card, "BuyWithVideo", "Watch", ButtonStyle.Secondary, UiKit.Bottom, new Vector2(0, 100), new Vector2(270, 120), Icons.Play);
         video.Bind(ButtonBinding.Call(ads.InApp, videoTrigger));
         video.Bind(ButtonBinding.SetActive(panel, false));
         video.Bind(ButtonBinding.Call(ads.Video, nameof(Ads.RewardedVideoPlayer.ShowRewardedVideo)));
-        var notNow = UiKit.Button(card, "NotNow", "Not now", ButtonStyle.Quiet, UiKit.Bottom, new Vector2(320, 100), new Vector2(290, 120));
+        var notNow = UiKit.Button(card, "NotNow", "Not now", ButtonStyle.Quiet, UiKit.Bottom, new Vector2(295, 100), new Vector2(270, 120));
         notNow.Bind(ButtonBinding.SetActive(panel, false));
         PadMenus.Walk(panel, coins, notNow, tab: true);
         panel.SetActive(false);

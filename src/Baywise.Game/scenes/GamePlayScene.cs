@@ -51,6 +51,8 @@ public static class GamePlayScene
         var edges = LevelHud.Build(canvas, level, cameras, gears, input);
         GhostNote.Build(canvas, level);
         var titles = UiKit.Stretch(canvas, "LevelTitles");
+        if (level.HitMessage?.GetComponent<HitFlash>() is { } flash)
+            flash.Titles = titles;
         // Only the level the save names is built; a choice that names none leaves every slot empty, and the
         // controller sends the player back to the menu.
         if (LevelChoice.For(scene.Runtime, scene.Runtime.Services.Get<ISaveStore>(), out _) is { } choice)
@@ -78,7 +80,7 @@ public static class GamePlayScene
         var origin = scene.CreateObject($"EnvironmentSpawn{mode}_{i}", group);
         var top = scene.CreateObject($"TopView{mode}_{i}", group);
         TopView.Frame(top, data);
-        top.AddComponent(new TopViewFraming { Edges = edges });
+        var framing = top.AddComponent(new TopViewFraming { Edges = edges });
         top.SetActive(false);
 
         var slots = level.ModeSlots[mode];
@@ -94,21 +96,24 @@ public static class GamePlayScene
             CrashCount = data.AllowedHits,
         };
         slots.Titles[i] = Title(titles, mode, i, data.Name);
+        // The level's name stands under the top row for its first seconds: the top view keeps the bay clear of it too.
+        framing.Edges = [.. edges, slots.Titles[i]];
         slots.Vehicles = VehicleTemplates.ForMode(choice.Mode);
     }
 
-    /// <summary>A level's own object: its name across the top for the first seconds of the level.</summary>
+    /// <summary>
+    /// A level's own object: its name across the top for the first seconds of the level, below the row of badges,
+    /// buttons and their captions and the lesson line, which a 4:3 window brings close together.
+    /// </summary>
     static GameObject Title(GameObject titles, int mode, int index, string name)
     {
-        var title = UiKit.Slot(titles, $"LevelTitle{mode}_{index}", UiKit.Top, new Vector2(0, -170), new Vector2(1000, 90));
-        var label = UiKit.FillLabel(title, "Name", name, 52, UiPalette.Text, bold: true);
-        label.ShadowColor = UiPalette.Shadow;
+        var title = UiKit.Slot(titles, $"LevelTitle{mode}_{index}", UiKit.Top, new Vector2(0, -262), new Vector2(1000, 90));
+        var label = UiKit.FillLabel(title, "Name", name, 52, UiPalette.Text, bold: true).Plated();
         var animator = title.AddComponent<Animator>();
         animator.Add(new AnimationState("Show", 4f, false, t =>
         {
             float k = t < 3f ? 1f : MathF.Max(0f, 4f - t);
             label.Color = UiPalette.Text.WithAlpha(k);
-            label.ShadowColor = UiPalette.Shadow.WithAlpha(UiPalette.Shadow.A * k);
         }));
         title.SetActive(false);
         return title;

@@ -27,7 +27,7 @@ public static class GaragePanel
         menu.vehicleNextButton = next;
 
         var caption = UiKit.Label(bar, "VehicleName", "", 60, UiPalette.Text, UiKit.Top, new Vector2(0, -10), new Vector2(800, 80), bold: true);
-        caption.ShadowColor = UiPalette.Shadow;
+        caption.Plated();
         var price = UiKit.Slot(bar, "Price", UiKit.Centre, new Vector2(0, 40), new Vector2(300, 64));
         UiKit.Image(price, UiPalette.Panel, 32f);
         menu.PriceCoin = UiKit.Icon(price, "Coin", Icons.Coin, Rgba.White, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(48, 48));

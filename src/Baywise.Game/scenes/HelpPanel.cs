@@ -10,6 +10,7 @@ namespace Baywise.Game.Scenes;
 public static class HelpPanel
 {
     const float RowHeight = 54, TableTop = -215;
+    static readonly Vector2 CardSize = new(1840, 1040);
     static readonly (float Left, float Width)[] Columns = { (-840, 420), (-400, 380), (-10, 340) };
 
     static readonly (string Action, string Key, string Pad)[] WindowRows =
@@ -21,10 +22,10 @@ public static class HelpPanel
     public static HelpOverlay Build(Scene scene)
     {
         var canvas = UiKit.Canvas(scene, "HelpCanvas", SettingsPanel.SortOrder + 1);
-        canvas.GetComponent<Canvas>()!.Enlarges = false;
         var panel = UiKit.Blocker(canvas, "HelpPannel", UiPalette.Dim);
         var help = canvas.AddComponent(new HelpOverlay { Panel = panel });
-        var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(1840, 960));
+        var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, CardSize);
+        canvas.GetComponent<Canvas>()!.Room = CardSize + new Vector2(40, 40);
         UiKit.Label(card, "Title", "Controls", 76, UiPalette.Text, UiKit.Top, new Vector2(0, -36), new Vector2(800, 100), bold: true);
         var back = UiKit.Button(card, "HelpBack", "Back", ButtonStyle.Quiet, UiKit.TopLeft, new Vector2(170, -82), new Vector2(260, 96), Icons.Back);
         back.Bind(ButtonBinding.Call(help, nameof(HelpOverlay.CloseHelp)));
@@ -39,7 +40,7 @@ public static class HelpPanel
             Cells(card, "WindowRow" + i, TableTop - (actions.Count + i) * RowHeight - 16, WindowRows[i], UiPalette.TextMuted, 32);
         help.Keys = keys;
         ParkAidsHelp.Build(card, TableTop + RowHeight);
-        UiKit.Label(card, "Footer", "F1 or Esc closes this.  Keys can be changed in Settings.", 30, UiPalette.TextMuted, UiKit.Bottom, new Vector2(0, 28), new Vector2(1200, 50));
+        UiKit.Label(card, "Footer", "F1 or Esc closes this.  Keys can be changed in Settings.", 30, UiPalette.TextMuted, UiKit.Bottom, new Vector2(0, 16), new Vector2(1200, 50));
         panel.SetActive(false);
         return help;
     }

@@ -23,14 +23,17 @@ public static class KeyHintPlates
         return plate;
     }
 
+    /// <summary>Wide enough for a long key's short name (RShift, PgDn) at the smallest readable size.</summary>
+    const float CapWidth = 108;
+
     /// <summary>A key cap standing in for <paramref name="control"/>: the action's key or pad button on it.</summary>
     public static UiButton Cap(GameObject plate, ControlHintsBuilder hints, UiButton control, DrivingAction action, Vector2 anchor, Vector2 position)
     {
-        var cap = UiKit.Button(plate, "Cap" + action, KeyNames.Display(KeyBindings.DefaultFor(action)), ButtonStyle.Secondary, anchor, position, new Vector2(84, 50));
+        var cap = UiKit.Button(plate, "Cap" + action, KeyNames.Display(KeyBindings.DefaultFor(action)), ButtonStyle.Secondary, anchor, position, new Vector2(CapWidth, 52));
         var rect = cap.GetComponent<RectTransform>()!;
         rect.Pivot = anchor;
         var label = cap.FindChild("Label")!.GetComponent<UiText>()!;
-        label.FontSize = 28;
+        label.FontSize = 30;
         var button = cap.GetComponent<UiButton>()!;
         control.GameObject.AddComponent(new ControlHint { Hint = button });
         hints.Cap(label, action);
@@ -42,7 +45,7 @@ public static class KeyHintPlates
     {
         var cap = Cap(plate, hints, control, action, new Vector2(0f, 0.5f), new Vector2(12, y));
         var size = plate.GetComponent<RectTransform>()!.SizeDelta;
-        UiKit.Label(plate, word + "Word", word, 28, UiPalette.Text, new Vector2(0f, 0.5f), new Vector2(104, y), new Vector2(size.X - 112, 50), bold: true, align: TextAlign.Left);
+        UiKit.Label(plate, word + "Word", word, 30, UiPalette.Text, new Vector2(0f, 0.5f), new Vector2(CapWidth + 20, y), new Vector2(size.X - CapWidth - 28, 50), bold: true, align: TextAlign.Left);
         return cap;
     }
 }

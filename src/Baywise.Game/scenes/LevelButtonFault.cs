@@ -22,7 +22,7 @@ public sealed class LevelButtonFault : Behaviour
     public static void Attach(GameObject button, int level)
     {
         var band = UiKit.Slot(button, BandName, UiKit.Centre, new Vector2(0, -40), new Vector2(236, 64));
-        UiKit.Image(band, UiPalette.Red, 12f);
+        UiKit.Image(band, UiPalette.Alarm, 12f);
         UiKit.FillLabel(band, "Text", "File broken", 34, UiPalette.Text, bold: true);
         band.SetActive(false);
         button.AddComponent(new LevelButtonFault { Level = level, Band = band });

@@ -24,7 +24,7 @@ public static class LevelHud
         level.HitCount = hits;
 
         level.HitMessage = UiKit.Slot(canvas, "HitMessage", UiKit.Top, new Vector2(0, -250), new Vector2(700, 110));
-        UiKit.Image(level.HitMessage, UiPalette.Red.WithAlpha(0.92f), 30f);
+        UiKit.Image(level.HitMessage, UiPalette.Alarm, 30f);
         UiKit.FillLabel(level.HitMessage, "Text", "Ouch! That cost a hit", 48, UiPalette.Text, bold: true);
         level.HitMessage.SetActive(false);
         level.HitMessage.AddComponent<HitFlash>();
@@ -47,15 +47,15 @@ public static class LevelHud
         var view = UiKit.Button(level.CameraOptionButtons, "ViewButton", "", ButtonStyle.Quiet, UiKit.Top, new Vector2(0, -55), new Vector2(110, 110), Icons.Eye);
         view.Bind(ButtonBinding.Call(cameras, nameof(CamaeraSwitch.Cameras)));
         level.CameraCount = UiKit.Label(level.CameraOptionButtons, "CameraCount", CameraViews.Name(0), 30, UiPalette.Text, UiKit.Bottom, new Vector2(0, 10), new Vector2(130, 40), bold: true);
-        level.CameraCount.ShadowColor = UiPalette.Shadow;
+        level.CameraCount.Plated();
         level.CameraOptionButtons.SetActive(false);
 
         level.TopCameraButton = UiKit.Button(canvas, "TopCameraButton", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-350, -86), new Vector2(110, 110), Icons.TopView);
         level.TopCameraButton.Bind(ButtonBinding.Call(cameras, nameof(CamaeraSwitch.TopViewCamera)));
-        UiKit.Label(level.TopCameraButton, "Caption", "Top view", 24, UiPalette.Text, UiKit.Bottom, new Vector2(0, -30), new Vector2(126, 32), bold: true).ShadowColor = UiPalette.Shadow;
+        UiKit.Label(level.TopCameraButton, "Caption", "Top view", 24, UiPalette.Text, UiKit.Bottom, new Vector2(0, -30), new Vector2(126, 32), bold: true).Plated();
         level.TopCameraButton.SetActive(false);
-        level.ChangeControls = UiKit.Button(canvas, "ChangeControls", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-480, -86), new Vector2(110, 110), Icons.SteerSwap);
-        UiKit.Label(level.ChangeControls, "Caption", "Steering", 24, UiPalette.Text, UiKit.Bottom, new Vector2(0, -30), new Vector2(126, 32), bold: true).ShadowColor = UiPalette.Shadow;
+        level.ChangeControls = UiKit.Button(canvas, "ChangeControls", "", ButtonStyle.Quiet, UiKit.TopRight, new Vector2(-500, -86), new Vector2(110, 110), Icons.SteerSwap);
+        UiKit.Label(level.ChangeControls, "Caption", "Steering", 24, UiPalette.Text, UiKit.Bottom, new Vector2(0, -30), new Vector2(126, 32), bold: true).Plated();
         level.ChangeControls.Bind(ButtonBinding.Call(level, nameof(GameManagerClassical.SetControls)));
         level.ChangeControls.SetActive(false);
 
@@ -72,7 +72,7 @@ public static class LevelHud
         // Along the top, between the badges and the buttons: above the horizon's band where the road and the bay
         // fall from the chase camera (RoadAheadTests measures it for every teaching level), and on two lines where
         // one does not fit.
-        var lesson = UiKit.Node(canvas, "LessonPlate", UiKit.Top, new Vector2(0, -LessonTop), new Vector2(-2f * LessonSide, 100));
+        var lesson = UiKit.Node(canvas, "LessonPlate", UiKit.Top, new Vector2(0, -LessonTop), new Vector2(-2f * LessonSide, LessonHeight));
         var lessonRect = lesson.GetComponent<RectTransform>()!;
         (lessonRect.AnchorMin, lessonRect.AnchorMax) = (new Vector2(0f, 1f), new Vector2(1f, 1f));
         var plate = UiKit.Image(lesson, UiPalette.Panel.WithAlpha(0.88f), 22f);
@@ -107,6 +107,9 @@ public static class LevelHud
     /// <summary>The lesson line's plate: this far down from the top, and this far in from each side (past the badges and the buttons).</summary>
     const float LessonTop = 24f, LessonSide = 560f;
 
+    /// <summary>Three lines at the smallest readable size: a 4:3 window leaves the line little width between the top corners.</summary>
+    const float LessonHeight = 124f;
+
     static DistanceSensors? LevelSensors() => GameManagerClassical.instance?.Vehicle?.Root.GetComponent<DistanceSensors>();
 
     static UiText Badge(GameObject canvas, string name, Vector2 anchor, Vector2 position, string caption)
@@ -130,7 +133,7 @@ public static class LevelHud
         level.BrakeButton = brake;
         input.Accelerator = race.GetComponent<UiButton>()!;
         input.Brake = brake.GetComponent<UiButton>()!;
-        var hint = KeyHintPlates.Plate(level.RaceBrakeButtons, "PedalHints", UiKit.BottomRight, new Vector2(230, 128));
+        var hint = KeyHintPlates.Plate(level.RaceBrakeButtons, "PedalHints", UiKit.BottomRight, new Vector2(254, 128));
         KeyHintPlates.Row(hint, hints, input.Accelerator, DrivingAction.Throttle, "GO", 32);
         KeyHintPlates.Row(hint, hints, input.Brake, DrivingAction.Brake, "STOP", -32);
         hints.Pair(touch, hint);
@@ -152,10 +155,10 @@ public static class LevelHud
         input.SteerLeft = left.GetComponent<UiButton>()!;
         input.SteerRight = right.GetComponent<UiButton>()!;
         input.Wheel = wheel;
-        var hint = KeyHintPlates.Plate(level.LeftRightButtons, "SteerHints", UiKit.BottomLeft, new Vector2(350, 72));
+        var hint = KeyHintPlates.Plate(level.LeftRightButtons, "SteerHints", UiKit.BottomLeft, new Vector2(420, 72));
         KeyHintPlates.Cap(hint, hints, input.SteerLeft, DrivingAction.SteerLeft, new Vector2(0f, 0.5f), new Vector2(14, 0));
         KeyHintPlates.Cap(hint, hints, input.SteerRight, DrivingAction.SteerRight, new Vector2(1f, 0.5f), new Vector2(-14, 0));
-        UiKit.Label(hint, "Word", "\u25C0 STEER \u25B6", 26, UiPalette.Text, UiKit.Centre, Vector2.Zero, new Vector2(150, 52), bold: true);
+        UiKit.Label(hint, "Word", "\u25C0 STEER \u25B6", 29, UiPalette.Text, UiKit.Centre, Vector2.Zero, new Vector2(164, 52), bold: true);
         hints.Pair(touch, hint);
         level.LeftRightButtons.SetActive(false);
     }
@@ -180,7 +183,7 @@ public static class LevelHud
         level.ReverseGear = down;
         input.GearUp = up.GetComponent<UiButton>()!;
         input.GearDown = down.GetComponent<UiButton>()!;
-        var hint = KeyHintPlates.Plate(level.GearShifter, "GearHints", UiKit.Bottom, new Vector2(150, 128));
+        var hint = KeyHintPlates.Plate(level.GearShifter, "GearHints", UiKit.Bottom, new Vector2(174, 128));
         KeyHintPlates.Row(hint, hints, input.GearUp, DrivingAction.GearUp, "D", 32).Bind(ButtonBinding.Call(gears, nameof(DashboardGearButtons.GearUpButton)))
             .Bind(ButtonBinding.Call(level, nameof(GameManagerClassical.OnDriveDown)));
         KeyHintPlates.Row(hint, hints, input.GearDown, DrivingAction.GearDown, "R", -32).Bind(ButtonBinding.Call(gears, nameof(DashboardGearButtons.GearDownButton)));

@@ -20,7 +20,7 @@ public static class LevelPanel
         var panel = UiKit.Stretch(canvas, "LevelsPannels");
         UiKit.Image(panel, UiPalette.Night.WithAlpha(0.55f));
         UiKit.Label(panel, "Heading", "Choose a level", 76, UiPalette.Text, UiKit.Top, new Vector2(0, -80), new Vector2(1200, 110), bold: true)
-            .ShadowColor = UiPalette.Shadow;
+            .Plated();
         var buttons = new GameObject[LevelCount];
         for (int i = 0; i < LevelCount; i++)
         {

@@ -23,7 +23,8 @@ public static class MenuBackdrops
         {
             var backdrop = UiKit.Stretch(canvas, "Backdrop" + b);
             UiKit.Image(backdrop, Rgba.White, texture: Pictures.Backdrop(b));
-            UiKit.Image(UiKit.Stretch(backdrop, "Shade"), Rgba.FromHex(0x0E1626, 0.3f)).BottomColor = Rgba.FromHex(0x0E1626, 0.78f);
+            // Dark enough over the bright sky that the name and the tagline read at 4.5:1 on every part of it.
+            UiKit.Image(UiKit.Stretch(backdrop, "Shade"), UiPalette.Night.WithAlpha(0.5f)).BottomColor = UiPalette.Night.WithAlpha(0.78f);
             sets[b] = Strip(backdrop);
             backdrop.SetActive(b == 0);
             backdrops[b] = backdrop;

@@ -310,7 +310,11 @@ public sealed class MyLevelsList : GameBehaviour
             RowNames[row].Text = ListedName(level);
             RowInfos[row].Text = Info(level);
             var image = Rows[row].GetComponent<UiImage>()!;
-            image.Color = index == _picked ? UiPalette.Teal : UiPalette.Slate;
+            bool chosen = index == _picked;
+            image.Color = chosen ? UiPalette.TealDeep : UiPalette.Slate;
+            image.BottomColor = chosen ? UiPalette.TealDeep : UiPalette.SlateDeep;
+            image.OutlineColor = UiPalette.Teal;
+            image.OutlineWidth = chosen ? 4f : 0f;
         }
         Empty.Text = _levels.Count > 0 ? "" : _shelf == null ? "" : $"No levels of your own for the {_mode.Name} yet. Build one in the Workshop, or import a level file.";
         Previous.SetActive(_page > 0);

@@ -56,7 +56,7 @@ public sealed class ParkingGauge : Behaviour
         var disc = UiKit.Icon(gauge, "Letter", Icons.Dot, UiPalette.Panel, UiKit.Top, new Vector2(0, -85), new Vector2(96, 96));
         var letter = UiKit.FillLabel(disc, "P", "P", 64, UiPalette.Text, bold: true);
         var hint = UiKit.Label(gauge, "Hint", "", 40, UiPalette.Text, UiKit.Bottom, new Vector2(0, HintLift), new Vector2(760, 60), bold: true);
-        hint.ShadowColor = UiPalette.Shadow;
+        hint.Plated();
         var behaviour = canvas.AddComponent(new ParkingGauge { Gauge = gauge, Ring = ring, Hint = hint, Letter = letter });
         gauge.SetActive(false);
         return behaviour;

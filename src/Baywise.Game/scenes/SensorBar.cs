@@ -17,7 +17,8 @@ public sealed class SensorBar : Behaviour
     public const int Segments = 7;
     const float Pitch = 42f, Spread = 98f, Shift = 30f;
     static readonly Rgba Unlit = UiPalette.Text.WithAlpha(0.22f), Near = UiPalette.Red, Mid = UiPalette.Amber, Far = Rgba.FromHex(0x8CFFA0);
-    static readonly Rgba Shade = UiPalette.Panel.WithAlpha(0.7f);
+    /// <summary>Dark enough that the words on it read whatever the 3D view shows through.</summary>
+    static readonly Rgba Shade = UiPalette.Panel.WithAlpha(0.92f);
     static readonly string[] Tenths = Enumerable.Range(0, 21).Select(i => (i / 10f).ToString("0.0", CultureInfo.InvariantCulture) + " m").ToArray();
 
     public SensorEnds End;
@@ -55,7 +56,8 @@ public sealed class SensorBar : Behaviour
             lit[i] = UiKit.Image(seg, Unlit, 5f);
         }
         var caption = end == SensorEnds.Front ? "FRONT" : "REAR";
-        var ends = UiKit.Label(row, "End", caption, 16, UiPalette.TextMuted, new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(56, 24), bold: true);
+        // In the top corner, beside the gap: the farthest segments are the shortest, so it has room there.
+        var ends = UiKit.Label(row, "End", caption, TextLayout.LeastSize, UiPalette.TextMuted, UiKit.TopLeft, new Vector2(10, -4), new Vector2(112, 34), bold: true, align: TextAlign.Left);
         var gap = UiKit.Label(row, "Gap", "", 28, UiPalette.Text, UiKit.Top, new Vector2(Shift, -4), new Vector2(132, 34), bold: true);
         gap.ShadowColor = UiPalette.Shadow;
         // On the canvas, not on the row: a behaviour on a hidden object would never show it again.

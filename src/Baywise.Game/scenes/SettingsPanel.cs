@@ -15,11 +15,15 @@ public static class SettingsPanel
     /// <summary>Above the adverts and the video overlay, so nothing covers the settings.</summary>
     public const int SortOrder = AdOverlays.SortOrder + 2;
 
-    const float ColumnWidth = 760, ColumnTop = -160, ColumnGap = 410;
-    const float GeneralRow = 70, KeyRow = 70;
+    const float ColumnWidth = 820, ColumnTop = -160, ColumnGap = 440;
+    const float GeneralRow = 74, KeyRow = 74;
+    static readonly Vector2 CardSize = new(1800, 1040);
 
-    /// <summary>The sound and screen page holds one row more than the others, a little closer together.</summary>
-    const float SoundScreenRow = 66;
+    /// <summary>The status line's own strip under the columns, so a message never lies on a row's buttons.</summary>
+    const float StatusHeight = 50, StatusBottom = 14;
+
+    /// <summary>The sound and screen page's rows, as far apart as every other row.</summary>
+    const float SoundScreenRow = GeneralRow;
 
     static readonly (string Name, string Title, string Note)[] VolumeRows =
     {
@@ -31,10 +35,10 @@ public static class SettingsPanel
     public static SettingsMenu Build(Scene scene)
     {
         var canvas = UiKit.Canvas(scene, "SettingsCanvas", SortOrder);
-        canvas.GetComponent<Canvas>()!.Enlarges = false;
         var panel = UiKit.Blocker(canvas, "SettingsPannel", UiPalette.Dim);
         var menu = panel.AddComponent<SettingsMenu>();
-        var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, new Vector2(1680, 1040));
+        var card = UiKit.Card(panel, "Card", UiKit.Centre, Vector2.Zero, CardSize);
+        canvas.GetComponent<Canvas>()!.Room = CardSize + new Vector2(40, 40);
         UiKit.Label(card, "Title", "Settings", 76, UiPalette.Text, UiKit.Top, new Vector2(0, -36), new Vector2(800, 100), bold: true);
         var back = UiKit.Button(card, "SettingsBack", "Back", ButtonStyle.Quiet, UiKit.TopLeft, new Vector2(170, -82), new Vector2(260, 96), Icons.Back);
         back.Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.CloseSettings)));
@@ -44,14 +48,14 @@ public static class SettingsPanel
         General(card, menu);
         Aids(card, menu);
         KeyColumn(card, menu);
-        menu.Status = UiKit.Label(card, "Status", "", 34, UiPalette.Amber, UiKit.Bottom, new Vector2(0, 22), new Vector2(1560, 50));
+        menu.Status = UiKit.Label(card, "Status", "", 34, UiPalette.Amber, UiKit.Bottom, new Vector2(0, StatusBottom), new Vector2(1680, StatusHeight));
         panel.SetActive(false);
         return menu;
     }
 
     static GameObject Column(GameObject card, string name, float x, string heading)
     {
-        var column = UiKit.Node(card, name, UiKit.Top, new Vector2(x, ColumnTop), new Vector2(ColumnWidth, 720));
+        var column = UiKit.Node(card, name, UiKit.Top, new Vector2(x, ColumnTop), new Vector2(ColumnWidth, 810));
         UiKit.Label(column, "Heading", heading, 34, UiPalette.TextMuted, UiKit.TopLeft, new Vector2(0, 0), new Vector2(400, 50), bold: true, align: TextAlign.Left);
         var rule = UiKit.Node(column, "Rule", UiKit.TopLeft, new Vector2(0, -54), new Vector2(ColumnWidth, 3));
         UiKit.Image(rule, UiPalette.PanelEdge);
@@ -65,8 +69,8 @@ public static class SettingsPanel
             UiKit.Label(row, "Title", title, 38, UiPalette.Text, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(430, height), align: TextAlign.Left);
         else
         {
-            UiKit.Label(row, "Title", title, 38, UiPalette.Text, new Vector2(0, 0.5f), new Vector2(0, 14), new Vector2(430, 46), align: TextAlign.Left);
-            UiKit.Label(row, "Note", note, 25, UiPalette.TextMuted, new Vector2(0, 0.5f), new Vector2(0, -22), new Vector2(440, 34), align: TextAlign.Left).MinFontSize = 16;
+            UiKit.Label(row, "Title", title, 38, UiPalette.Text, new Vector2(0, 0.5f), new Vector2(0, 15), new Vector2(430, 46), align: TextAlign.Left);
+            UiKit.Label(row, "Note", note, TextLayout.LeastSize, UiPalette.TextMuted, new Vector2(0, 0.5f), new Vector2(0, -21), new Vector2(560, 34), align: TextAlign.Left);
         }
         return row;
     }
@@ -85,18 +89,12 @@ public static class SettingsPanel
         menu.Fullscreen = Toggle(Row(column, "FullscreenRow", 3, SoundScreenRow, "Fullscreen", "Also F11 or Alt+Enter"), menu, "FullscreenToggle", nameof(SettingsMenu.ToggleFullscreen));
         menu.VSync = Toggle(Row(column, "VSyncRow", 4, SoundScreenRow, "VSync", "Frames in step with the screen"), menu, "VSyncToggle", nameof(SettingsMenu.ToggleVSync));
         menu.Fps = Toggle(Row(column, "FpsRow", 5, SoundScreenRow, "Frame counter", "Frames per second, at the top"), menu, "FpsToggle", nameof(SettingsMenu.ToggleFps));
-        var steering = Row(column, "SteeringRow", 6, SoundScreenRow, "Steering", "On-screen control in levels");
-        menu.ControlChoices = new[]
-        {
-            Choice(steering, menu, "SteerWithButtons", "Buttons", 0, new Vector2(-175, 0)),
-            Choice(steering, menu, "SteerWithWheel", "Wheel", 1, new Vector2(-10, 0)),
-        };
-        menu.Statistics = Toggle(Row(column, "StatisticsRow", 7, SoundScreenRow, "Usage statistics", "Anonymous; helps make the game better"), menu, "StatisticsToggle", nameof(SettingsMenu.ToggleStatistics));
-        var sharpness = Row(column, "RenderScaleRow", 8, SoundScreenRow, "3D sharpness", "Lower runs faster");
+        menu.Statistics = Toggle(Row(column, "StatisticsRow", 6, SoundScreenRow, "Usage statistics", "Anonymous; helps make the game better"), menu, "StatisticsToggle", nameof(SettingsMenu.ToggleStatistics));
+        var sharpness = Row(column, "RenderScaleRow", 7, SoundScreenRow, "3D sharpness", "Lower runs faster");
         menu.ScaleChoices = new[] { ScaleChoice(sharpness, menu, "Full", 0, -340), ScaleChoice(sharpness, menu, "75%", 1, -175), ScaleChoice(sharpness, menu, "50%", 2, -10) };
-        var shadows = Row(column, "ShadowsRow", 9, SoundScreenRow, "Shadows", "Off runs fastest");
+        var shadows = Row(column, "ShadowsRow", 8, SoundScreenRow, "Shadows", "Off runs fastest");
         menu.ShadowChoices = new[] { ShadowChoice(shadows, menu, "Off", 0, -340), ShadowChoice(shadows, menu, "Soft", 1, -175), ShadowChoice(shadows, menu, "Sharp", 2, -10) };
-        var units = Row(column, "SpeedUnitsRow", 10, SoundScreenRow, "Speed", "The speedometer's unit");
+        var units = Row(column, "SpeedUnitsRow", 9, SoundScreenRow, "Speed", "The speedometer's unit");
         menu.SpeedUnitChoices = new[]
         {
             PickChoice(units, menu, "SpeedUnits", nameof(SettingsMenu.ChooseSpeedUnits), GameSettings.SpeedUnitNames[0], 0, -175),
@@ -115,12 +113,12 @@ public static class SettingsPanel
         menu.RememberView = Toggle(Row(column, "RememberViewRow", 3, GeneralRow, "Remember the view", "The next level starts in the last view"), menu, "RememberViewToggle", nameof(SettingsMenu.ToggleRememberView));
         menu.Ghost = Toggle(Row(column, "GhostRow", 4, GeneralRow, "Ghost", "Race a see-through copy of your best park"), menu, "GhostToggle", nameof(SettingsMenu.ToggleGhost));
         var size = Row(column, "InterfaceScaleRow", 5, GeneralRow, "Interface size", "For small or far screens");
-        // Three choices take the row's right half; the words keep to the left of them.
+        // Three narrower choices take the row's right part; the words keep to the left of them.
         foreach (var part in new[] { "Title", "Note" })
-            size.FindChild(part)!.GetComponent<RectTransform>()!.SizeDelta = new Vector2(250, part == "Title" ? 46 : 34);
+            size.FindChild(part)!.GetComponent<RectTransform>()!.SizeDelta = new Vector2(320, part == "Title" ? 46 : 34);
         menu.InterfaceScaleChoices = new[]
         {
-            InterfaceScaleChoice(size, menu, "100%", 0, -340), InterfaceScaleChoice(size, menu, "110%", 1, -175), InterfaceScaleChoice(size, menu, "120%", 2, -10),
+            InterfaceScaleChoice(size, menu, "100%", 0, -290), InterfaceScaleChoice(size, menu, "110%", 1, -150), InterfaceScaleChoice(size, menu, "120%", 2, -10),
         };
         menu.ReduceMotion = Toggle(Row(column, "ReduceMotionRow", 6, GeneralRow, "Reduce motion", "No pulsing or bobbing, a steady camera"), menu, "ReduceMotionToggle", nameof(SettingsMenu.ToggleReduceMotion));
         Assists(column, menu);
@@ -192,7 +190,7 @@ public static class SettingsPanel
 
     static UiImage InterfaceScaleChoice(GameObject row, SettingsMenu menu, string text, int which, float rightEdge)
     {
-        var go = UiKit.Button(row, "InterfaceScale" + which, text, ButtonStyle.Secondary, new Vector2(1, 0.5f), new Vector2(rightEdge - 75, 0), new Vector2(150, 64));
+        var go = UiKit.Button(row, "InterfaceScale" + which, text, ButtonStyle.Secondary, new Vector2(1, 0.5f), new Vector2(rightEdge - 65, 0), new Vector2(130, 64));
         go.Bind(ButtonBinding.Call(menu, nameof(SettingsMenu.ChooseInterfaceScale), which));
         go.FindChild("Label")!.GetComponent<UiText>()!.FontSize = 32;
         return go.GetComponent<UiImage>()!;
@@ -221,5 +219,12 @@ public static class SettingsPanel
         }
         menu.KeyLabels = labels;
         menu.KeyButtons = buttons;
+        // The on-screen steering control stands with the keys: both say how the vehicle is steered.
+        var steering = Row(column, "SteeringRow", actions.Count, KeyRow, "Steering", "On-screen control in levels");
+        menu.ControlChoices = new[]
+        {
+            Choice(steering, menu, "SteerWithButtons", "Buttons", 0, new Vector2(-175, 0)),
+            Choice(steering, menu, "SteerWithWheel", "Wheel", 1, new Vector2(-10, 0)),
+        };
     }
 }

@@ -15,7 +15,7 @@ namespace Baywise.Game.Scenes;
 /// </summary>
 public static class ShopPickers
 {
-    const float Width = 340, Item = 140, Gap = 16, Title = 64;
+    const float Width = 340, Item = 150, Gap = 16, Title = 64;
 
     /// <summary>The pickers' canvas and dock; each category's pickers are built into it by <see cref="BuildMode"/>.</summary>
     public static GameObject Build(Scene scene, MainMenuHandler menu)
@@ -24,6 +24,9 @@ public static class ShopPickers
         var scaling = canvas.GetComponent<Canvas>()!;
         scaling.FitInside = false;
         scaling.Match = 1f;
+        // The canvas holds one column at the right: the interface size grows it as far as the column has room,
+        // which a 4:3 window has although the whole reference layout would not fit its width.
+        scaling.Room = new Vector2(Width + 120, 1080 * Canvas.LeastShown);
         var dock = UiKit.Stretch(canvas, "PickerDock");
         SensorPreview.Build(canvas, menu);
         dock.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-80, 0);
@@ -84,16 +87,16 @@ public static class ShopPickers
         var button = item.AddComponent<UiButton>();
         Face(item, mode, family, i);
         string name = ShopItemNames.Label(mode.Index, family, i);
-        UiKit.Label(item, "Name", name, 24, UiPalette.TextMuted, UiKit.Bottom, new Vector2(0, 8), new Vector2(Item, 30));
+        UiKit.Label(item, "Name", name, TextLayout.LeastSize, UiPalette.TextMuted, UiKit.Bottom, new Vector2(0, 6), new Vector2(Item - 4, 34));
 
         // The lock look lets the item show through (its colour, its rim, which end it fits) and keeps its name
         // above the price, so a locked item says what it is as well as what it costs.
         var shade = UiKit.Stretch(item, "LockShade");
         UiKit.Image(shade, Rgba.FromHex(0x05080F, 0.45f), 22f);
         UiKit.Icon(shade, "Lock", Icons.Lock, UiPalette.Text, UiKit.TopRight, new Vector2(-22, -22), new Vector2(36, 36));
-        var tag = UiKit.Slot(shade, "Tag", UiKit.Bottom, new Vector2(0, 4), new Vector2(Item - 12, 58));
+        var tag = UiKit.Slot(shade, "Tag", UiKit.Bottom, new Vector2(0, 4), new Vector2(Item - 4, 66));
         UiKit.Image(tag, Rgba.FromHex(0x05080F, 0.8f), 14f);
-        UiKit.Label(tag, "Name", name, 22, UiPalette.Text, UiKit.Top, new Vector2(0, -2), new Vector2(Item - 16, 26));
+        UiKit.Label(tag, "Name", name, TextLayout.LeastSize, UiPalette.Text, UiKit.Top, new Vector2(0, -2), new Vector2(Item - 6, 32));
         UiKit.Label(tag, "Price", price.ToString(CultureInfo.InvariantCulture), 26, UiPalette.Amber, UiKit.Bottom, new Vector2(0, 2), new Vector2(Item - 16, 30), bold: true);
         var unlock = UiKit.Stretch(item, $"{family}Lock{mode.Index}_{i}");
         UiKit.Image(unlock, Rgba.Clear, catchesTouches: true);

@@ -37,8 +37,8 @@ public static class SpeedometerHud
         var unit = UiKit.Label(panel, "Unit", "km/h", 24, UiPalette.TextMuted, left, new Vector2(12, -36), new Vector2(146, 30), bold: true);
         var rule = UiKit.Node(panel, "Rule", left, new Vector2(164, 0), new Vector2(3, 76));
         UiKit.Image(rule, UiPalette.PanelEdge);
-        UiKit.Label(panel, "GearCaption", "GEAR", 20, UiPalette.TextMuted, left, new Vector2(170, 30), new Vector2(72, 28), bold: true);
-        var gear = UiKit.Label(panel, "Gear", "1", 52, UiPalette.Amber, left, new Vector2(170, -12), new Vector2(72, 62), bold: true);
+        UiKit.Label(panel, "GearCaption", "GEAR", 29, UiPalette.TextMuted, left, new Vector2(170, 32), new Vector2(76, 36), bold: true);
+        var gear = UiKit.Label(panel, "Gear", "1", 52, UiPalette.Amber, left, new Vector2(170, -14), new Vector2(76, 58), bold: true);
         panel.SetActive(false);
         // On the canvas, not on the plate: a behaviour on a hidden object would never show it again.
         return canvas.AddComponent(new Speedometer { Panel = panel, Value = value, Unit = unit, Gear = gear, Home = (UiKit.BottomLeft, home), Aside = (UiKit.TopLeft, Aside + new Vector2(Size.X, -Size.Y) / 2) });

@@ -32,6 +32,8 @@ public static class StartScene
     {
         var picture = UiKit.Stretch(canvas, "StartImage");
         UiKit.Image(picture, Rgba.White, texture: Pictures.StartPicture);
+        // Under the words: the dusk sky is too bright for light text at 4.5:1 without it.
+        UiKit.Image(UiKit.Stretch(picture, "Shade"), UiPalette.Night.WithAlpha(0.8f)).BottomColor = UiPalette.Night.WithAlpha(0.3f);
         Title(picture, new Vector2(0, 180));
         var tagline = UiKit.Label(picture, "Tagline", "Drive it. Park it. Own the bay.", 54, UiPalette.Text, UiKit.Centre, new Vector2(0, -10), new Vector2(1400, 80));
         tagline.ShadowColor = UiPalette.Shadow;

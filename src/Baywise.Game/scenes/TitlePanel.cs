@@ -15,7 +15,7 @@ public static class TitlePanel
         var panel = UiKit.Stretch(canvas, "MainMenuPannel");
         // Low enough that the title clears the corner buttons at the largest interface size.
         StartScene.Title(panel, new Vector2(0, 210));
-        UiKit.Label(panel, "Tagline", "Pick a ride. Find the bay. Park it clean.", 44, UiPalette.TextMuted, UiKit.Centre, new Vector2(0, 50), new Vector2(1400, 70));
+        UiKit.Label(panel, "Tagline", "Pick a ride. Find the bay. Park it clean.", 44, UiPalette.Text, UiKit.Centre, new Vector2(0, 50), new Vector2(1400, 70));
 
         var play = Slot(panel, "PlayButtonSlot", new Vector2(0, -90), new Vector2(560, 150));
         UiKit.Button(play, "PlayButton", "Play", ButtonStyle.Primary, UiKit.Centre, Vector2.Zero, new Vector2(560, 150), Icons.Play)

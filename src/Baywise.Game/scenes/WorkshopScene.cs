@@ -29,7 +29,10 @@ public static class WorkshopScene
         sun.Transform.LocalRotation = EulerMath.FromEuler(70, 30, 0);
 
         // The menu sits on a panel of its own: the focus walks panels, not canvases.
-        var canvas = UiKit.Stretch(UiKit.Canvas(scene, "WorkshopCanvas"), "WorkshopPanel");
+        var root = UiKit.Canvas(scene, "WorkshopCanvas");
+        // The panels fill the whole layout: it grows with the interface size only where the window has room for all of it.
+        root.GetComponent<Canvas>()!.Room = root.GetComponent<Canvas>()!.ReferenceResolution;
+        var canvas = UiKit.Stretch(root, "WorkshopPanel");
         var readout = canvas.AddComponent<WorkshopReadout>();
         readout.Editor = editor;
         var door = canvas.AddComponent<WorkshopDoor>();

@@ -59,11 +59,11 @@ public static class WorkshopSidePanel
     {
         public void Field(ref float y, string label, Func<WorkshopEditor, string> value, string? less, string? more, float valueWidth = 234)
         {
-            Text(label, new Vector2(20, y), 150, TextAlign.Left, UiPalette.TextMuted);
-            var shown = Text(value(editor), new Vector2(less == null ? 150 : 220, y), valueWidth, less == null ? TextAlign.Left : TextAlign.Center, UiPalette.Text);
+            Text(label, new Vector2(20, y), 156, TextAlign.Left, UiPalette.TextMuted);
+            var shown = Text(value(editor), new Vector2(less == null ? 160 : 234, y), less == null ? valueWidth : valueWidth - 14, less == null ? TextAlign.Left : TextAlign.Center, UiPalette.Text);
             readout.Show(shown, value);
             if (less != null)
-                Button(panel, label + "Less", "<", new Vector2(185, y), new Vector2(56, RowHeight - 6), less);
+                Button(panel, label + "Less", "<", new Vector2(204, y), new Vector2(56, RowHeight - 6), less);
             if (more != null)
                 Button(panel, label + "More", ">", new Vector2(Width - 50, y), new Vector2(56, RowHeight - 6), more);
             y -= Step;

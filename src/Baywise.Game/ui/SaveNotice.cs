@@ -8,7 +8,7 @@ public sealed class SaveNotice : Behaviour
 {
     public const int SortOrder = 11;
 
-    static readonly Rgba Problem = UiPalette.Red.WithAlpha(0.92f), Note = UiPalette.Slate.WithAlpha(0.94f);
+    static readonly Rgba Problem = UiPalette.Alarm, Note = UiPalette.Slate.WithAlpha(0.94f);
 
     public GameObject Strip = null!;
     public UiImage Back = null!;

@@ -129,10 +129,21 @@ public static class UiKit
     static (Rgba Fill, Rgba Bottom, Rgba Ink) Colours(ButtonStyle style) => style switch
     {
         ButtonStyle.Primary => (UiPalette.Amber, UiPalette.AmberDeep, UiPalette.TextDark),
-        ButtonStyle.Danger => (UiPalette.Red, UiPalette.Red.Scaled(0.8f), UiPalette.Text),
+        ButtonStyle.Danger => (UiPalette.Alarm, UiPalette.Alarm.Scaled(0.85f), UiPalette.Text),
         ButtonStyle.Quiet => (UiPalette.SlateDeep.WithAlpha(0.85f), UiPalette.SlateDeep.WithAlpha(0.85f), UiPalette.Text),
         _ => (UiPalette.Slate, UiPalette.SlateDeep, UiPalette.Text),
     };
+
+    /// <summary>
+    /// Puts the label on a dark plate that hugs its lines, for text over the 3D view: sky, sand and grey walls
+    /// leave a shadow alone too little to read on.
+    /// </summary>
+    public static UiText Plated(this UiText label)
+    {
+        label.Plate = UiPalette.Plate;
+        label.ShadowColor = null;
+        return label;
+    }
 
     /// <summary>Shows a button's icon in its own colours rather than in the button's ink (the coin, for one).</summary>
     public static GameObject KeepIconColours(this GameObject button)

@@ -36,8 +36,12 @@ public sealed class WorkshopReadout : Behaviour
             button.Interactable = pressable(Editor);
         foreach (var (image, tool) in _tools)
         {
-            image.Color = tool == Editor.ToolIndex ? UiPalette.Amber : UiPalette.Slate;
-            image.BottomColor = tool == Editor.ToolIndex ? UiPalette.AmberDeep : UiPalette.SlateDeep;
+            bool picked = tool == Editor.ToolIndex;
+            image.Color = picked ? UiPalette.Amber : UiPalette.Slate;
+            image.BottomColor = picked ? UiPalette.AmberDeep : UiPalette.SlateDeep;
+            // Dark ink on the amber, as on every lit choice: light text on it reads at 2:1.
+            if (image.GameObject.FindChild("Label")?.GetComponent<UiText>() is { } label)
+                label.Color = picked ? UiPalette.TextDark : UiPalette.Text;
         }
         if (Menu != null)
             Menu.KeysWalk = !Editor.Typing;

@@ -36,6 +36,8 @@ public sealed class PanelCheck
             if (e.Object.GetComponent<UiText>() is not { } text || text.Text.Trim().Length == 0 || text.Color.A <= 0.05f || e.Scale <= 0)
                 continue;
             _layout.Fit(text, e.Size, e.Scale);
+            if (_layout.PixelSize < LeastPixels(screen) - 0.05f)
+                Faults.Add($"{at}: '{Path(e.Object)}' draws \"{Flat(text.Text)}\" at {_layout.PixelSize:0.0} px, below the readable {LeastPixels(screen):0.0} px");
             if (_layout.Cut)
                 Faults.Add($"{at}: '{Path(e.Object)}' cannot show \"{Flat(text.Text)}\" in its {e.Size.X:0}x{e.Size.Y:0} box even at its smallest size ({_layout.PixelSize:0.0} px)");
             var (min, max) = Ink(text, e);
@@ -49,6 +51,16 @@ public sealed class PanelCheck
                 && (min.X < b.Position.X - Tolerance || max.X > b.Position.X + b.Size.X + Tolerance || min.Y < b.Position.Y - Tolerance || max.Y > b.Position.Y + b.Size.Y + Tolerance))
                 Faults.Add($"{at}: the text \"{Flat(text.Text)}\" leaves its button '{button.GameObject.Name}'");
         }
+        // Two texts may not run into each other; a plated one reaches as far as its plate.
+        for (int i = 0; i < inks.Count; i++)
+            for (int j = i + 1; j < inks.Count; j++)
+            {
+                var (a, aMin, aMax) = Plated(inks[i]);
+                var (c, cMin, cMax) = Plated(inks[j]);
+                if (Overlap(aMin, aMax, cMin, cMax) > 0 && a.Object.GetComponentInParent<Canvas>() == c.Object.GetComponentInParent<Canvas>()
+                    && !Hidden(runtime, a, c.Object) && !Hidden(runtime, c, a.Object) && !ShadedBetween(a, c, cMin, cMax) && !ShadedBetween(c, a, aMin, aMax))
+                    Faults.Add($"{at}: the texts \"{Flat(a.Object.GetComponent<UiText>()!.Text)}\" ('{Path(a.Object)}') and \"{Flat(c.Object.GetComponent<UiText>()!.Text)}\" ('{Path(c.Object)}') run into each other");
+            }
         for (int i = 0; i < _elements.Count; i++)
         {
             var e = _elements[i];
@@ -59,11 +71,18 @@ public sealed class PanelCheck
                 if (Overlap(iconMin, iconMax, min, max) > Tolerance && Shares(e.Object, label.Object) && !CoveredBetween(label, e, min, max))
                     Faults.Add($"{at}: the icon '{Path(e.Object)}' lies on the text [{iconMin}-{iconMax} on {min}-{max}] \"{Flat(label.Object.GetComponent<UiText>()!.Text)}\"");
         }
+        // Where the 3D view shows through, it may be anything from black to white: the text must read on both.
+        bool view3D = Shows3D(runtime.Scene);
+        var behind = view3D ? new[] { Rgba.Black, Rgba.White } : new[] { runtime.Scene.BackgroundColor };
         foreach (var (label, min, max) in inks)
         {
             var text = label.Object.GetComponent<UiText>()!;
-            if (Beneath(label, (min + max) / 2f) is { } ground && Contrast(text.Color, ground) < MinContrast)
-                Faults.Add($"{at}: the text \"{Flat(text.Text)}\" ('{Path(label.Object)}') is hard to read on its ground (contrast {Contrast(text.Color, ground):0.0}:1)");
+            if (Worst(label, text, min, max, behind) is not { } worst)
+                continue;
+            if (worst.Contrast < MinContrast)
+                Faults.Add(worst.ThroughTo3D
+                    ? $"{at}: the text \"{Flat(text.Text)}\" ('{Path(label.Object)}') lies on the 3D view with too little behind it (contrast {worst.Contrast:0.0}:1 where the view is {(worst.Scene == Rgba.White ? "white" : "black")}): give it a plate"
+                    : $"{at}: the text \"{Flat(text.Text)}\" ('{Path(label.Object)}') is hard to read on its ground (contrast {worst.Contrast:0.0}:1)");
         }
         foreach (var e in _elements)
         {
@@ -159,24 +178,84 @@ public sealed class PanelCheck
         return false;
     }
 
-    /// <summary>Below this the text is hard to read (the usual floor for large text).</summary>
-    const float MinContrast = 3f;
+    /// <summary>Below this the text is hard to read (the usual floor for body text).</summary>
+    const float MinContrast = 4.5f;
 
-    /// <summary>The plain colour drawn right under a label's middle, if the ground there is a flat opaque fill.</summary>
-    Rgba? Beneath(in UiElement label, Vector2 point)
+    /// <summary>
+    /// The smallest text a player can read at this window: 12 px on the smallest window the game is laid out for
+    /// (800x600), growing with the interface's own scale to 16 px at 1280x720.
+    /// </summary>
+    public static float LeastPixels(Vector2 screen) => MathF.Max(12f, 24f * MathF.Min(screen.X / 1920f, screen.Y / 1080f));
+
+    /// <summary>
+    /// The lowest contrast of the text against what is drawn under it, sampled over its lines (pictures read pixel by
+    /// pixel, gradients where they are, see-through layers laid over what lies below), and whether that place lets
+    /// the 3D view show through; null for text of no colour.
+    /// </summary>
+    (float Contrast, bool ThroughTo3D, Rgba Scene)? Worst(in UiElement label, UiText text, Vector2 min, Vector2 max, Rgba[] behind)
     {
+        if (text.Plate is { A: >= 0.9f } plate)
+            return (Contrast(text.Color, plate), false, plate);
+        (float Contrast, bool ThroughTo3D, Rgba Scene)? worst = null;
         int index = _elements.IndexOf(label);
-        for (int k = index - 1; k >= 0; k--)
+        for (int i = 0; i < 5; i++)
+            for (int j = 0; j < 3; j++)
+            {
+                var point = new Vector2(min.X + (max.X - min.X) * (0.1f + 0.2f * i), min.Y + (max.Y - min.Y) * (0.25f + 0.25f * j));
+                foreach (var scene in behind)
+                {
+                    var (ground, through) = Beneath(index, point, scene);
+                    float contrast = Contrast(text.Color, ground);
+                    if (worst == null || contrast < worst.Value.Contrast)
+                        worst = (contrast, through && behind.Length > 1, scene);
+                }
+            }
+        return worst;
+    }
+
+    /// <summary>The colour drawn under the element at <paramref name="index"/> at one point, over <paramref name="scene"/>; and whether the scene shows through there.</summary>
+    (Rgba Ground, bool Through) Beneath(int index, Vector2 point, Rgba scene)
+    {
+        var layers = new List<Rgba>();
+        Rgba? ground = null;
+        for (int k = index - 1; k >= 0 && ground == null; k--)
         {
             var e = _elements[k];
-            if (e.Object.GetComponent<UiImage>() is not { } image || !e.Contains(point) || image.Color.A < 0.9f)
+            if (e.Object.GetComponent<UiImage>() is not { } image || image.Color.A <= 0.02f)
                 continue;
-            if (image.Texture != null || image.BottomColor is { A: < 0.9f })
-                return null;
-            var bottom = image.BottomColor ?? image.Color;
-            return Rgba.Lerp(image.Color, bottom, 0.5f);
+            var (lo, hi) = image is { Texture: { } t, PreserveAspect: true } ? Fitted(e, t.Width / (float)t.Height) : (e.Position, e.Position + e.Size);
+            if (point.X < lo.X || point.Y < lo.Y || point.X > hi.X || point.Y > hi.Y)
+                continue;
+            var uv = (point - lo) / Vector2.Max(hi - lo, Vector2.One);
+            var fill = Rgba.Lerp(image.Color, image.BottomColor ?? image.Color, uv.Y);
+            if (image.Texture is { } texture)
+            {
+                var pixel = texture.GetPixel(Math.Clamp((int)(uv.X * texture.Width), 0, texture.Width - 1), Math.Clamp((int)(uv.Y * texture.Height), 0, texture.Height - 1));
+                fill = new Rgba(fill.R * pixel.R, fill.G * pixel.G, fill.B * pixel.B, fill.A * pixel.A);
+            }
+            if (fill.A >= 0.9f)
+                ground = fill with { A = 1f };
+            else if (fill.A > 0.02f)
+                layers.Add(fill);
         }
-        return null;
+        var g = ground ?? scene;
+        for (int i = layers.Count - 1; i >= 0; i--)
+            g = Rgba.Lerp(g, layers[i] with { A = 1f }, layers[i].A);
+        return (g, ground == null);
+    }
+
+    /// <summary>Whether the scene draws a 3D view behind its interface (a camera on, something to see), so bare text lies on whatever it shows.</summary>
+    static bool Shows3D(Scene scene)
+    {
+        bool camera = false, shape = false;
+        scene.Walk(go =>
+        {
+            if (!go.ActiveInHierarchy)
+                return;
+            camera |= go.GetComponent<Camera>() is { Enabled: true };
+            shape |= go.GetComponent<MeshRenderer>() != null;
+        });
+        return camera && shape;
     }
 
     static float Contrast(Rgba a, Rgba b)
@@ -214,22 +293,31 @@ public sealed class PanelCheck
         icon.GetComponentInParent<UiButton>() is { } b && label.GetComponentInParent<UiButton>() == b;
 
     /// <summary>The rectangle the drawn text covers, laid out as the backend lays it.</summary>
-    (Vector2 Min, Vector2 Max) Ink(UiText text, in UiElement e)
+    (Vector2 Min, Vector2 Max) Ink(UiText text, in UiElement e) => _layout.Ink(text, e.Position, e.Size);
+
+    /// <summary>A fill dark enough to hide the lower text drawn between the two over all of it (a locked item's tag over its name).</summary>
+    bool ShadedBetween(in UiElement a, in UiElement b, Vector2 min, Vector2 max)
     {
-        float top = text.VerticalAlign switch
+        int i = _elements.IndexOf(a), j = _elements.IndexOf(b);
+        var (lo, hi) = i < j ? (i, j) : (j, i);
+        for (int k = lo + 1; k < hi; k++)
         {
-            TextAlign.Left => e.Position.Y,
-            TextAlign.Right => e.Position.Y + e.Size.Y - _layout.BlockHeight,
-            _ => e.Position.Y + (e.Size.Y - _layout.BlockHeight) * 0.5f,
-        };
-        float widest = _layout.WidestLine;
-        float left = text.Align switch
-        {
-            TextAlign.Left => e.Position.X,
-            TextAlign.Right => e.Position.X + e.Size.X - widest,
-            _ => e.Position.X + (e.Size.X - widest) * 0.5f,
-        };
-        return (new Vector2(left, top), new Vector2(left + widest, top + _layout.BlockHeight));
+            var e = _elements[k];
+            if (e.Object.GetComponent<UiImage>() is { Texture: null, Color.A: >= 0.75f } && e.Position.X <= min.X && e.Position.Y <= min.Y
+                && e.Position.X + e.Size.X >= max.X && e.Position.Y + e.Size.Y >= max.Y)
+                return true;
+        }
+        return false;
+    }
+
+    (UiElement, Vector2, Vector2) Plated((UiElement Element, Vector2 Min, Vector2 Max) ink)
+    {
+        var text = ink.Element.Object.GetComponent<UiText>()!;
+        if (text.Plate is not { A: > 0 })
+            return ink;
+        _layout.Fit(text, ink.Element.Size, ink.Element.Scale);
+        var margin = TextLayout.PlateMargin(_layout.PixelSize);
+        return (ink.Element, ink.Min - margin, ink.Max + margin);
     }
 
     /// <summary>How far two rectangles lie on each other along the shorter way, zero when apart.</summary>

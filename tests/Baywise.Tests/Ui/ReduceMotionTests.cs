@@ -41,9 +41,27 @@ public class ReduceMotionTests
         Assert.Equal(1.2f, canvas.ScaleFor(new Vector2(1920, 1080), 1.2f), 3);
         Assert.Equal(1.2f, canvas.ScaleFor(new Vector2(1920, 1080), 2f), 3);
         Assert.Equal(1280f / 1600f, canvas.ScaleFor(new Vector2(1280, 800), 1.2f), 3);
+        // A canvas with one centred card grows as far as the card has room: on 4:3 the height is spare.
+        var card = new Canvas { FitInside = true, Room = new Vector2(1840, 1080) };
+        Assert.Equal(800f / 1840f, card.ScaleFor(new Vector2(800, 600), 1.2f), 3);
+        Assert.Equal(720f / 1080f, card.ScaleFor(new Vector2(1280, 720), 1.2f), 3);
         var game = new TestGame();
         game.Settings.Settings.InterfaceScale = 1.2f;
         game.Settings.MarkChanged();
         Assert.Equal(1.2f, game.Runtime.InterfaceScale);
+    }
+
+    [Fact]
+    public void At_4_3_the_largest_interface_size_grows_every_panel_of_the_garage()
+    {
+        var (game, _) = TestGame.Garage(0);
+        var screen = new Vector2(800, 600);
+        var stuck = new List<string>();
+        game.Scene.Walk(go =>
+        {
+            if (go.GetComponent<Canvas>() is { } canvas && canvas.ScaleFor(screen, GameSettings.InterfaceScales[^1]) <= canvas.ScaleFor(screen) * 1.01f)
+                stuck.Add(go.Name);
+        });
+        Assert.Empty(stuck);
     }
 }

@@ -31,12 +31,26 @@ public class TextLayoutTests
     public void Wrapped_text_shrinks_only_when_its_lines_do_not_fit_the_height()
     {
         var layout = new TextLayout(Fonts);
-        var label = new UiText { Text = "Beeps as a gap closes, a tone under 0.3 m", FontSize = 30, Wrap = true };
-        layout.Fit(label, new Vector2(300, 200), 1f);
+        var label = new UiText { Text = "Beeps as a gap closes, a tone under 0.3 m", FontSize = 60, Wrap = true };
+        layout.Fit(label, new Vector2(600, 400), 1f);
         Assert.False(layout.Shrunk);
         Assert.True(layout.Lines.Count > 1);
-        layout.Fit(label, new Vector2(300, 52), 1f);
-        Assert.True(layout.Shrunk && !layout.Cut && layout.BlockHeight <= 52.5f);
+        layout.Fit(label, new Vector2(600, 104), 1f);
+        Assert.True(layout.Shrunk && !layout.Cut && layout.BlockHeight <= 104.5f);
+    }
+
+    /// <summary>Own size, smallest size, box: however small a label asks to be or however tight its box, it is drawn at the readable size at least.</summary>
+    [Theory]
+    [InlineData(12f, null, 2000f, 200f)]
+    [InlineData(40f, 10f, 2000f, 200f)]
+    [InlineData(40f, null, 60f, 20f)]
+    public void No_label_is_drawn_below_the_readable_size(float size, float? smallest, float width, float height)
+    {
+        var layout = new TextLayout(Fonts);
+        // 800x600, where the 1920x1080 layout is drawn at 800 / 1920.
+        const float scale = 800f / 1920f;
+        layout.Fit(new UiText { Text = "Also F11 or Alt+Enter", FontSize = size, MinFontSize = smallest, Wrap = true }, new Vector2(width, height) * scale, scale);
+        Assert.True(layout.PixelSize >= 12f, $"{layout.PixelSize} px");
     }
 
     [Fact]
