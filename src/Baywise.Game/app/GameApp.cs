@@ -115,7 +115,7 @@ public static class GameApp
             var replays = ReplayShelf.Open(dataDir, log, writes);
             replays.PutAsideWithoutRecord((mode, level) => records.Best(mode, level) != null);
             var looks = VehicleLooks.Open(Path.Combine(dataDir, VehicleLooks.FileName), log, writes);
-            code = Play(options, script, windows, new GameServices(store, new LoggingPageOpener(log), analytics, GameLinks.Default, settings, records, Replays: replays, PlayerLevels: new PlayerLevelShelf(dataDir, log, writes), Writes: writes, Looks: looks), log, stderr);
+            code = Play(options, script, windows, new GameServices(store, new LoggingPageOpener(log), analytics, GameLinks.Default, settings, records, Replays: replays, PlayerLevels: new PlayerLevelShelf(dataDir, log, writes), Writes: writes, Looks: looks, DataFolder: dataDir), log, stderr);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or InvalidOperationException or ArgumentException)
         {

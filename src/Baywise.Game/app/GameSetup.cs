@@ -48,7 +48,7 @@ public static class GameSetup
         if (services.Store is ISaveHealth health)
         {
             string[] told = new[] { settings.Problem, records.Problem, replays.Problem, looks.Problem }.OfType<string>().ToArray();
-            runtime.Services.Set(new SaveNoticeBoard(services.Writes is { } pending ? new WriteHealth(health, pending) : health, told.Length == 0 ? null : string.Join(" ", told)));
+            runtime.Services.Set(new SaveNoticeBoard(services.Writes is { } pending ? new WriteHealth(health, pending) : health, told.Length == 0 ? null : string.Join(" ", told), services.DataFolder));
             runtime.SceneLoaded += scene => SaveNotice.Build(scene);
         }
         GameScenes.Register(runtime.Scenes);

@@ -16,13 +16,20 @@ public sealed class SaveNoticeBoard
     string? _problem;
     string? _problemText;
 
+    readonly string? _dataFolder;
+
+    /// <summary>Where the game keeps the player's files; null where the run keeps none.</summary>
+    public string? DataFolder => _dataFolder;
+
     /// <param name="otherNotice">Another start-up note about the player's files, e.g. best parks that could not be read.</param>
-    public SaveNoticeBoard(ISaveHealth health, string? otherNotice = null)
+    /// <param name="dataFolder">The data folder, named "the data folder" in the window: its full path is for the log.</param>
+    public SaveNoticeBoard(ISaveHealth health, string? otherNotice = null, string? dataFolder = null)
     {
         _health = health;
-        _loadNotice = health.LoadNotice is { } save
+        _dataFolder = string.IsNullOrEmpty(dataFolder) ? null : Path.TrimEndingDirectorySeparator(dataFolder);
+        _loadNotice = Plain(health.LoadNotice is { } save
             ? (otherNotice is null ? save : save + " " + otherNotice)
-            : otherNotice;
+            : otherNotice);
         _loadNoticeLeft = _loadNotice is null ? 0f : LoadNoticeSeconds;
     }
 
@@ -30,7 +37,16 @@ public sealed class SaveNoticeBoard
     public bool IsProblem => _health.WriteProblem is not null;
 
     /// <summary>Why progress is not being saved right now, in the player's words; null while it is.</summary>
-    public string? WriteProblem => _health.WriteProblem;
+    public string? WriteProblem => Plain(_health.WriteProblem);
+
+    /// <summary>The text with the data folder's path, and paths inside it, said as "the data folder".</summary>
+    string? Plain(string? text)
+    {
+        if (text is null || _dataFolder is null)
+            return text;
+        return text.Replace(_dataFolder + Path.DirectorySeparatorChar, "the data folder's ", StringComparison.Ordinal)
+            .Replace(_dataFolder, "the data folder", StringComparison.Ordinal);
+    }
 
     /// <summary>The notice to show after <paramref name="seconds"/> more of play, or null for none.</summary>
     public string? Advance(float seconds)
@@ -40,7 +56,7 @@ public sealed class SaveNoticeBoard
             if (!ReferenceEquals(problem, _problem))
             {
                 _problem = problem;
-                _problemText = $"Progress is not being saved: {problem}." + (_health.RetriesWrites ? " The game keeps trying." : "");
+                _problemText = $"Progress is not being saved: {Plain(problem)}." + (_health.RetriesWrites ? " The game keeps trying." : "");
             }
             return _problemText;
         }

@@ -96,6 +96,23 @@ public sealed class FailedWriteTests : IDisposable
         Assert.Equal(1000, _folder.Open().GetInt("Coins"));
     }
 
+    sealed class Health(string? problem, string? loaded) : ISaveHealth
+    {
+        public string? WriteProblem => problem;
+        public string? LoadNotice => loaded;
+    }
+
+    [Fact]
+    public void The_window_calls_the_data_folder_the_data_folder_rather_than_printing_its_path()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "some", "Baywise");
+        var board = new SaveNoticeBoard(new Health($"save.json.bak in {folder} is a folder, not a file", null), null, folder);
+        Assert.Equal("Progress is not being saved: save.json.bak in the data folder is a folder, not a file. The game keeps trying.", board.Advance(0f));
+        Assert.Equal("save.json.bak in the data folder is a folder, not a file", board.WriteProblem);
+        var told = new SaveNoticeBoard(new Health(null, $"The old file is kept as {Path.Combine(folder, "replays", "x.damaged")}."), null, folder);
+        Assert.Equal($"The old file is kept as the data folder's {Path.Combine("replays", "x.damaged")}.", told.Advance(0f));
+    }
+
     [Fact]
     public void The_Leave_dialog_says_whether_progress_is_saved()
     {
