@@ -43,6 +43,12 @@ public sealed partial class MainMenuHandler
         if (SaveKeys.ForMode(Modes) is { } keys)
             Prefs.SetInt(keys.VehicleChoice, CurrentIndex(Modes));
         DebugLog("mods", Modes);
+        ShowLevelPanel();
+    }
+
+    /// <summary>From the garage to the category's level panel, behind the loading cover.</summary>
+    void ShowLevelPanel()
+    {
         MiniCooperLevelSelection.SetActive(true);
         vehicleSelectionPannel.SetActive(false);
         MainCamera.SetActive(false);

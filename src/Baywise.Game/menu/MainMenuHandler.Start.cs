@@ -29,12 +29,7 @@ public sealed partial class MainMenuHandler
     {
         MainMenuPannel.SetActive(false);
         ModsSelction(mode);
-        MiniCooperLevelSelection.SetActive(true);
-        vehicleSelectionPannel.SetActive(false);
-        MainCamera.SetActive(false);
-        MainMenuCamera.SetActive(true);
-        ModsPannel.SetActive(false);
-        ShowLoading(LoadingNext.Levels);
+        ShowLevelPanel();
     }
 
     void LoadBalance()

@@ -12,14 +12,7 @@ namespace Baywise.Tests.Level;
 [Collection(GameCollection.Name)]
 public class ChaseViewBayTests
 {
-    public static TheoryData<int, int> Levels()
-    {
-        var data = new TheoryData<int, int>();
-        for (int mode = 0; mode < VehicleModes.Count; mode++)
-            for (int level = 0; level < LevelLibrary.LevelsPerMode; level++)
-                data.Add(mode, level);
-        return data;
-    }
+    public static TheoryData<int, int> Levels() => Baywise.Tests.Levels.EveryLevel.Rows();
 
     [Theory]
     [MemberData(nameof(Levels))]

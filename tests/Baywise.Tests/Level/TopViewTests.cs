@@ -19,14 +19,7 @@ public class TopViewTests
     };
 
     /// <summary>Every level, in the window where the HUD takes the most room.</summary>
-    public static TheoryData<int, int> Levels()
-    {
-        var data = new TheoryData<int, int>();
-        for (int mode = 0; mode < VehicleModes.Count; mode++)
-            for (int level = 0; level < LevelLibrary.LevelsPerMode; level++)
-                data.Add(mode, level);
-        return data;
-    }
+    public static TheoryData<int, int> Levels() => Baywise.Tests.Levels.EveryLevel.Rows();
 
     [Theory]
     [MemberData(nameof(Windows))]

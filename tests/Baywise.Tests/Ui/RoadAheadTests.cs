@@ -30,14 +30,7 @@ public class RoadAheadTests
     }
 
     /// <summary>Every level of every category.</summary>
-    public static TheoryData<int, int> Levels()
-    {
-        var data = new TheoryData<int, int>();
-        for (int mode = 0; mode < VehicleModes.Count; mode++)
-            for (int level = 0; level < LevelLibrary.LevelsPerMode; level++)
-                data.Add(mode, level);
-        return data;
-    }
+    public static TheoryData<int, int> Levels() => Baywise.Tests.Levels.EveryLevel.Rows();
 
     [Theory]
     [MemberData(nameof(TeachingLevels))]
