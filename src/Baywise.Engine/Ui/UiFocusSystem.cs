@@ -18,6 +18,9 @@ public sealed class UiFocusSystem
     UiMenu? _topMenu;
     int _topMenuBuild = -1;
     bool _stickOut;
+    // Whether the player has moved the focus on the panel shown; until then it goes to the panel's first button
+    // as soon as that can be pressed (a card can show its buttons one after another).
+    bool _walked;
 
     internal UiFocusSystem(Runtime runtime) => _runtime = runtime;
 
@@ -48,6 +51,7 @@ public sealed class UiFocusSystem
         {
             _menu = menu;
             Focused = null;
+            _walked = false;
         }
         var step = Direction(input, menu?.KeysWalk == true);
         if (menu == null)
@@ -62,6 +66,8 @@ public sealed class UiFocusSystem
         bool lost = at < 0 && Focused != null;
         if (at < 0)
             at = DefaultIndex(menu);
+        else if (!_walked && FirstIndex(menu) is >= 0 and var first)
+            at = first;
         Focused = at >= 0 ? _candidates[at].Object.GetComponent<UiButton>() : null;
 
         bool alt = input.IsHeld(Key.LeftAlt) || input.IsHeld(Key.RightAlt);
@@ -78,6 +84,7 @@ public sealed class UiFocusSystem
             {
                 Shown = true;
                 Focused = next;
+                _walked = true;
                 if (menu.TakesSteps)
                     ConsumeArrows(input);
             }
@@ -88,6 +95,7 @@ public sealed class UiFocusSystem
         {
             input.Consume(Key.Tab);
             Shown = true;
+            _walked = true;
             bool back = input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift);
             Focused = _candidates[(at + (back ? _candidates.Count - 1 : 1)) % _candidates.Count].Object.GetComponent<UiButton>();
         }
@@ -156,13 +164,20 @@ public sealed class UiFocusSystem
 
     int DefaultIndex(UiMenu menu)
     {
+        int first = FirstIndex(menu);
+        return first >= 0 ? first : _candidates.Count > 0 ? 0 : -1;
+    }
+
+    /// <summary>The first of the panel's named first buttons that can be pressed now, or -1.</summary>
+    int FirstIndex(UiMenu menu)
+    {
         foreach (var first in menu.First)
         {
             int i = IndexOf(first.GameObject);
             if (i >= 0)
                 return i;
         }
-        return _candidates.Count > 0 ? 0 : -1;
+        return -1;
     }
 
     /// <summary>

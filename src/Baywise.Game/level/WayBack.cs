@@ -39,7 +39,7 @@ public sealed class WayBack : Behaviour, ICollisionEnterHandler
     /// <summary>The line for a vehicle that stopped past its bay.</summary>
     public const string PastLine = "Past the bay? Hold STOP to back up to it: {Brake}.";
 
-    /// <summary>The gear shifter of the level's controls; when it is shown the player has reverse of their own.</summary>
+    /// <summary>The gear shifter of the level's controls; where the level turns it on the player has reverse of their own.</summary>
     public GameObject? GearShifter;
 
     /// <summary>The level's lesson line, which says how to back away while the vehicle stands stuck.</summary>
@@ -76,7 +76,8 @@ public sealed class WayBack : Behaviour, ICollisionEnterHandler
     {
         var car = GetComponent<CarController>();
         // The autopilot has reverse of its own and drives past bays on purpose: the way back is the player's.
-        if (car == null || (GearShifter?.ActiveInHierarchy ?? true) || !car.CanControl || GetComponent<Autopilot>() is { Enabled: true })
+        // The shifter itself says whether the level teaches gears: the top view hides what holds it, not the keys.
+        if (car == null || (GearShifter?.ActiveSelf ?? true) || !car.CanControl || GetComponent<Autopilot>() is { Enabled: true })
         {
             Release(car);
             Disarm();

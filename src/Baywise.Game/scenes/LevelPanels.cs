@@ -28,17 +28,18 @@ public static class LevelPanels
 
         // Child 0 of the panel is its card: after the last level the card gives way to the next-mode notice.
         level.CompletePannel = Panel(canvas, "CompletePannel", "Parked!", "", out var complete);
-        Row(complete, level, (nameof(GameManagerClassical.Next), "Next", ButtonStyle.Primary, Icons.Forward),
+        var next = Row(complete, level, (nameof(GameManagerClassical.Next), "Next", ButtonStyle.Primary, Icons.Forward),
             (nameof(GameManagerClassical.Restart), "Again", ButtonStyle.Secondary, Icons.Back),
-            (nameof(GameManagerClassical.Home), "Menu", ButtonStyle.Quiet, Icons.Grid));
-        PadMenus.Walk(level.CompletePannel);
+            (nameof(GameManagerClassical.Home), "Menu", ButtonStyle.Quiet, Icons.Grid))[0];
+        // Enter or A goes on to the next level, the button drawn as the way on, once the row has come in.
+        PadMenus.Walk(level.CompletePannel, new[] { next });
         Report(level.CompletePannel, complete);
         StampThenButtons(level.CompletePannel, complete);
 
         level.FailPannel = Panel(canvas, "FailPannel", "Too many hits", "Take it slower and watch the sensors.", out var fail);
-        Row(fail, level, (nameof(GameManagerClassical.Restart), "Try again", ButtonStyle.Primary, Icons.Back),
-            (nameof(GameManagerClassical.Home), "Menu", ButtonStyle.Quiet, Icons.Grid));
-        PadMenus.Walk(level.FailPannel);
+        var retry = Row(fail, level, (nameof(GameManagerClassical.Restart), "Try again", ButtonStyle.Primary, Icons.Back),
+            (nameof(GameManagerClassical.Home), "Menu", ButtonStyle.Quiet, Icons.Grid))[0];
+        PadMenus.Walk(level.FailPannel, new[] { retry });
         // One press starts the video; watched to the end it gives the five hits and the drive goes on.
         var offer = UiKit.Button(fail, "FailPannelMoreHits", "5 more hits", ButtonStyle.Secondary, UiKit.Centre, new Vector2(0, -60), new Vector2(440, 100), Icons.Play);
         offer.Bind(ButtonBinding.Call(ads.InApp, nameof(InAppController.RewardVideoChances)));

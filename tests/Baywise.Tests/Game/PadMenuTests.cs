@@ -235,4 +235,27 @@ public class PadMenuTests
         Assert.Equal(state == "paused", g.Level.PausePannel.ActiveSelf);
         Assert.Equal(state == "paused" ? 1 : 0, g.Level.Pause!.GetComponent<UiButton>()!.ClickCount);
     }
+    /// <summary>
+    /// The outcome card shows "Watch replay" at once and its row after the stamp: the ring starts on the way on,
+    /// not on whatever showed first, and a step the player took is not taken back.
+    /// </summary>
+    [Theory]
+    [InlineData("complete", "CompletePannelNext")]
+    [InlineData("failed", "FailPannelTryagain")]
+    public void An_outcome_panel_starts_on_its_main_button_once_its_row_shows(string state, string main)
+    {
+        var g = new LevelGame(1, 0);
+        g.Run(1.5);
+        if (state == "complete")
+            g.Level.SuccessGame();
+        else
+            g.Level.FailGame();
+        g.Run(2);
+        Assert.Equal(main, Focused(g.Game));
+        Tap(g.Game, PadButton.DPadRight);
+        var stepped = Focused(g.Game);
+        Assert.NotEqual(main, stepped);
+        g.Run(0.5);
+        Assert.Equal(stepped, Focused(g.Game));
+    }
 }

@@ -204,4 +204,27 @@ public class ObstacleBehaviourTests
         input.SetKey(Key.S, false);
         Assert.True(g.Level.Player.Transform.Position.Z < from - 1f, "the brake did not back the vehicle towards its bay");
     }
+    /// <summary>
+    /// The hatchback's third level teaches reverse and starts with its bay behind the car: the brake only brakes
+    /// there, in the top view too, which hides the gear buttons but leaves the player their reverse on the keys.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Where_gears_are_taught_the_brake_never_backs_the_vehicle_up_even_in_the_top_view(bool topView)
+    {
+        var g = new LevelGame(0, 2, before: t => t.Store.SetInt("MiniCoopUnlock", 3));
+        var input = g.Game.Runtime.Input;
+        g.Run(1.2);
+        Assert.True(g.Level.GearShifter.ActiveSelf);
+        if (topView)
+            g.Game.Tap(Key.T);
+        Assert.Equal(topView, g.Level.TopViewcamera.ActiveSelf);
+        var from = g.Level.Player.Transform.Position;
+        input.SetKey(Key.S, true);
+        g.Run(3);
+        Assert.False(g.Level.Player.GetComponent<WayBack>()!.Backing);
+        Assert.True(Vector3.Distance(from, g.Level.Player.Transform.Position) < 0.1f, $"the brake moved the vehicle from {from} to {g.Level.Player.Transform.Position}");
+        Assert.Equal(1, g.Car.Gear);
+    }
 }
