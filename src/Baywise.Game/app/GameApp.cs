@@ -91,6 +91,10 @@ public static class GameApp
             stderr.WriteLine("baywise: " + e.Message);
             return ExitUsage;
         }
+        var journal = new ParkJournal(dataDir, log, writes, JournaledFiles());
+        // Before anything changes the save or reads the records and the best runs: a park cut off is settled first.
+        if (folderLock.WriteProblem() is null)
+            journal.Recover(store);
         foreach (var (key, value) in options.SetSave)
             store.SetInt(key, value);
         store.FlushNow();
@@ -115,7 +119,7 @@ public static class GameApp
             var replays = ReplayShelf.Open(dataDir, log, writes);
             replays.PutAsideWithoutRecord((mode, level) => records.Best(mode, level) != null);
             var looks = VehicleLooks.Open(Path.Combine(dataDir, VehicleLooks.FileName), log, writes);
-            code = Play(options, script, windows, new GameServices(store, new LoggingPageOpener(log), analytics, GameLinks.Default, settings, records, Replays: replays, PlayerLevels: new PlayerLevelShelf(dataDir, log, writes), Writes: writes, Looks: looks, DataFolder: dataDir), log, stderr);
+            code = Play(options, script, windows, new GameServices(store, new LoggingPageOpener(log), analytics, GameLinks.Default, settings, records, Replays: replays, PlayerLevels: new PlayerLevelShelf(dataDir, log, writes), Writes: writes, Looks: looks, DataFolder: dataDir, Journal: journal), log, stderr);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or InvalidOperationException or ArgumentException)
         {
@@ -126,7 +130,18 @@ public static class GameApp
         }
         store.FlushNow();
         writes.FlushNow();
+        journal.Settle();
         return Unsaved(store, writes, stderr) ?? code;
+    }
+
+    /// <summary>The files a park journal may write: the best parks and the best run of every level.</summary>
+    static HashSet<string> JournaledFiles()
+    {
+        var files = new HashSet<string> { ParkRecords.FileName };
+        for (int mode = 0; mode < VehicleModes.Count; mode++)
+            for (int level = 0; level < LevelLibrary.LevelsPerMode; level++)
+                files.Add(ReplayShelf.FolderName + "/" + ReplayShelf.FileName(mode, level));
+        return files;
     }
 
     /// <summary>The exit code for a game that ends with anything the disk never got, after saying what; else null.</summary>

@@ -11,4 +11,4 @@ namespace Baywise.Game.App;
 /// is the registry that keeps and retries every other file the game writes; the files handed here write through it.
 /// <c>DataFolder</c> is where they are kept, which the window calls "the data folder".
 /// </summary>
-public sealed record GameServices(ISaveStore Store, IPageOpener Pages, IAnalytics Analytics, GameLinks Links, SettingsFile? Settings = null, ParkRecords? Records = null, bool Drawn = true, ReplayShelf? Replays = null, PlayerLevelShelf? PlayerLevels = null, PendingWrites? Writes = null, VehicleLooks? Looks = null, string? DataFolder = null);
+public sealed record GameServices(ISaveStore Store, IPageOpener Pages, IAnalytics Analytics, GameLinks Links, SettingsFile? Settings = null, ParkRecords? Records = null, bool Drawn = true, ReplayShelf? Replays = null, PlayerLevelShelf? PlayerLevels = null, PendingWrites? Writes = null, VehicleLooks? Looks = null, string? DataFolder = null, ParkJournal? Journal = null);

@@ -47,7 +47,7 @@ public static class GameSetup
         runtime.SceneLoaded += scene => FpsOverlay.Build(scene);
         if (services.Store is ISaveHealth health)
         {
-            string[] told = new[] { settings.Problem, records.Problem, replays.Problem, looks.Problem }.OfType<string>().ToArray();
+            string[] told = new[] { services.Journal?.Problem, settings.Problem, records.Problem, replays.Problem, looks.Problem }.OfType<string>().ToArray();
             runtime.Services.Set(new SaveNoticeBoard(services.Writes is { } pending ? new WriteHealth(health, pending) : health, told.Length == 0 ? null : string.Join(" ", told), services.DataFolder));
             runtime.SceneLoaded += scene => SaveNotice.Build(scene);
         }
@@ -67,6 +67,13 @@ public static class GameSetup
             // After the save and the settings: what they put in the registry this frame goes out with it.
             runtime.FrameEnded += writes.Flush;
             runtime.Quitting += writes.FlushNow;
+            if (services.Journal is { } journal)
+            {
+                // A park's journal goes once the files it holds are written.
+                runtime.Services.Set(journal);
+                runtime.FrameEnded += journal.Settle;
+                runtime.Quitting += journal.Settle;
+            }
         }
         return runtime;
     }

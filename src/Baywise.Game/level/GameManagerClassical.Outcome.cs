@@ -11,8 +11,9 @@ public sealed partial class GameManagerClassical
     public const int ReviveHits = 5;
 
     /// <summary>
-    /// Raised by the success of one of the sixty once its coins and unlock are on the disk (or held for retry): the
-    /// park's best and its recording are kept then, never before, so no file claims a park the save does not know.
+    /// Raised by the success of one of the sixty once its coins and unlock are in the save, before the save is
+    /// written: the park's best and its recording are kept then, never before, and their files wait for the save,
+    /// so no file claims a park the save does not know.
     /// </summary>
     public event Action? Succeeded;
 
@@ -52,18 +53,25 @@ public sealed partial class GameManagerClassical
         if (Run != null)
             return;
         CoinBalance.Add(Prefs, Reward);
+        var lands = new List<KeyValuePair<string, int>> { new(SaveKeys.Coins, Prefs.GetInt(SaveKeys.Coins)) };
         if (SaveKeys.ForMode(ModeCount) is { } keys && LevelCount >= 0 && LevelCount < LevelLibrary.LevelsPerMode - 1)
         {
             if (ModeCount == 0)
                 DebugLog("Current Level", LevelCount);
             int unlocked = Prefs.GetInt(keys.LevelUnlock);
             if (LevelCount + 1 == unlocked)
+            {
                 Prefs.SetInt(keys.LevelUnlock, unlocked + 1);
+                lands.Add(new(keys.LevelUnlock, unlocked + 1));
+            }
         }
-        // The save first: a run killed after it keeps the coins and the unlock and at worst misses this park's best;
-        // one killed before it keeps none of the three. The best and the run wait while the save is unwritten.
-        Prefs.FlushNow();
+        // The best and the run are kept now but wait while the save is unwritten; the journal holds all of them
+        // before the save is written, so a kill at any point leaves the whole park or none of it.
         Succeeded?.Invoke();
+        if (Runtime.Services.TryGet<ParkJournal>() is { } journal)
+            journal.Land(lands, Prefs.FlushNow);
+        else
+            Prefs.FlushNow();
     }
 
     /// <summary>

@@ -86,6 +86,10 @@ public sealed class PendingWrites
         return _pending.Find(e => e.Path == path)?.Bytes;
     }
 
+    /// <summary>The writes marked <c>afterSave</c> still waiting, each with its path, its name and its bytes: what a park journals.</summary>
+    public IReadOnlyList<(string Path, string What, byte[] Bytes)> AfterSaveWrites() =>
+        _pending.Where(e => e.AfterSave).Select(e => (e.Path, e.What, e.Bytes)).ToList();
+
     /// <summary>The files waiting to be written directly in <paramref name="folder"/>, for a listing that must show them.</summary>
     public IEnumerable<string> PendingIn(string folder)
     {

@@ -30,6 +30,8 @@ public sealed class HostileFilesTests : IDisposable
         ["records"] = ("records.json", true, () => Encoding.UTF8.GetBytes(ParkRecordsFile.Encode(new Dictionary<(int, int), ParkBest> { [(0, 0)] = new(3, 90, 12.5f) }))),
         ["replay"] = (Path.Combine("replays", ReplayShelf.FileName(0, 0)), false, GoodReplay),
         ["looks"] = (VehicleLooks.FileName, true, () => Encoding.UTF8.GetBytes(VehicleLooksFile.Encode(new Dictionary<(int, int), VehicleLook> { [(0, 0)] = new(2, 1, 0) }))),
+        // Of a park the save does not show, so whole it is dropped without a word.
+        ["park journal"] = (ParkJournal.FileName, true, () => Encoding.UTF8.GetBytes($"{{\"version\": 1, \"save\": {{\"Coins\": 123457}}, \"files\": [{{\"path\": \"records.json\", \"what\": \"your best parks\", \"bytes\": \"{Convert.ToBase64String(Encoding.UTF8.GetBytes("{}"))}\"}}]}}")),
     };
 
     public static TheoryData<string, string> DataFileDamage()

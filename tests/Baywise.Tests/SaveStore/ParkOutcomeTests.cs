@@ -36,6 +36,7 @@ public sealed class ParkOutcomeTests : IDisposable
         Assert.Equal((GameManagerClassical.Reward, 2), (store.GetInt(SaveKeys.Coins), store.GetInt("MiniCoopUnlock")));
         Assert.NotNull(ParkRecords.Open(Path.Combine(_folder.Root, ParkRecords.FileName), new MemoryLog()).Best(0, 0));
         Assert.Equal(RunEnd.Parked, RunRecordingFile.Decode(File.ReadAllBytes(Replay)).Outcome.End);
+        Assert.False(File.Exists(Journal), "the park's journal outlived its files");
     }
 
     [Fact]
@@ -47,6 +48,7 @@ public sealed class ParkOutcomeTests : IDisposable
         Assert.Contains($"baywise: not written: the best run of mode 0 level 1 ({Replay}): {ReplayShelf.FileName(0, 0)} in {Path.GetDirectoryName(Replay)} is a folder, not a file", err);
         Assert.Equal(GameManagerClassical.Reward, _folder.Open().GetInt(SaveKeys.Coins));
         Assert.NotNull(ParkRecords.Open(Path.Combine(_folder.Root, ParkRecords.FileName), new MemoryLog()).Best(0, 0));
+        Assert.True(File.Exists(Journal), "the journal went while the park's run was unwritten");
     }
 
     [Theory]
@@ -66,13 +68,25 @@ public sealed class ParkOutcomeTests : IDisposable
         Assert.Null(ReplayShelf.Open(_folder.Root, new MemoryLog()).Best(1, 0));
     }
 
+    /// <summary>A start with no option that changes the save, as the player's next start is.</summary>
+    (int Code, string Err) StartAgain()
+    {
+        string path = Path.Combine(_folder.Root, "again.txt");
+        File.WriteAllText(path, "wait 0.5\n");
+        var stderr = new StringWriter();
+        int code = GameApp.Run(["--data-dir", _folder.Root, "--headless", "--script", path], null, new StringWriter(), stderr);
+        return (code, stderr.ToString());
+    }
+
+    string Journal => Path.Combine(_folder.Root, ParkJournal.FileName);
+
     [Theory]
-    [InlineData("temp")]
-    [InlineData("fsync")]
-    [InlineData("backup")]
-    [InlineData("rename")]
-    [InlineData("dirsync")]
-    public void Killed_at_any_step_of_the_successs_save_no_best_or_run_is_left_without_its_coins_and_unlock(string step)
+    [InlineData("temp", false)]
+    [InlineData("fsync", false)]
+    [InlineData("backup", false)]
+    [InlineData("rename", true)]
+    [InlineData("dirsync", true)]
+    public void Killed_at_any_step_of_the_successs_save_the_next_start_has_the_whole_park_or_none_of_it(string step, bool landed)
     {
         string script = Path.Combine(_folder.Root, "script.txt");
         File.WriteAllText(script, "wait 1.2\nautopilot\nwait 30\nquit\n");
@@ -88,11 +102,37 @@ public sealed class ParkOutcomeTests : IDisposable
             child.WaitForExit();
         }
 
+        var (code, err) = StartAgain();
+        Assert.True(code == 0, err);
         var store = _folder.Open();
-        bool paid = store.GetInt(SaveKeys.Coins) == GameManagerClassical.Reward;
-        Assert.Equal(paid ? 2 : 1, store.GetInt("MiniCoopUnlock"));
-        bool best = ParkRecords.Open(Path.Combine(_folder.Root, ParkRecords.FileName), new MemoryLog()).Best(0, 0) != null;
-        Assert.True(paid || !best, "a best park kept for a park the save did not pay");
-        Assert.True(best || !File.Exists(Replay), "a best run kept without its best park");
+        Assert.Equal((landed ? GameManagerClassical.Reward : 0, landed ? 2 : 1), (store.GetInt(SaveKeys.Coins), store.GetInt("MiniCoopUnlock")));
+        Assert.Equal(landed, ParkRecords.Open(Path.Combine(_folder.Root, ParkRecords.FileName), new MemoryLog()).Best(0, 0) != null);
+        Assert.Equal(landed, File.Exists(Replay));
+        Assert.False(File.Exists(Journal));
+        Assert.Contains(landed ? "park journal: the save shows the park" : "park journal: the save does not show the park",
+            File.ReadAllText(Path.Combine(_folder.Root, "baywise.log")));
+    }
+
+    [Theory]
+    [InlineData("{ damaged")]
+    [InlineData("{\"version\":1,\"version\":1,\"save\":{\"Coins\":500},\"files\":[{\"path\":\"records.json\",\"what\":\"a best\",\"bytes\":\"e30=\"}]}")]
+    [InlineData("{\"version\":\"1\",\"save\":{\"Coins\":500},\"files\":[{\"path\":\"records.json\",\"what\":\"a best\",\"bytes\":\"e30=\"}]}")]
+    [InlineData("{\"version\":1,\"save\":{\"Coins\":500},\"files\":[{\"path\":\"records.json\",\"what\":\"a best\",\"bytes\":\"not base64!\"}]}")]
+    [InlineData("{\"version\":1,\"save\":{\"Coins\":500},\"files\":[{\"path\":\"../outside.json\",\"what\":\"a best\",\"bytes\":\"e30=\"}]}")]
+    [InlineData("{\"version\":1,\"save\":{\"Coins\":500},\"files\":[{\"path\":\"save.json\",\"what\":\"a best\",\"bytes\":\"e30=\"}]}")]
+    public void A_journal_that_is_damaged_or_names_a_file_it_may_not_write_is_set_aside_and_changes_nothing(string journal)
+    {
+        SaveFolder.WriteGood(_folder.SavePath, "\"Coins\":500");
+        byte[] save = File.ReadAllBytes(_folder.SavePath);
+        File.WriteAllText(Journal, journal);
+
+        var (code, err) = StartAgain();
+        Assert.True(code == 0, err);
+        Assert.Contains($"park journal {Journal} was refused", err);
+        Assert.False(File.Exists(Journal));
+        Assert.Equal(journal, File.ReadAllText(Assert.Single(_folder.DamagedFiles())));
+        Assert.False(File.Exists(Path.Combine(_folder.Root, ParkRecords.FileName)));
+        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(_folder.Root)!, "outside.json")));
+        Assert.Equal(500, _folder.Open().GetInt(SaveKeys.Coins));
     }
 }
