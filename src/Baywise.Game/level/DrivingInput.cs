@@ -41,6 +41,9 @@ public sealed class DrivingInput : Behaviour
     readonly SteeringRamp _keySteering = new();
     readonly CreepThrottle _creep = new();
 
+    /// <summary>The brake as the player presses it this frame, before any assist holds the vehicle.</summary>
+    public float PlayerBrake { get; private set; }
+
     protected override void Update()
     {
         var input = Input;
@@ -68,6 +71,7 @@ public sealed class DrivingInput : Behaviour
         if (SteerRight.IsHeld) steer = 1f;
         if (Wheel.GameObject.ActiveInHierarchy && Wheel.Grip.IsHeld) steer = Wheel.Steer;
 
+        PlayerBrake = controls ? brake : 0f;
         (throttle, brake) = Assisted(car, settings, controls, throttle, brake);
 
         // Without any driving controls shown (a panel is up, the level ended) the vehicle gets no input.

@@ -11,8 +11,10 @@ namespace Baywise.Game.Level;
 /// of its nose, or stopped with its bay behind it (it overshot, and without reverse it could never go back), it
 /// counts as stuck until it drives forward; meanwhile a held brake at a
 /// standstill backs it off slowly in reverse until the brake is let go, as often as the player wants. When it has
-/// stood against something for <see cref="TellAfterSeconds"/>, the level's lesson line says so. Anywhere else the
-/// brake only brakes, so stopping in a bay never rolls the vehicle out of it.
+/// stood against something for <see cref="TellAfterSeconds"/>, the level's lesson line says so. Outside the bay, a
+/// brake pressed afresh at a standstill and held for <see cref="FreshPressSeconds"/> backs off too: a car stopped
+/// beside or across its bay has no other way to try again. A brake held through a stop only holds the vehicle, and
+/// in the bay the brake only brakes, so stopping never rolls the vehicle out of it.
 /// </summary>
 public sealed class WayBack : Behaviour, ICollisionEnterHandler
 {
@@ -33,6 +35,9 @@ public sealed class WayBack : Behaviour, ICollisionEnterHandler
     /// <summary>Backed this far from where the line came up, the vehicle is clear and the line goes.</summary>
     public const float ClearMetres = 1f;
 
+    /// <summary>How long a brake pressed at a standstill outside the bay is held before it backs the vehicle off.</summary>
+    public const float FreshPressSeconds = 0.5f;
+
     /// <summary>The line, with the player's brake key and pad control filled in.</summary>
     public const string Line = "Stuck? Hold STOP to back away: {Brake}.";
 
@@ -47,6 +52,10 @@ public sealed class WayBack : Behaviour, ICollisionEnterHandler
 
     float _pushed, _sincePush, _forward, _stood;
     bool _backing, _settling, _against, _told, _pastBay;
+    bool _pressedAtStill, _wasPressed;
+    float _freshPress;
+    DrivingInput? _input;
+    BayWatch? _watch;
     Vector3? _toldAt;
     string? _lesson;
     bool _lessonShown;
@@ -113,7 +122,8 @@ public sealed class WayBack : Behaviour, ICollisionEnterHandler
         }
         else if ((_sincePush += Time.DeltaTime) > GraceSeconds)
             _pushed = 0f;
-        if (still && !_against && Scene.FindObjectOfType<BayWatch>() is var watch && watch?.State is null or ParkState.Away)
+        var watch = _watch ??= Scene.FindObjectOfType<BayWatch>();
+        if (still && !_against && watch?.State is null or ParkState.Away)
         {
             if (NoseNearSomethingFixed())
                 Arm();
@@ -123,12 +133,29 @@ public sealed class WayBack : Behaviour, ICollisionEnterHandler
                 _pastBay = true;
             }
         }
+        FreshPress(car, still, watch?.State is null or ParkState.Away);
         if (car.ForwardSpeed > 0f && !still)
             _forward += car.ForwardSpeed * Time.DeltaTime;
         if (car.ForwardSpeed > DrivenOffSpeed || _forward > DrivenOffMetres)
             Disarm();
         if (_against && still && car.Brake > 0f && car.Throttle <= 0f)
             _backing = true;
+    }
+
+    /// <summary>
+    /// The player's own brake (not an assist's hold) pressed while the vehicle already stood, outside the bay, and
+    /// held a moment: the player wants to back up, and the level teaches no reverse.
+    /// </summary>
+    void FreshPress(CarController car, bool still, bool outsideBay)
+    {
+        _input ??= Scene.FindObjectOfType<DrivingInput>();
+        bool pressed = (_input?.PlayerBrake ?? car.Brake) > 0f && car.Throttle <= 0f;
+        if (pressed && !_wasPressed)
+            _pressedAtStill = still;
+        _wasPressed = pressed;
+        _freshPress = pressed && _pressedAtStill && still && outsideBay ? _freshPress + Time.DeltaTime : 0f;
+        if (_freshPress >= FreshPressSeconds && !_against)
+            Arm();
     }
 
     /// <summary>The bay lies behind the vehicle's tail: it drove past it.</summary>

@@ -227,4 +227,34 @@ public class ObstacleBehaviourTests
         Assert.True(Vector3.Distance(from, g.Level.Player.Transform.Position) < 0.1f, $"the brake moved the vehicle from {from} to {g.Level.Player.Transform.Position}");
         Assert.Equal(1, g.Car.Gear);
     }
+
+    [Theory]
+    [InlineData(true)] // pressed afresh once the car stands: back it off
+    [InlineData(false)] // held through the stop: it only holds the car
+    public void Where_no_gears_are_taught_a_brake_pressed_at_a_standstill_outside_the_bay_backs_off(bool afresh)
+    {
+        // The hatchback's second level, stopped on the way with nothing near: across its bay, beside it, anywhere.
+        var g = new LevelGame(0, 1, before: t => t.Store.SetInt("MiniCoopUnlock", 2));
+        var input = g.Game.Runtime.Input;
+        g.Run(1.2);
+        input.SetKey(Key.W, true);
+        g.Run(1.5);
+        input.SetKey(Key.W, false);
+        input.SetKey(Key.S, true);
+        Assert.True(g.Game.Host.RunUntil(() => MathF.Abs(g.Car.ForwardSpeed) < 0.05f, 5));
+        if (afresh)
+        {
+            input.SetKey(Key.S, false);
+            g.Run(0.5);
+            input.SetKey(Key.S, true);
+        }
+        var from = g.Level.Player.Transform.Position;
+        g.Run(2);
+        input.SetKey(Key.S, false);
+        float moved = System.Numerics.Vector3.Distance(from, g.Level.Player.Transform.Position);
+        if (afresh)
+            Assert.True(moved > 0.5f, $"the brake pressed afresh moved the car {moved:0.00} m");
+        else
+            Assert.True(moved < 0.1f, $"a brake held through the stop rolled the car {moved:0.00} m");
+    }
 }
