@@ -96,8 +96,9 @@ public static class GamePlayScene
             CrashCount = data.AllowedHits,
         };
         slots.Titles[i] = Title(titles, mode, i, data.Name);
-        // The level's name stands under the top row for its first seconds: the top view keeps the bay clear of it too.
-        framing.Edges = [.. edges, slots.Titles[i]];
+        // The level's name stands under the top row for its first seconds, and the hit notice for three after a hit:
+        // the top view keeps the vehicle and the bay clear of them too, so what was hit stays in sight.
+        framing.Edges = [.. edges, slots.Titles[i], level.HitMessage];
         slots.Vehicles = VehicleTemplates.ForMode(choice.Mode);
     }
 
