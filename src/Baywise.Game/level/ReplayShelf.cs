@@ -171,17 +171,14 @@ public sealed class ReplayShelf
 
     void SetAside(string path, string problem)
     {
-        try
+        if (DamagedCopy.TryMoveAside(path, out string target, out string failure))
         {
-            string target = DamagedCopy.MoveAside(path);
             _log.Warn($"replay {path} was refused ({problem}); moved it to {target}");
             Problem = $"A recorded best run could not be read and was set aside as {Path.GetFileName(target)}.";
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Warn($"replay {path} was refused ({problem}) and could not be moved aside ({e.Message})");
-            Problem = "A recorded best run could not be read.";
-        }
+        _log.Warn($"replay {path} was refused ({problem}) and could not be moved aside ({failure})");
+        Problem = "A recorded best run could not be read.";
     }
 
     void TryDelete(string path)

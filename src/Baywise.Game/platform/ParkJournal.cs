@@ -155,17 +155,14 @@ public sealed class ParkJournal
 
     void SetAside(string problem)
     {
-        try
+        if (DamagedCopy.TryMoveAside(_path, out string target, out string failure))
         {
-            string target = DamagedCopy.MoveAside(_path);
             _log.Warn($"park journal {_path} was refused ({problem}); moved it to {target}; nothing was changed");
             Problem = $"The notes of an unfinished park could not be read and were set aside as {Path.GetFileName(target)}; nothing was changed.";
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Warn($"park journal {_path} was refused ({problem}) and could not be moved aside ({e.Message}); nothing was changed");
-            Problem = "The notes of an unfinished park could not be read; nothing was changed.";
-        }
+        _log.Warn($"park journal {_path} was refused ({problem}) and could not be moved aside ({failure}); nothing was changed");
+        Problem = "The notes of an unfinished park could not be read; nothing was changed.";
     }
 
     string? Relative(string fullPath)

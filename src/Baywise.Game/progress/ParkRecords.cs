@@ -115,19 +115,16 @@ public sealed class ParkRecords
 
     void SetAside(string problem)
     {
-        try
+        if (DamagedCopy.TryMoveAside(_path!, out string target, out string failure))
         {
-            string target = DamagedCopy.MoveAside(_path!);
             _log.Warn($"records file {_path} is damaged ({problem}); moved it to {target}; the best parks start afresh");
             Problem = $"Your best parks could not be read and start afresh; the old file is kept as {Path.GetFileName(target)}.";
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Kept where it is and never written over: records stay in memory for this run.
-            _log.Warn($"records file {_path} is damaged ({problem}) and could not be moved aside ({e.Message}); best parks are kept for this run only");
-            Problem = "Your best parks could not be read, and this run's bests will not be kept.";
-            _blocked = true;
-        }
+        // Kept where it is and never written over: records stay in memory for this run.
+        _log.Warn($"records file {_path} is damaged ({problem}) and could not be moved aside ({failure}); best parks are kept for this run only");
+        Problem = "Your best parks could not be read, and this run's bests will not be kept.";
+        _blocked = true;
     }
 
     void Write()

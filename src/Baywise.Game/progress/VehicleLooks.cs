@@ -122,17 +122,14 @@ public sealed class VehicleLooks
 
     void SetAside(string path, string problem)
     {
-        try
+        if (DamagedCopy.TryMoveAside(path, out string target, out string failure))
         {
-            string target = DamagedCopy.MoveAside(path);
             _log.Warn($"looks file {path} is damaged ({problem}); moved it to {target}; the vehicles wear their own looks");
             Problem = $"The chosen paints, rims and sensors could not be read; the old file is kept as {System.IO.Path.GetFileName(target)}.";
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Warn($"looks file {path} is damaged ({problem}) and could not be moved aside ({e.Message}); looks chosen now are kept for this run only");
-            Problem = "The chosen paints, rims and sensors could not be read, and looks chosen now will not be kept.";
-            _blocked = true;
-        }
+        _log.Warn($"looks file {path} is damaged ({problem}) and could not be moved aside ({failure}); looks chosen now are kept for this run only");
+        Problem = "The chosen paints, rims and sensors could not be read, and looks chosen now will not be kept.";
+        _blocked = true;
     }
 }
