@@ -83,6 +83,7 @@ public static class LevelHud
         words.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-28, -8);
         level.LessonLine = words.AddComponent(new UiText { Text = "", FontSize = 32, Color = UiPalette.Text, Bold = true });
         lesson.SetActive(false);
+        canvas.AddComponent(new LessonMakesWay { Plate = lesson });
         gauge.Yields = lesson;
 
         level.hands = new[]

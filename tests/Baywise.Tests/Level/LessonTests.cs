@@ -32,6 +32,22 @@ public class LessonTests
     }
 
     [Fact]
+    public void The_line_makes_way_for_the_rear_view_while_reversing_and_comes_back()
+    {
+        var g = new LevelGame(0, 2);
+        g.Run(1.5);
+        var plate = g.Game.Object("LessonPlate");
+        Assert.True(plate.ActiveSelf);
+        g.Game.Tap(Key.Q);
+        g.Game.Host.RunFrame();
+        Assert.True(g.Rules.BackCamera!.ActiveInHierarchy, "gear down should bring the rear view up");
+        Assert.False(plate.ActiveSelf, "the line lies over the rear view");
+        g.Game.Tap(Key.E);
+        g.Game.Host.RunFrame();
+        Assert.True(plate.ActiveSelf);
+    }
+
+    [Fact]
     public void The_line_names_the_key_the_player_bound()
     {
         var g = new LevelGame(0, 2, before: t => t.Settings.Settings.Keys.Rebind(DrivingAction.GearDown, Key.Z));
