@@ -11,10 +11,11 @@ namespace Baywise.Game.Level;
 /// of its nose, or stopped with its bay behind it (it overshot, and without reverse it could never go back), it
 /// counts as stuck until it drives forward; meanwhile a held brake at a
 /// standstill backs it off slowly in reverse until the brake is let go, as often as the player wants. When it has
-/// stood against something for <see cref="TellAfterSeconds"/>, the level's lesson line says so. Outside the bay, a
-/// brake pressed afresh at a standstill and held for <see cref="FreshPressSeconds"/> backs off too: a car stopped
-/// beside or across its bay has no other way to try again. A brake held through a stop only holds the vehicle, and
-/// in the bay the brake only brakes, so stopping never rolls the vehicle out of it.
+/// stood against something for <see cref="TellAfterSeconds"/>, the level's lesson line says so. Anywhere the vehicle is
+/// not well placed (outside the bay, or in it over a line, crooked or the wrong way round), a brake pressed afresh at
+/// a standstill and held for <see cref="FreshPressSeconds"/> backs off too: a car stopped beside or across its bay has
+/// no other way to try again. A brake held through a stop only holds the vehicle, and one placed well in the bay is
+/// never rolled out of it.
 /// </summary>
 public sealed class WayBack : Behaviour, ICollisionEnterHandler
 {
@@ -133,7 +134,9 @@ public sealed class WayBack : Behaviour, ICollisionEnterHandler
                 _pastBay = true;
             }
         }
-        FreshPress(car, still, watch?.State is null or ParkState.Away);
+        // Not well placed: outside the bay, or in it but over a line, crooked or the wrong way round, where backing
+        // out to try again is the only way on. A vehicle placed well, holding or parked, is never rolled out.
+        FreshPress(car, still, watch?.State is null or ParkState.Away or ParkState.CornerOut or ParkState.Crooked or ParkState.WrongWay);
         if (car.ForwardSpeed > 0f && !still)
             _forward += car.ForwardSpeed * Time.DeltaTime;
         if (car.ForwardSpeed > DrivenOffSpeed || _forward > DrivenOffMetres)

@@ -257,4 +257,24 @@ public class ObstacleBehaviourTests
         else
             Assert.True(moved < 0.1f, $"a brake held through the stop rolled the car {moved:0.00} m");
     }
+
+    [Fact]
+    public void Where_no_gears_are_taught_a_brake_pressed_afresh_backs_a_car_off_that_stands_over_its_bays_line()
+    {
+        var g = new LevelGame(0, 1, before: t => t.Store.SetInt("MiniCoopUnlock", 2));
+        g.Run(1.2);
+        var bay = g.Level.PlayedLevel.Finish;
+        var player = g.Level.Player.Transform;
+        var heading = EulerMath.FromEuler(0, bay.Heading, 0);
+        player.SetPositionAndRotation(new System.Numerics.Vector3(bay.X, player.Position.Y, bay.Z) + System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitX, heading) * (bay.Width * 0.6f), heading);
+        g.Level.Vehicle!.Body!.Stop();
+        g.Run(0.6);
+        Assert.Equal(ParkState.CornerOut, g.Game.Find<BayWatch>().State);
+        var from = player.Position;
+        var input = g.Game.Runtime.Input;
+        input.SetKey(Key.S, true);
+        g.Run(2);
+        input.SetKey(Key.S, false);
+        Assert.True(System.Numerics.Vector3.Distance(from, player.Position) > 0.5f, "the car over the line could not back off");
+    }
 }
