@@ -14,8 +14,13 @@ public sealed class FadeNearView : Behaviour
     public Material Material = null!;
     public float Gone = 1.5f, Clear = 4f;
 
+    /// <summary>How many frames the camera found is trusted before the scene is looked through again.</summary>
+    const int LookAgainFrames = 30;
+
     float _alpha = -1f, _fullAlpha;
     bool _drawn;
+    Camera? _view;
+    int _sinceLook;
 
     protected override void Start()
     {
@@ -23,9 +28,23 @@ public sealed class FadeNearView : Behaviour
         _drawn = Presentation.IsDrawn(Runtime);
     }
 
+    /// <summary>
+    /// The camera the scene draws with, looked for afresh only when the one found went out of use or now and then
+    /// (another may have come up above it): finding it walks the whole scene.
+    /// </summary>
+    Camera? View()
+    {
+        if (_view is not { Enabled: true, GameObject.ActiveInHierarchy: true } || ++_sinceLook >= LookAgainFrames)
+        {
+            _view = Camera.Main(Scene);
+            _sinceLook = 0;
+        }
+        return _view;
+    }
+
     protected override void LateUpdate()
     {
-        if (!_drawn || Camera.Main(Scene) is not { } view)
+        if (!_drawn || View() is not { } view)
             return;
         float distance = Vector3.Distance(view.Transform.Position, Transform.Position);
         float alpha = _fullAlpha * Math.Clamp((distance - Gone) / (Clear - Gone), 0f, 1f);
